@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Ludo;
+
+public enum LogType { Error, Assert, Warning, Log, Exception }
+
+public delegate void LogCallback(string message, string stackTrace, LogType type);
+
+/// <summary>The engine console. Any thread may write to it.</summary>
+public static class Debug
+{
+    /// <summary>Raised on the main thread for every line. Errors and exceptions carry a stack trace.</summary>
+    public static event LogCallback? MessageLogged;
+
+    public static void Log(object? message) => Write(LogType.Log, message, "");
+
+    public static void LogWarning(object? message) => Write(LogType.Warning, message, "");
+
+    public static void LogError(object? message) => Write(LogType.Error, message, Describe(new StackTrace(1, true)));
+
+    public static void LogAssertion(object? message) => Write(LogType.Assert, message, Describe(new StackTrace(1, true)));
+
+    public static void LogException(Exception exception) =>
+        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", Describe(new StackTrace(exception, true)));
+
+    private static void Write(LogType type, object? message, string stackTrace)
+    {
+        var text = message is null ? "null" : FormattableString.Invariant($"{message}");
+        if (Engine.IsRunning) Engine.Host.WriteLog(type, text, stackTrace);
+        else Console.Error.WriteLine(text);
+
+        if (MainThread.IsCurrent) Notify(text, stackTrace, type);
+        else MainThread.Post(() => Notify(text, stackTrace, type));
+    }
+
+    private static void Notify(string text, string stackTrace, LogType type)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(MessageLogged))
+        {
+            try
+            {
+                listener(text, stackTrace, type);
+            }
+            catch (Exception exception)
+            {
+                // Not through the hook: the same listener would fail on it again.
+                if (Engine.IsRunning) Engine.Host.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
+            }
+        }
+    }
+
+    /// <summary>One line a frame, "Class.Method (Parameters) (at File.cs:12)": crash reports parse this form.</summary>
+    private static string Describe(StackTrace trace)
+    {
+        var text = new StringBuilder();
+        foreach (var frame in trace.GetFrames())
+        {
+            if (frame.GetMethod() is not { DeclaringType: { } owner } method) continue;
+            var parameters = string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name));
+            text.Append($"{owner.FullName ?? owner.Name}.{method.Name} ({parameters})");
+            if (frame.GetFileName() is { } file) text.Append($" (at {Path.GetFileName(file)}:{frame.GetFileLineNumber()})");
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+}

@@ -9,5 +9,54 @@ public static class Engine
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine is not running.");
 
-    public static void Start(IHost on) => host = on;
+    /// <summary>Makes an empty world. The calling thread becomes the main thread.</summary>
+    public static void Start(IHost on)
+    {
+        if (IsRunning) throw new InvalidOperationException("The engine is already running.");
+        host = on;
+        MainThread.Claim();
+        Time.Start();
+    }
+
+    /// <summary>One frame.</summary>
+    public static void Step()
+    {
+        Time.BeginFrame();
+        MainThread.RunPosted();
+
+        Time.RunFixedSteps(FixedStep);
+
+        HookSchedule.RunStarts();
+        HookSchedule.Frame.Run();
+
+        DelayedCalls.RunDue();
+        RoutineRunner.ResumeDue();
+
+        // Again, so that nothing made in this frame is drawn before it has set itself up.
+        HookSchedule.RunStarts();
+        HookSchedule.LateFrame.Run();
+
+        RoutineRunner.ResumeAtEndOfFrame();
+        Destruction.Run();
+    }
+
+    public static void SetFocus(bool hasFocus) => SceneManager.NotifyAll(Component.FocusHook(hasFocus));
+
+    public static void SetPaused(bool isPaused) => SceneManager.NotifyAll(Component.PauseHook(isPaused));
+
+    /// <summary>Tells the components, then destroys every object.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning) return;
+        SceneManager.NotifyAll(Component.QuitHook);
+        SceneManager.DestroyRoots(includeKept: false);
+        SceneManager.DestroyRoots(includeKept: true);
+        Destruction.Run();
+        host = null;
+    }
+
+    private static void FixedStep()
+    {
+        HookSchedule.FixedStep.Run();
+    }
 }

@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace Ludo;
+
+/// <summary>What the engine needs to know of a component class, found out once.</summary>
+internal sealed class ComponentClass
+{
+    private static readonly Dictionary<Type, ComponentClass> known = [];
+
+    private ComponentClass(Type type)
+    {
+        Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(requirement => requirement.Component)];
+        foreach (var hook in (FrameHooks[])[FrameHooks.OnFixedStep, FrameHooks.OnFrame, FrameHooks.OnLateFrame])
+        {
+            var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method?.DeclaringType != typeof(Component)) Overrides |= hook;
+        }
+    }
+
+    public Type[] Required { get; }
+
+    public FrameHooks Overrides { get; }
+
+    public static ComponentClass Of(Type type) => known.TryGetValue(type, out var found) ? found : known[type] = new(type);
+}

@@ -1,0 +1,15 @@
+using System.Collections.Concurrent;
+
+namespace Praxon.Testing;
+
+public readonly record struct LogLine(LogType Type, string Text, string StackTrace);
+
+/// <summary>A host whose clock moves only when told to, and which keeps what the engine puts out.</summary>
+public partial class ManualHost : IHost
+{
+    public double Now { get; set; }
+
+    public ConcurrentQueue<LogLine> Lines { get; } = new();
+
+    public void WriteLog(LogType type, string message, string stackTrace) => Lines.Enqueue(new(type, message, stackTrace));
+}

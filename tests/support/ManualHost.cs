@@ -9,7 +9,11 @@ public partial class ManualHost : IHost
 {
     public double Now { get; set; }
 
+    public IDisplay Display { get; set; } = new BlindDisplay(1136, 640);
+
     public ConcurrentQueue<LogLine> Lines { get; } = new();
+
+    public void ResizeScreen(int width, int height) => Display = new BlindDisplay(width, height);
 
     public void WriteLog(LogType type, string message, string stackTrace) => Lines.Enqueue(new(type, message, stackTrace));
 }

@@ -36,6 +36,8 @@ public static class Engine
         HookSchedule.RunStarts();
         HookSchedule.LateFrame.Run();
 
+        Stage.Draw();
+
         RoutineRunner.ResumeAtEndOfFrame();
         Destruction.Run();
     }
@@ -58,5 +60,6 @@ public static class Engine
     private static void FixedStep()
     {
         HookSchedule.FixedStep.Run();
+        Contacts.Step();
     }
 }

@@ -6,6 +6,8 @@ public interface IHost
     /// <summary>Seconds since any fixed moment; never runs backwards.</summary>
     double Now { get; }
 
+    IDisplay Display { get; }
+
     /// <summary>Called from any thread.</summary>
     void WriteLog(LogType type, string message, string stackTrace);
 }

@@ -30,20 +30,20 @@ public sealed class Material : LudoObject
     public static Material Default => plain is { IsDestroyed: false } ? plain : plain = new Material { Name = "Default" };
 
     /// <summary>Used when the thing drawn brings no texture of its own.</summary>
-    public Texture? MainTexture { get; set; }
+    [Saved] public Texture? MainTexture { get; set; }
 
     /// <summary>Multiplies every vertex colour.</summary>
-    public Color Color { get; set; } = Color.White;
+    [Saved] public Color Color { get; set; } = Color.White;
 
-    public BlendMode Blend { get; set; }
+    [Saved] public BlendMode Blend { get; set; }
 
-    public StencilState Stencil { get; set; }
+    [Saved] public StencilState Stencil { get; set; }
 
     /// <summary>The channels of the target that may change.</summary>
-    public ColorChannels ColorMask { get; set; } = ColorChannels.All;
+    [Saved] public ColorChannels ColorMask { get; set; } = ColorChannels.All;
 
     /// <summary>Leaves out transparent pixels altogether, so that they do not mark the stencil.</summary>
-    public bool AlphaClip { get; set; }
+    [Saved] public bool AlphaClip { get; set; }
 
     public TextureMask? Mask { get; set; }
 

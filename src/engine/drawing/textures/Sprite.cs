@@ -28,4 +28,14 @@ public sealed class Sprite(
 
     /// <summary>The sprite's extent in world units, about its pivot.</summary>
     public Rect Bounds { get; } = new(-pivot * rect.Size / pixelsPerUnit, rect.Size / pixelsPerUnit);
+
+    /// <summary>Shared by all renderers that show the sprite.</summary>
+    internal Mesh Quad => field ??= MakeQuad();
+
+    private Mesh MakeQuad()
+    {
+        var quad = new Mesh();
+        quad.AddQuad(Bounds, Color32.White, Uv);
+        return quad;
+    }
 }

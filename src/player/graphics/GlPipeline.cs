@@ -1,0 +1,118 @@
+using Silk.NET.OpenGL;
+using static Silk.NET.OpenGL.BlendingFactor;
+using StencilOp = Ludo.StencilOp;
+
+namespace Praxon.Player;
+
+/// <summary>Turns a batch's <see cref="DrawState"/> into OpenGL state, setting only what differs from the batch before.</summary>
+internal sealed class GlPipeline
+{
+    private readonly GL gl;
+    private readonly GlTextures textures;
+    private readonly GlProgram?[] programs = new GlProgram?[(int)ShaderFeatures.All + 1];
+    private Matrix4x4 projection;
+    private GlProgram? program;
+    private BlendMode? blend;
+    private StencilState? stencil;
+    private ColorChannels? colorMask;
+
+    public GlPipeline(GL gl, GlTextures textures)
+    {
+        (this.gl, this.textures) = (gl, textures);
+        gl.Enable(EnableCap.Blend);
+    }
+
+    /// <summary>Clears the bound surface as the pass asks.</summary>
+    public void Begin(DrawPass pass)
+    {
+        (projection, program, stencil) = (pass.Projection, null, null);
+        ClearBufferMask buffers = 0;
+        if (pass.Background is { } color)
+        {
+            // The screen is opaque, whatever alpha its background was given.
+            var alpha = pass.Target is null ? 1 : color.A;
+            SetColorMask(ColorChannels.All);
+            gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+            buffers |= ClearBufferMask.ColorBufferBit;
+        }
+        if (pass.UsesStencil)
+        {
+            gl.StencilMask(byte.MaxValue);
+            buffers |= ClearBufferMask.StencilBufferBit;
+        }
+        if (buffers != 0) gl.Clear(buffers);
+    }
+
+    public void Use(in DrawState state)
+    {
+        SetProgram((state.AlphaClip ? ShaderFeatures.AlphaClip : 0) | (state.Mask is null ? 0 : ShaderFeatures.Mask));
+        if (state.Mask is { } mask)
+        {
+            program!.SetMask(mask);
+            textures.Bind(mask.Texture, GlProgram.MaskUnit);
+        }
+        textures.Bind(state.Texture, GlProgram.PictureUnit);
+        SetBlend(state.Blend);
+        SetStencil(state.Stencil);
+        SetColorMask(state.ColorMask);
+    }
+
+    private void SetProgram(ShaderFeatures features)
+    {
+        var wanted = programs[(int)features] ??= new GlProgram(gl, features);
+        if (wanted == program) return;
+        program = wanted;
+        program.Use(projection);
+    }
+
+    private void SetBlend(BlendMode mode)
+    {
+        if (mode == blend) return;
+        blend = mode;
+        // Light and shade leave the target's coverage as it is.
+        var (source, target, sourceAlpha, targetAlpha) = mode switch
+        {
+            BlendMode.Additive => (One, One, Zero, One),
+            BlendMode.Multiply => (DstColor, OneMinusSrcAlpha, Zero, One),
+            BlendMode.Screen => (One, OneMinusSrcColor, One, OneMinusSrcAlpha),
+            _ => (One, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
+        };
+        gl.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
+    }
+
+    private void SetStencil(StencilState state)
+    {
+        if (state == stencil) return;
+        stencil = state;
+        if (!state.IsUsed)
+        {
+            gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+        var test = state.Compare switch
+        {
+            CompareFunction.Equal => GLEnum.Equal,
+            CompareFunction.NotEqual => GLEnum.Notequal,
+            _ => GLEnum.Always,
+        };
+        var operation = state.Operation switch
+        {
+            StencilOp.Zero => GLEnum.Zero,
+            StencilOp.Replace => GLEnum.Replace,
+            _ => GLEnum.Keep,
+        };
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(test, state.Reference, state.ReadMask);
+        gl.StencilOp(GLEnum.Keep, GLEnum.Keep, operation);
+        gl.StencilMask(state.WriteMask);
+    }
+
+    private void SetColorMask(ColorChannels channels)
+    {
+        if (channels == colorMask) return;
+        colorMask = channels;
+        gl.ColorMask(Has(ColorChannels.Red), Has(ColorChannels.Green), Has(ColorChannels.Blue), Has(ColorChannels.Alpha));
+
+        bool Has(ColorChannels channel) => (channels & channel) != 0;
+    }
+}

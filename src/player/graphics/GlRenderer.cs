@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace Praxon.Player;
+
+/// <summary>Draws the engine's draw lists with OpenGL 3.3. Textures and targets hold premultiplied alpha throughout.</summary>
+internal sealed unsafe class GlRenderer
+{
+    private readonly GL gl;
+    private readonly GlPipeline pipeline;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        Textures = new GlTextures(gl);
+        pipeline = new GlPipeline(gl, Textures);
+        DescribeVertices();
+    }
+
+    public GlTextures Textures { get; }
+
+    /// <summary>Draws all passes; those meant for the screen go to <paramref name="screen"/>.</summary>
+    public void Draw(DrawList list, GlSurface screen)
+    {
+        Textures.DeleteAbandoned();
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, list.Geometry.Vertices, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Geometry.Indices, BufferUsageARB.StreamDraw);
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is null) Draw(pass, screen);
+            else if (!pass.Target.IsDestroyed) Draw(pass, Textures.SurfaceOf(pass.Target));
+        }
+    }
+
+    /// <summary>Copies a surface as it is stored: premultiplied, row by row from the bottom.</summary>
+    public void ReadPixels(GlSurface surface, Span<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, surface.Width * surface.Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    private void Draw(DrawPass pass, GlSurface surface)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+        pipeline.Begin(pass);
+        foreach (ref readonly var batch in pass.Batches)
+        {
+            if (!CanSample(batch.State.Texture, pass) || (batch.State.Mask is { } mask && !CanSample(mask.Texture, pass))) continue;
+            pipeline.Use(batch.State);
+            var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
+        }
+    }
+
+    // Reading the texture that is being drawn into is undefined in OpenGL.
+    private static bool CanSample(Ludo.Texture texture, DrawPass pass) => !texture.IsDestroyed && texture != pass.Target;
+
+    private void DescribeVertices()
+    {
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        Describe(0, nameof(Vertex.Position), 3, VertexAttribPointerType.Float);
+        Describe(1, nameof(Vertex.Color), 4, VertexAttribPointerType.UnsignedByte);
+        Describe(2, nameof(Vertex.Uv), 2, VertexAttribPointerType.Float);
+
+        void Describe(uint location, string field, int count, VertexAttribPointerType type)
+        {
+            var offset = (void*)System.Runtime.InteropServices.Marshal.OffsetOf<Vertex>(field);
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location, count, type, normalized: true, (uint)sizeof(Vertex), offset);
+        }
+    }
+}
+
+/// <summary>Somewhere to draw: a framebuffer (0 is the window's) and its size in pixels.</summary>
+internal readonly record struct GlSurface(uint Framebuffer, int Width, int Height);

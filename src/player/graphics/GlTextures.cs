@@ -1,0 +1,139 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+using Texture = Ludo.Texture;
+
+namespace Praxon.Player;
+
+/// <summary>The textures' copies on the graphics device: made on first use, kept current, deleted with their texture.</summary>
+internal sealed unsafe class GlTextures(GL gl)
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+
+    // Leans towards the larger of two mipmaps: art shown at two thirds of its size or more stays fully sharp.
+    private const float SharpnessBias = -0.6f;
+
+    // Uploads go through a buffer of this many pixels, so that a large picture needs no second copy of itself.
+    private const int StripPixels = 256 * 1024;
+
+    private readonly ConcurrentQueue<Names> abandoned = new();
+
+    /// <summary>How many textures the device holds.</summary>
+    public int Count { get; private set; }
+
+    public void Bind(Texture texture, int unit)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        var copy = CopyOf(texture);
+        gl.BindTexture(Flat, copy.Names.Texture);
+
+        var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
+        var changed = texture is Texture2D picture && Upload(picture, picture.TakeChanges());
+        if (sampling.Mipmaps && (changed || sampling != copy.Sampling)) gl.GenerateMipmap(Flat);
+        if (sampling != copy.Sampling) Apply(sampling);
+        copy.Sampling = sampling;
+    }
+
+    public GlSurface SurfaceOf(RenderTexture texture) => new(CopyOf(texture).Names.Framebuffer, texture.Width, texture.Height);
+
+    /// <summary>Frees the copies of textures that were destroyed, resized or collected.</summary>
+    public void DeleteAbandoned()
+    {
+        while (abandoned.TryDequeue(out var names))
+        {
+            gl.DeleteFramebuffer(names.Framebuffer);
+            gl.DeleteRenderbuffer(names.Stencil);
+            gl.DeleteTexture(names.Texture);
+            Count--;
+        }
+    }
+
+    private Copy CopyOf(Texture texture)
+    {
+        if (texture.DeviceCopy is Copy known && known.Owner == this) return known;
+
+        var names = new Names(gl.GenTexture());
+        gl.BindTexture(Flat, names.Texture);
+        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (texture is Texture2D picture) Upload(picture, picture.Bounds.Union(picture.TakeChanges()));
+        else names = WithFramebuffer(names, texture);
+
+        Count++;
+        var copy = new Copy(this, names);
+        texture.DeviceCopy = copy;
+        return copy;
+    }
+
+    /// <summary>Makes the texture a transparent target with a stencil, and leaves the current pass as it was.</summary>
+    private Names WithFramebuffer(Names names, Texture texture)
+    {
+        const FramebufferTarget target = FramebufferTarget.Framebuffer;
+        const RenderbufferTarget buffer = RenderbufferTarget.Renderbuffer;
+        var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var writable = stackalloc bool[4];
+        gl.GetBoolean(GetPName.ColorWritemask, writable);
+
+        names = names with { Framebuffer = gl.GenFramebuffer(), Stencil = gl.GenRenderbuffer() };
+        gl.BindRenderbuffer(buffer, names.Stencil);
+        gl.RenderbufferStorage(buffer, InternalFormat.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
+        gl.BindFramebuffer(target, names.Framebuffer);
+        gl.FramebufferTexture2D(target, FramebufferAttachment.ColorAttachment0, Flat, names.Texture, 0);
+        gl.FramebufferRenderbuffer(target, FramebufferAttachment.DepthStencilAttachment, buffer, names.Stencil);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+
+        gl.ColorMask(writable[0], writable[1], writable[2], writable[3]);
+        gl.BindFramebuffer(target, current);
+        return names;
+    }
+
+    private bool Upload(Texture2D picture, PixelRect area)
+    {
+        if (area.IsEmpty) return false;
+        var strip = ArrayPool<Color32>.Shared.Rent(StripPixels);
+        var rowsAtOnce = StripPixels / area.Width;
+        for (var y = area.Y; y < area.YMax; y += rowsAtOnce)
+        {
+            var rows = Math.Min(rowsAtOnce, area.YMax - y);
+            for (var row = 0; row < rows; row++)
+                Premultiplied.From(picture.Pixels.Slice((y + row) * picture.Width + area.X, area.Width), strip.AsSpan(row * area.Width));
+            gl.TexSubImage2D<Color32>(Flat, 0, area.X, y, (uint)area.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, strip);
+        }
+        ArrayPool<Color32>.Shared.Return(strip);
+        return true;
+    }
+
+    private void Apply(Sampling sampling)
+    {
+        var enlarge = sampling.Filter == FilterMode.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var shrink = sampling is { Mipmaps: true, Filter: FilterMode.Bilinear } ? GLEnum.LinearMipmapLinear : enlarge;
+        var wrap = sampling.Wrap == WrapMode.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)enlarge);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)shrink);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+        if (sampling.Mipmaps) gl.TexParameter(Flat, TextureParameterName.TextureLodBias, SharpnessBias);
+    }
+
+    private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0);
+
+    private readonly record struct Sampling(FilterMode Filter, WrapMode Wrap, bool Mipmaps);
+
+    /// <summary>Held by its texture alone, so that one which is merely dropped is freed as well, by the finalizer.</summary>
+    private sealed class Copy(GlTextures owner, Names names) : IDisposable
+    {
+        ~Copy() => Owner.abandoned.Enqueue(Names);
+
+        public GlTextures Owner { get; } = owner;
+
+        public Names Names { get; } = names;
+
+        public Sampling? Sampling { get; set; }
+
+        public void Dispose()
+        {
+            Owner.abandoned.Enqueue(Names);
+            GC.SuppressFinalize(this);
+        }
+    }
+}

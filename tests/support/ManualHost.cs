@@ -9,6 +9,8 @@ public partial class ManualHost : IHost
 {
     public double Now { get; set; }
 
+    public Device Device { get; set; } = new ManualDevice(Path.Combine(Path.GetTempPath(), $"praxon-{Guid.NewGuid():N}"));
+
     public IDisplay Display { get; set; } = new BlindDisplay(1136, 640);
 
     public ConcurrentQueue<LogLine> Lines { get; } = new();

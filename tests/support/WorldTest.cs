@@ -20,10 +20,14 @@ public class WorldTest : IDisposable
         Engine.Stop();
         StaticState.Restore();
         Host = host;
+        host.Device = Device = new ManualDevice(Folder.Root);
         Engine.Start(host);
     }
 
     public ManualHost Host { get; }
+
+    /// <summary>Its app is in "app" and its persistent data in "data" of <see cref="Folder"/>.</summary>
+    public ManualDevice Device { get; }
 
     public TempFolder Folder { get; } = new();
 

@@ -44,7 +44,11 @@ public static class Engine
 
     public static void SetFocus(bool hasFocus) => SceneManager.NotifyAll(Component.FocusHook(hasFocus));
 
-    public static void SetPaused(bool isPaused) => SceneManager.NotifyAll(Component.PauseHook(isPaused));
+    public static void SetPaused(bool isPaused)
+    {
+        SceneManager.NotifyAll(Component.PauseHook(isPaused));
+        if (isPaused) Preferences.Save();
+    }
 
     /// <summary>Tells the components, then destroys every object.</summary>
     public static void Stop()
@@ -54,6 +58,7 @@ public static class Engine
         SceneManager.DestroyRoots(includeKept: false);
         SceneManager.DestroyRoots(includeKept: true);
         Destruction.Run();
+        Preferences.Close();
         host = null;
     }
 

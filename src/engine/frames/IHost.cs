@@ -6,6 +6,8 @@ public interface IHost
     /// <summary>Seconds since any fixed moment; never runs backwards.</summary>
     double Now { get; }
 
+    Device Device { get; }
+
     IDisplay Display { get; }
 
     /// <summary>Called from any thread.</summary>

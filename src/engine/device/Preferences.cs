@@ -1,0 +1,118 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ludo;
+
+/// <summary>The player's small lasting values. They are written on <see cref="Save"/>, on pause and on quit.</summary>
+/// <remarks>A key holds one kind of value; asking for another kind gives the fallback.</remarks>
+public static class Preferences
+{
+    private static Dictionary<string, Preference>? values;
+    private static bool isChanged;
+
+    /// <summary>An unreadable file that could not be moved away must not be replaced either.</summary>
+    private static bool isFileOffLimits;
+
+    internal static string FilePath => Path.Combine(Engine.Host.Device.DataFolder, "preferences.json");
+
+    private static Dictionary<string, Preference> Values => values ??= Read();
+
+    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key).Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key).Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key).Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new(Int: value));
+
+    public static void SetFloat(string key, float value) => Set(key, new(Float: value));
+
+    public static void SetString(string key, string? value) => Set(key, new(Text: value ?? ""));
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static void DeleteKey(string key) => isChanged |= Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        isChanged |= Values.Count > 0;
+        Values.Clear();
+    }
+
+    /// <summary>Writes what has changed. A failure is logged, and the next save tries again.</summary>
+    public static void Save()
+    {
+        if (!isChanged) return;
+        try
+        {
+            if (isFileOffLimits) throw new IOException("the file in their place could not be read or set aside");
+            SafeFile.Write(FilePath, file => JsonSerializer.Serialize(file, Values, PreferencesJson.Readable.Value));
+            isChanged = false;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Debug.LogError($"The preferences were not saved: {exception.Message}");
+        }
+    }
+
+    internal static void Close()
+    {
+        Save();
+        (values, isChanged, isFileOffLimits) = (null, false, false);
+    }
+
+    private static void Set(string key, Preference value)
+    {
+        isChanged |= Values.GetValueOrDefault(key) != value;
+        Values[key] = value;
+    }
+
+    private static Dictionary<string, Preference> Read()
+    {
+        if (!File.Exists(FilePath)) return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, Preference>>(File.ReadAllBytes(FilePath), PreferencesJson.Readable.Value)
+                ?? throw new JsonException("It holds no values.");
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
+        {
+            SetAside(exception.Message);
+            return [];
+        }
+    }
+
+    private static void SetAside(string reason)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FilePath}.unreadable-{n}").First(path => !Path.Exists(path));
+        try
+        {
+            File.Move(FilePath, aside);
+            Debug.LogWarning($"The preferences are unreadable and were moved to {aside}: {reason}");
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            isFileOffLimits = true;
+            Debug.LogError($"The preferences in {FilePath} are unreadable: {reason}");
+        }
+    }
+}
+
+/// <summary>One stored value; exactly one member is set.</summary>
+internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null);
+
+/// <summary>The preferences' file format, generated so that reading it at start-up needs no reflection.</summary>
+[JsonSerializable(typeof(Dictionary<string, Preference>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext
+{
+    public static readonly Lazy<JsonSerializerOptions> Readable = new(() => new()
+    {
+        TypeInfoResolver = Default,
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    });
+}

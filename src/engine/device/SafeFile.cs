@@ -1,0 +1,46 @@
+namespace Ludo;
+
+/// <summary>File access that survives a kill and stays inside its folder. Any thread may use it.</summary>
+public static class SafeFile
+{
+    /// <inheritdoc cref="Write(string, Action{FileStream})"/>
+    public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
+
+    /// <summary>
+    /// Writes beside the file, syncs, and renames over it, so that a kill at any moment leaves the old content or the
+    /// new. Makes the folder when it is missing.
+    /// </summary>
+    public static void Write(string path, Action<FileStream> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+        // A name of its own, so that two writers of one file cannot mix their bytes.
+        var beside = $"{path}.{Path.GetRandomFileName()}.tmp";
+        try
+        {
+            using (var file = new FileStream(beside, FileMode.CreateNew, FileAccess.ReadWrite))
+            {
+                write(file);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(beside, path, overwrite: true);
+        }
+        catch
+        {
+            if (File.Exists(beside)) File.Delete(beside);
+            throw;
+        }
+    }
+
+    /// <summary>The full path of something in a folder; null when the relative path is rooted or leads out of it.</summary>
+    public static string? Inside(string folder, string relativePath)
+    {
+        if (Path.IsPathRooted(relativePath) || relativePath.Contains('\0')) return null;
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Path.Combine(root, relativePath.Replace('\\', '/')));
+        return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>Whether an exception is the file system's answer rather than a fault of the program.</summary>
+    public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}

@@ -51,6 +51,7 @@ public class WorldTest : IDisposable
     /// <summary>A new object with one component.</summary>
     public static T Add<T>(string? name = null, Transform? parent = null) where T : Component
     {
+        if (!Engine.IsRunning) throw new InvalidOperationException("Field initialisers run before the world exists; use the constructor.");
         var made = new GameObject(name ?? typeof(T).Name);
         made.Transform.SetParent(parent, keepWorldPose: false);
         return made.AddComponent<T>();

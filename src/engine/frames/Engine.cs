@@ -22,6 +22,7 @@ public static class Engine
     public static void Step()
     {
         Time.BeginFrame();
+        AudioOutput.CatchUp();
         MainThread.RunPosted();
 
         Time.RunFixedSteps(FixedStep);
@@ -35,6 +36,7 @@ public static class Engine
         // Again, so that nothing made in this frame is drawn before it has set itself up.
         HookSchedule.RunStarts();
         HookSchedule.LateFrame.Run();
+        AudioOutput.TakeSettings();
 
         Stage.Draw();
 

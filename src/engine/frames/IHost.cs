@@ -10,6 +10,12 @@ public interface IHost
 
     IDisplay Display { get; }
 
+    /// <summary>True while a sound card calls <see cref="AudioOutput.Render"/> for itself.</summary>
+    bool PullsAudio => false;
+
+    /// <summary>Otherwise the frames mix by the clock and offer the samples here.</summary>
+    void TakeAudio(ReadOnlySpan<float> stereo) { }
+
     /// <summary>Called from any thread.</summary>
     void WriteLog(LogType type, string message, string stackTrace);
 }

@@ -7,8 +7,6 @@ public sealed class BlindDisplay(int width, int height) : IDisplay
 
     public float Dpi => Screen.StandardDpi;
 
-    public bool StaysAwake { get; set; }
-
     public void Draw(DrawList list) { }
 
     public void ReadPixels(RenderTexture source, Span<Color32> pixels) => pixels.Clear();

@@ -9,9 +9,6 @@ public interface IDisplay
     /// <summary>Pixels to the inch.</summary>
     float Dpi { get; }
 
-    /// <summary>Whether the screen is kept from dimming while the player does nothing.</summary>
-    bool StaysAwake { get; set; }
-
     void Draw(DrawList list);
 
     /// <summary>Copies what was last drawn into <paramref name="source"/>: straight alpha, row by row from the bottom.</summary>

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Praxon.Player;
+
+/// <summary>Reads the player's arguments.</summary>
+internal static class CommandLine
+{
+    private const int BadUsage = 2;
+
+    private static readonly Argument<string> game = new("OUT") { Description = "The folder that the game was packed into" };
+
+    private static readonly Option<string> data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "The persistent data folder (default: in the user's data folder)",
+    };
+
+    private static readonly Option<(string, string)[]> settings = new("--set")
+    {
+        HelpName = "KEY=VALUE",
+        Description = "Replaces a compiled setting; may be repeated",
+        CustomParser = ParseSettings,
+    };
+
+    private static readonly Option<(int, int)?> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The window's size (default: 1136x640)",
+        CustomParser = ParseSize,
+    };
+
+    private static readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "The scene to begin with" };
+
+    private static readonly Option<bool> phone = new("--phone") { Description = "Reports Android, so that phone-only paths run" };
+
+    private static readonly Option<bool> headless = new("--headless") { Description = "Runs in real time with no window and no sound" };
+
+    private static readonly Option<int?> frames = new("--frames")
+    {
+        HelpName = "N",
+        Description = "Quits after that many frames",
+        CustomParser = result => Positive(result.Tokens[0].Value) ?? Refuse<int?>(result, "a number above 0"),
+    };
+
+    /// <summary>Calls <paramref name="play"/> unless the arguments are bad or ask for help, and returns the exit code.</summary>
+    public static int Run(string[] arguments, Func<PlayOptions, int> play)
+    {
+        var command = new RootCommand("Plays a packed game.") { game, data, settings, size, scene, phone, headless, frames };
+        command.SetAction(given => play(new PlayOptions(
+            given.GetRequiredValue(game), given.GetValue(data), given.GetValue(settings) ?? [], given.GetValue(size) ?? (1136, 640),
+            given.GetValue(scene), given.GetValue(phone), given.GetValue(headless), given.GetValue(frames))));
+
+        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is not [var error, ..]) return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        Console.Error.WriteLine($"{error.Message} See --help.");
+        return BadUsage;
+    }
+
+    private static (string, string)[]? ParseSettings(ArgumentResult result)
+    {
+        var pairs = result.Tokens.Select(token => token.Value.Split('=', 2)).ToList();
+        return pairs.All(pair => pair is [not "", _])
+            ? [.. pairs.Select(pair => (pair[0], pair[1]))]
+            : Refuse<(string, string)[]>(result, "KEY=VALUE");
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult result) =>
+        Array.ConvertAll(result.Tokens[0].Value.Split('x'), Positive) is [<= Texture.MaxSize and int width, <= Texture.MaxSize and int height]
+            ? (width, height)
+            : Refuse<(int, int)?>(result, $"a width and a height of up to {Texture.MaxSize}, such as 1280x720");
+
+    private static int? Positive(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
+
+    private static T? Refuse<T>(ArgumentResult result, string expected)
+    {
+        result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes {expected}.");
+        return default;
+    }
+}

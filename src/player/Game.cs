@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Praxon.Player;
+
+/// <summary>Plays a packed game from its first scene until it is closed.</summary>
+internal sealed class Game(PlayOptions options)
+{
+    public const string Title = "Praxon";
+
+    private volatile bool isInterrupted;
+
+    public void Play()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var host = CreateHost();
+        if (options.Phone) host.Device.Platform = Platform.Android;
+
+        Engine.Start(host);
+        try
+        {
+            RunFrames(host);
+        }
+        finally
+        {
+            Engine.Stop();
+        }
+    }
+
+    private PlayerHost CreateHost()
+    {
+        var (app, data) = (AppFolder(), DataFolder());
+        return options.Headless
+            ? new PlayerHost(new Device(app, data), new BlindDisplay(options.Size.Width, options.Size.Height))
+            : new WindowHost(new Window(Title, options.Size), new WindowDevice(app, data));
+    }
+
+    private string AppFolder()
+    {
+        var app = Path.Combine(options.Game, "app");
+        return Directory.Exists(app) ? app : throw new PlayerException($"\"{options.Game}\" holds no packed game: it has no folder \"app\".");
+    }
+
+    private string DataFolder()
+    {
+        var data = options.Data ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+        try
+        {
+            return Directory.CreateDirectory(data).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new PlayerException($"\"{data}\" cannot be the data folder: {exception.Message}");
+        }
+    }
+
+    private void RunFrames(PlayerHost host)
+    {
+        var pacer = new FramePacer();
+        while (!Application.IsQuitting && !isInterrupted && Time.FrameCount != options.Frames)
+        {
+            host.PumpEvents();
+            if (!host.IsPaused) Engine.Step();
+            pacer.Wait(Time.TargetFrameRate, host.RefreshRate);
+        }
+    }
+
+    /// <summary>The first signal lets the game save and quit; a second one ends a game that is stuck.</summary>
+    private void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = !isInterrupted;
+        isInterrupted = true;
+    }
+}

@@ -1,0 +1,99 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Praxon.Player;
+
+/// <summary>A resizable desktop window with an OpenGL 3.3 context, which belongs to the thread that opened it.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const int SmallestWidth = 320, SmallestHeight = 180;
+    private const string TryHeadless = "use --headless to run without a window";
+
+    private readonly SDL_GLContextState* context;
+
+    /// <param name="size">In the desktop's points; on a dense screen the window has more pixels than that.</param>
+    public Window(string title, (int Width, int Height) size, bool hidden = false)
+    {
+        StartVideo();
+        Handle = Create(title, size);
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (context == null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new PlayerException($"No window with OpenGL 3.3 could be opened ({reason}); {TryHeadless}.");
+        }
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        SDL_GL_SetSwapInterval(hidden ? 0 : 1);
+        if (!hidden) SDL_ShowWindow(Handle);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels for each unit of the positions that SDL reports.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>How much larger than on a standard screen the user wants things drawn.</summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
+
+    /// <summary>Pictures a second on the screen that the window is on; 0 when that is not known.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode == null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        if (context != null) SDL_GL_DestroyContext(context);
+        if (Handle != null) SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // Without a display SDL falls back to drivers that show nothing, and the game would seem to hang.
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev")) return;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        throw new PlayerException($"There is no display; {TryHeadless}.");
+    }
+
+    private static SDL_Window* Create(string title, (int Width, int Height) size)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        // Some desktops measure windows in points themselves; on the others, the user's scale is ours to apply.
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        var window = SDL_CreateWindow(title, (int)(size.Width * scale), (int)(size.Height * scale),
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window != null) SDL_SetWindowMinimumSize(window, Math.Min(SmallestWidth, size.Width), Math.Min(SmallestHeight, size.Height));
+        return window;
+    }
+}

@@ -1,0 +1,47 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Praxon.Player;
+
+/// <summary>The host of a game in a desktop window.</summary>
+internal sealed unsafe class WindowHost : PlayerHost
+{
+    private readonly Window window;
+
+    public WindowHost(Window window, Device device) : base(device, new WindowDisplay(window)) => this.window = window;
+
+    public override float RefreshRate => window.RefreshRate;
+
+    public override void PumpEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next)) Handle(next);
+        ((WindowDisplay)Display).Size = window.PixelSize;
+    }
+
+    public override void Dispose() => window.Dispose();
+
+    private void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_QUIT:
+                Application.Quit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                Engine.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(happening.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Engine.SetPaused(paused);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Runtime.CompilerServices;
+
+namespace Praxon.Playthroughs;
+
+/// <summary>The screen is 100 pixels square, and a world unit is a pixel of it.</summary>
+public sealed class RendererTests : PictureTest
+{
+    private static readonly Color32 Red = new(255, 0, 0), Green = new(0, 255, 0), Blue = new(0, 0, 255), Black = new(0, 0, 0);
+
+    private readonly Camera camera;
+    private int boxes;
+
+    public RendererTests() : base(100, 100) => camera = AddCamera();
+
+    [Theory]
+    [InlineData(BlendMode.Normal, 150, 50, 100)]
+    [InlineData(BlendMode.Additive, 200, 100, 200)]
+    [InlineData(BlendMode.Multiply, 89, 50, 100)]
+    [InlineData(BlendMode.Screen, 161, 100, 200)]
+    public void A_half_transparent_colour_blends_by_its_mode(BlendMode mode, byte red, byte green, byte blue)
+    {
+        camera.BackgroundColor = new Color32(100, 100, 200, 5);
+        Box(new Rect(0, 0, 100, 100), new Color32(200, 0, 0, 128)).Material.Blend = mode;
+
+        Look().Expect(50, 50, new Color32(red, green, blue));
+    }
+
+    [Fact]
+    public void An_enlarged_sprite_has_no_dark_fringe()
+    {
+        camera.BackgroundColor = Color.White;
+        var dot = new Texture2D(3, 3);
+        dot.SetPixel(1, 1, Color32.White);
+        Show(dot, new Rect(0, 0, 100, 100));
+
+        var picture = Look();
+        picture.Expect(picture.Count(pixel => !Picture.AreAlike(pixel, Color32.White)) == 0);
+    }
+
+    [Fact]
+    public void A_fine_pattern_shrinks_to_its_average()
+    {
+        var stripes = new Texture2D(512, 512) { Mipmaps = true };
+        stripes.SetPixels(stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
+        Show(stripes, new Rect(0, 0, 37, 37));
+
+        var picture = Look();
+        picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
+    }
+
+    [Fact]
+    public void A_texture_shows_its_changes_and_its_new_size()
+    {
+        var texture = new Texture2D(1000, 1000) { Filter = FilterMode.Point };
+        texture.Fill(Red);
+        Show(texture, new Rect(0, 0, 100, 100));
+        Look().Expect(99, 99, Red);
+
+        texture.SetPixels(new PixelRect(700, 100, 100, 100), [.. Enumerable.Repeat(Green, 100 * 100)]);
+        texture.SetPixels(new PixelRect(100, 800, 100, 100), [.. Enumerable.Repeat(Blue, 100 * 100)]);
+        var picture = Look();
+        picture.Expect(75, 15, Green);
+        picture.Expect(15, 85, Blue);
+        picture.Expect(50, 50, Red);
+
+        texture.LoadImage(Texture2D.Solid(Blue).EncodeToPng());
+        Look().Expect(50, 50, Blue);
+    }
+
+    [Fact]
+    public void The_stencil_takes_a_sprites_shape_nests_inverts_and_is_empty_again_next_frame()
+    {
+        var leftHalf = new Texture2D(2, 1) { Filter = FilterMode.Point };
+        leftHalf.SetPixel(0, 0, Color32.White);
+        var all = new Rect(0, 0, 100, 100);
+        var outer = Show(leftHalf, all);
+        outer.SharedMaterial = Marking(new StencilState(1, StencilOp.Replace, CompareFunction.Always));
+        Box(new Rect(0, 0, 100, 50), Color32.White).SharedMaterial = Marking(new StencilState(3, StencilOp.Replace, CompareFunction.Equal, 1, 3));
+        Box(all, Red).Material.Stencil = new StencilState(1, StencilOp.Keep, CompareFunction.Equal, 1, 0);
+        Box(all, Green).Material.Stencil = new StencilState(3, StencilOp.Keep, CompareFunction.Equal, 3, 0);
+        Box(new Rect(0, 90, 100, 10), Blue).Material.Stencil = new StencilState(1, StencilOp.Keep, CompareFunction.NotEqual, 1, 0);
+
+        var picture = Look();
+        picture.Expect(25, 25, Green);
+        picture.Expect(25, 95, Red);
+        picture.Expect(75, 25, Black);
+        picture.Expect(75, 95, Blue);
+
+        outer.Enabled = false;
+        Look().Expect(25, 25, Black);
+
+        static Material Marking(StencilState stencil) => new() { Stencil = stencil, AlphaClip = true, ColorMask = ColorChannels.None };
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mask_clips_by_world_position(bool inverted)
+    {
+        var texture = new Texture2D(2, 1) { Filter = FilterMode.Point };
+        texture.SetPixels(texture.Bounds, [Red, Green]);
+        var overUpperRight = Matrix3x2.CreateTranslation(-50, -50) * Matrix3x2.CreateScale(1 / 50f);
+        Box(new Rect(0, 0, 100, 100), Blue).Material.Mask =
+            new TextureMask(texture) { WorldToUv = overUpperRight, Channel = ColorChannels.Green, Inverted = inverted };
+
+        var picture = Look();
+        var (inside, outside) = inverted ? (Black, Blue) : (Blue, Black);
+        picture.Expect(90, 90, inside);
+        picture.Expect(60, 90, outside);
+        picture.Expect(90, 10, outside);
+    }
+
+    [Fact]
+    public void A_render_texture_is_on_screen_in_the_same_frame_and_reads_back_upright_with_straight_alpha()
+    {
+        var target = new RenderTexture(50, 50);
+        var studio = AddCamera();
+        (studio.TargetTexture, studio.BackgroundColor, studio.CullingMask, studio.Depth) = (target, Color.Clear, 1 << 5, 9);
+        Box(new Rect(0, 50, 50, 50), new Color32(255, 128, 0, 128)).GameObject.Layer = 5;
+        camera.CullingMask = 1;
+        camera.BackgroundColor = Blue;
+        var view = Add<MeshRenderer>();
+        (view.Mesh, view.SharedMaterial) = (new Mesh(), new Material { MainTexture = target });
+        view.Mesh.AddQuad(new Rect(50, 0, 50, 50), Color32.White, new Rect(0, 0, 1, 1));
+
+        var picture = Look();
+        picture.Expect(60, 40, new Color32(128, 64, 127));
+        picture.Expect(60, 10, Blue);
+        picture.Expect(25, 75, Blue);
+
+        var read = new Picture(target.ReadPixels());
+        read.Expect(10, 40, new Color32(255, 128, 0, 128));
+        read.Expect(10, 10, default(Color32));
+    }
+
+    [Fact]
+    public void Textures_leave_the_device_when_destroyed_or_no_longer_referred_to()
+    {
+        Look();
+        var before = TexturesOnDevice;
+        var destroyed = Box(new Rect(0, 0, 50, 50), Red);
+        var dropped = Box(new Rect(50, 50, 50, 50), Green);
+        Look();
+        Assert.Equal(before + 2, TexturesOnDevice);
+
+        LudoObject.DestroyImmediate(destroyed.Sprite!.Texture);
+        Look().Expect(25, 25, Black);
+        Assert.Equal(before + 1, TexturesOnDevice);
+
+        dropped.Sprite = null;
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Look();
+        Assert.Equal(before, TexturesOnDevice);
+    }
+
+    private static Camera AddCamera()
+    {
+        var made = Add<Camera>();
+        (made.OrthographicSize, made.Transform.Position) = (50, new Vector3(50, 50, -10));
+        return made;
+    }
+
+    // Never inlined, so that the test's own frame holds no reference to the texture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SpriteRenderer Box(Rect area, Color32 color) => Show(Texture2D.Solid(color), area);
+
+    private SpriteRenderer Show(Texture2D texture, Rect area)
+    {
+        var shown = Add<SpriteRenderer>();
+        (shown.Sprite, shown.SortingOrder) = (new Sprite(texture, texture.Bounds, Vector2.Zero, 1), boxes++);
+        (shown.Transform.Position, shown.Transform.LocalScale) = (new Vector3(area.Min, 0), new Vector3(area.Size / texture.Size, 1));
+        return shown;
+    }
+}

@@ -1,0 +1,27 @@
+using Praxon.Player;
+
+namespace Praxon.Playthroughs;
+
+/// <summary>The player's renderer on a screen that nobody sees, drawing only the frames that are needed.</summary>
+internal sealed class OffscreenDisplay(Window window, int width, int height) : WindowDisplay(window)
+{
+    private RenderTexture screen = new(width, height);
+
+    public override (int Width, int Height) Size
+    {
+        get => (screen.Width, screen.Height);
+        set => screen = new RenderTexture(value.Width, value.Height);
+    }
+
+    /// <summary>Without it, only frames that draw into a texture are drawn: software OpenGL is slow, and tests step many.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    public override void Draw(DrawList list)
+    {
+        var needed = DrawsEveryFrame;
+        foreach (var pass in list.Passes) needed |= pass.Target != null;
+        if (needed) Renderer.Draw(list, Renderer.Textures.SurfaceOf(screen));
+    }
+
+    public Picture Capture() => new(screen.ReadPixels());
+}

@@ -25,6 +25,9 @@ public static class Engine
         AudioOutput.CatchUp();
         MainThread.RunPosted();
 
+        Input.BeginFrame();
+        UI.EventSystem.Run();
+
         Time.RunFixedSteps(FixedStep);
 
         HookSchedule.RunStarts();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
@@ -7,12 +8,14 @@ internal sealed unsafe class GlRenderer
 {
     private readonly GL gl;
     private readonly GlPipeline pipeline;
+    private readonly uint layout, vertexBuffer;
 
     public GlRenderer(GL gl)
     {
         this.gl = gl;
         Textures = new GlTextures(gl);
         pipeline = new GlPipeline(gl, Textures);
+        (layout, vertexBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
         DescribeVertices();
     }
 
@@ -22,6 +25,7 @@ internal sealed unsafe class GlRenderer
     public void Draw(DrawList list, GlSurface screen)
     {
         Textures.DeleteAbandoned();
+        BindBuffers();
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, list.Geometry.Vertices, BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Geometry.Indices, BufferUsageARB.StreamDraw);
         foreach (var pass in list.Passes)
@@ -56,10 +60,15 @@ internal sealed unsafe class GlRenderer
     // Reading the texture that is being drawn into is undefined in OpenGL.
     private static bool CanSample(Ludo.Texture texture, DrawPass pass) => !texture.IsDestroyed && texture != pass.Target;
 
+    private void BindBuffers()
+    {
+        gl.BindVertexArray(layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+    }
+
     private void DescribeVertices()
     {
-        gl.BindVertexArray(gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        BindBuffers();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
         Describe(0, nameof(Vertex.Position), 3, VertexAttribPointerType.Float);
         Describe(1, nameof(Vertex.Color), 4, VertexAttribPointerType.UnsignedByte);
@@ -67,7 +76,7 @@ internal sealed unsafe class GlRenderer
 
         void Describe(uint location, string field, int count, VertexAttribPointerType type)
         {
-            var offset = (void*)System.Runtime.InteropServices.Marshal.OffsetOf<Vertex>(field);
+            var offset = (void*)Marshal.OffsetOf<Vertex>(field);
             gl.EnableVertexAttribArray(location);
             gl.VertexAttribPointer(location, count, type, normalized: true, (uint)sizeof(Vertex), offset);
         }

@@ -1,0 +1,138 @@
+namespace Ludo.Tests;
+
+public sealed class StageTests : WorldTest
+{
+    private readonly Camera camera;
+    private readonly Sprite sprite = new(new Texture2D(4, 4));
+
+    public StageTests() => camera = Add<Camera>();
+
+    /// <summary>The sprites in the order drawn: each carries its letter in its red channel.</summary>
+    private string Drawn
+    {
+        get
+        {
+            Step();
+            return string.Concat(Stage.Frame.Geometry.Vertices.ToArray().Chunk(4).Select(quad => (char)quad[0].Color.R));
+        }
+    }
+
+    [Fact]
+    public void Sprites_go_by_layer_then_order_then_distance_then_arrival()
+    {
+        Letter('f', order: -5, z: 9).SortingLayerName = "Foreground";
+        Letter('e', order: 1, z: 9);
+        Letter('c', z: 1);
+        Letter('d', z: 1);
+        Letter('b', z: 2);
+        Letter('a', order: 99).SortingLayerName = "Background";
+        Assert.Equal("abcdef", Drawn);
+
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(0, 0, 20), new Vector3(0, 180, 0));
+        Assert.Equal("acdbef", Drawn);
+    }
+
+    [Fact]
+    public void Nothing_comes_between_the_members_of_a_group_until_it_is_disabled()
+    {
+        var outer = Add<SortingGroup>();
+        var inner = Add<SortingGroup>(parent: outer.Transform);
+        Letter('a', order: -1);
+        Letter('b', order: -9, parent: outer.Transform);
+        Letter('c', order: -20, parent: inner.Transform);
+        Letter('d', order: 20, parent: inner.Transform);
+        Letter('e', order: 9, parent: outer.Transform);
+        Letter('f', order: 1);
+        Assert.Equal("abcdef", Drawn);
+
+        outer.Enabled = false;
+        Assert.Equal("bacdfe", Drawn);
+    }
+
+    [Fact]
+    public void Cameras_draw_their_own_layers_by_depth_and_overlays_come_last()
+    {
+        Stage.AddOverlay(new Overlay('d', 5));
+        Stage.AddOverlay(new Overlay('c', -5));
+        Letter('b');
+        Letter('a').GameObject.Layer = 3;
+        Letter('x').GameObject.SetActive(false);
+        var behind = Add<Camera>();
+        (behind.Depth, behind.CullingMask, camera.CullingMask, camera.ClearsBackground) = (-1, 1 << 3, 1, false);
+
+        Assert.Equal("abcd", Drawn);
+        Assert.Equal([Color.Black, null, null], Stage.Frame.Passes.ToArray().Select(pass => pass.Background));
+    }
+
+    [Fact]
+    public void A_pass_begun_inside_another_is_drawn_first_and_a_failing_renderer_costs_only_itself()
+    {
+        Letter('a', order: -1);
+        var masked = Add<FailingInsideAPass>();
+        Letter('b', order: 1);
+
+        Assert.Equal("ab", Drawn);
+        Assert.Equal([masked.Target, null], Stage.Frame.Passes.ToArray().Select(pass => pass.Target));
+        Assert.Single(Exceptions);
+    }
+
+    [Fact]
+    public void Tints_share_a_draw_call_other_state_does_not_and_a_steady_frame_allocates_nothing()
+    {
+        var group = Add<SortingGroup>();
+        var letters = Enumerable.Range(0, 50).Select(i => Letter('a', z: i, parent: group.Transform)).ToList();
+        letters[10].Material.SetColor("_Color", new Color(1, 0, 0));
+        Step(3);
+        Assert.Equal(1, Stage.Frame.DrawCalls);
+        Assert.Equal(Color.White, letters[11].Material.Color);
+
+        letters[20].Material.Blend = BlendMode.Additive;
+        Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(3, Stage.Frame.DrawCalls);
+    }
+
+    [Fact]
+    public void A_camera_converts_between_world_and_screen_wherever_it_stands()
+    {
+        Host.ResizeScreen(800, 400);
+        camera.OrthographicSize = 2;
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(10, 0, -5), new Vector3(0, 0, 90));
+        var (world, screen) = (new Vector3(9, 3, 1), new Vector3(700, 300, 6));
+
+        Assert.Equal(0, Vector3.Distance(screen, camera.WorldToScreenPoint(world)), 0.01);
+        Assert.Equal(0, Vector3.Distance(world, camera.ScreenToWorldPoint(screen)), 0.001);
+        Assert.Equal(0, Vector3.Distance(world, camera.ScreenPointToRay(new Vector2(700, 300)).PointAt(6 - camera.NearClip)), 0.001);
+    }
+
+    private SpriteRenderer Letter(char letter, int order = 0, float z = 0, Transform? parent = null)
+    {
+        var renderer = Add<SpriteRenderer>(parent: parent);
+        (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (sprite, new Color32((byte)letter, 0, 0), order);
+        renderer.Transform.Position = new Vector3(0, 0, z);
+        return renderer;
+    }
+
+    private sealed record Overlay(char Letter, int SortingOrder) : IOverlay
+    {
+        public void Draw(DrawList list)
+        {
+            var mesh = new Mesh();
+            mesh.AddQuad(new Rect(0, 0, 1, 1), new Color32((byte)Letter, 0, 0), default);
+            list.Add(mesh, Matrix4x4.Identity);
+        }
+    }
+
+    private sealed class FailingInsideAPass : Renderer
+    {
+        public RenderTexture Target { get; } = new(8, 8);
+
+        protected override void Draw(DrawList list, Camera camera)
+        {
+            using var pass = list.BeginPass(Target, Matrix4x4.Identity, Color.Clear);
+            throw new InvalidOperationException();
+        }
+    }
+}

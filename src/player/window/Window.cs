@@ -43,9 +43,6 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Pixels for each unit of the positions that SDL reports.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
-
     /// <summary>How much larger than on a standard screen the user wants things drawn.</summary>
     public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
 
@@ -59,6 +56,18 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    // Pixels for each of the points in which SDL gives positions.
+    private float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>From points below the top left corner to the engine's pixels; a whole point lands in its pixel's middle.</summary>
+    public Vector2 ToPixels(float x, float y) => new(x * PixelDensity + 0.5f, PixelSize.Height - y * PixelDensity - 0.5f);
+
+    public SDL_Rect ToPoints(Rect pixels)
+    {
+        var points = new Vector4(pixels.X, PixelSize.Height - pixels.YMax, pixels.Width, pixels.Height) / PixelDensity;
+        return new SDL_Rect { x = (int)points.X, y = (int)points.Y, w = (int)points.Z, h = (int)points.W };
+    }
+
     public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()
@@ -70,18 +79,28 @@ internal sealed unsafe class Window : IDisposable
 
     private static void StartVideo()
     {
+        SetHints();
+        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        // Without a display SDL falls back to drivers that show nothing, and the game would seem to hang.
+        if (started && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev")) return;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        throw new PlayerException($"There is no display; {TryHeadless}.");
+    }
+
+    private static void SetHints()
+    {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // A finger is a pointer of its own, and a text field draws what is being composed itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
         // Looking for a Wayland server that is not there prints a complaint.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-
-        // Without a display SDL falls back to drivers that show nothing, and the game would seem to hang.
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev")) return;
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        throw new PlayerException($"There is no display; {TryHeadless}.");
     }
 
     private static SDL_Window* Create(string title, (int Width, int Height) size)

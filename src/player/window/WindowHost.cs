@@ -5,16 +5,16 @@ using static SDL.SDL_EventType;
 namespace Praxon.Player;
 
 /// <summary>The host of a game in a desktop window.</summary>
-internal sealed unsafe class WindowHost : PlayerHost
+internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHost(device, new WindowDisplay(window))
 {
-    private readonly Window window;
-
-    public WindowHost(Window window, Device device) : base(device, new WindowDisplay(window)) => this.window = window;
+    private readonly WindowPointers pointers = new(window);
+    private readonly WindowKeyboard keyboard = new(window);
 
     public override float RefreshRate => window.RefreshRate;
 
     public override void PumpEvents()
     {
+        keyboard.FollowTypingArea();
         SDL_Event next;
         while (SDL_PollEvent(&next)) Handle(next);
         ((WindowDisplay)Display).Size = window.PixelSize;
@@ -34,6 +34,10 @@ internal sealed unsafe class WindowHost : PlayerHost
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPaused(happening.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
+            default:
+                pointers.Handle(happening);
+                WindowKeyboard.Handle(happening);
                 break;
         }
     }

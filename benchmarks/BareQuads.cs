@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Praxon.Benchmarks;
 
-/// <summary>The least that OpenGL needs to draw blended, textured quads: what the engine's frame is held against.</summary>
+/// <summary>
+/// The least that OpenGL needs to draw blended, textured quads: what the engine's frame is held against.
+/// </summary>
 internal sealed unsafe class BareQuads
 {
     private const string VertexShader = """
@@ -36,7 +38,9 @@ internal sealed unsafe class BareQuads
         toClip = new Vector2(2) / new Vector2(window.PixelSize.Width, window.PixelSize.Height);
         (program, texture, layout, buffer) = (Link(), Upload(picture), gl.GenVertexArray(), gl.GenBuffer());
 
-        int[] indices = [.. from quad in Enumerable.Range(0, count) from corner in (int[])[0, 1, 2, 2, 3, 0] select quad * 4 + corner];
+        int[] indices =
+            [.. from quad in Enumerable.Range(0, count)
+                from corner in (int[])[0, 1, 2, 2, 3, 0] select quad * 4 + corner];
         gl.BindVertexArray(layout);
         gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
         gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices, GLEnum.StaticDraw);
@@ -79,14 +83,17 @@ internal sealed unsafe class BareQuads
             gl.AttachShader(linked, shader);
         }
         gl.LinkProgram(linked);
-        return gl.GetProgram(linked, GLEnum.LinkStatus) != 0 ? linked : throw new InvalidOperationException(gl.GetProgramInfoLog(linked));
+        return gl.GetProgram(linked, GLEnum.LinkStatus) != 0
+            ? linked
+            : throw new InvalidOperationException(gl.GetProgramInfoLog(linked));
     }
 
     private uint Upload(Texture2D picture)
     {
         var made = gl.GenTexture();
         gl.BindTexture(GLEnum.Texture2D, made);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)picture.Width, (uint)picture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, picture.Pixels);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)picture.Width, (uint)picture.Height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, picture.Pixels);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);

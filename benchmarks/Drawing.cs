@@ -56,7 +56,8 @@ internal static class Drawing
     }
 
     private static Vector2 Place(int sprite, int frame) =>
-        new((sprite * 37 + frame * (1 + sprite % 3)) % (ScreenSize.Width - SpriteSize), (sprite * 101 + frame) % (ScreenSize.Height - SpriteSize));
+        new((sprite * 37 + frame * (1 + sprite % 3)) % (ScreenSize.Width - SpriteSize),
+            (sprite * 101 + frame) % (ScreenSize.Height - SpriteSize));
 
     private static Transform[] AddSprites(Sprite sprite)
     {
@@ -72,7 +73,8 @@ internal static class Drawing
         var disc = new Texture2D(SpriteSize, SpriteSize);
         for (var y = 0; y < SpriteSize; y++)
             for (var x = 0; x < SpriteSize; x++)
-                if (Vector2.Distance(new(x, y), disc.Size / 2) < SpriteSize / 2) disc.SetPixel(x, y, new Color32(250, 180, 90));
+                if (Vector2.Distance(new(x, y), disc.Size / 2) < SpriteSize / 2)
+                    disc.SetPixel(x, y, new Color32(250, 180, 90));
         return disc;
     }
 

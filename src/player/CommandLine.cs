@@ -9,7 +9,8 @@ internal static class CommandLine
 {
     private const int BadUsage = 2;
 
-    private static readonly Argument<string> game = new("OUT") { Description = "The folder that the game was packed into" };
+    private static readonly Argument<string> game =
+        new("OUT") { Description = "The folder that the game was packed into" };
 
     private static readonly Option<string> data = new("--data")
     {
@@ -31,11 +32,14 @@ internal static class CommandLine
         CustomParser = ParseSize,
     };
 
-    private static readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "The scene to begin with" };
+    private static readonly Option<string> scene =
+        new("--scene") { HelpName = "NAME", Description = "The scene to begin with" };
 
-    private static readonly Option<bool> phone = new("--phone") { Description = "Reports Android, so that phone-only paths run" };
+    private static readonly Option<bool> phone =
+        new("--phone") { Description = "Reports Android, so that phone-only paths run" };
 
-    private static readonly Option<bool> headless = new("--headless") { Description = "Runs in real time with no window and no sound" };
+    private static readonly Option<bool> headless =
+        new("--headless") { Description = "Runs in real time with no window and no sound" };
 
     private static readonly Option<int?> frames = new("--frames")
     {
@@ -44,16 +48,21 @@ internal static class CommandLine
         CustomParser = result => Positive(result.Tokens[0].Value) ?? Refuse<int?>(result, "a number above 0"),
     };
 
-    /// <summary>Calls <paramref name="play"/> unless the arguments are bad or ask for help, and returns the exit code.</summary>
+    /// <summary>
+    /// Calls <paramref name="play"/> unless the arguments are bad or ask for help, and returns the exit code.
+    /// </summary>
     public static int Run(string[] arguments, Func<PlayOptions, int> play)
     {
-        var command = new RootCommand("Plays a packed game.") { game, data, settings, size, scene, phone, headless, frames };
+        var command =
+            new RootCommand("Plays a packed game.") { game, data, settings, size, scene, phone, headless, frames };
         command.SetAction(given => play(new PlayOptions(
-            given.GetRequiredValue(game), given.GetValue(data), given.GetValue(settings) ?? [], given.GetValue(size) ?? (1136, 640),
+            given.GetRequiredValue(game), given.GetValue(data), given.GetValue(settings)
+                ?? [], given.GetValue(size) ?? (1136, 640),
             given.GetValue(scene), given.GetValue(phone), given.GetValue(headless), given.GetValue(frames))));
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is not [var error, ..]) return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        if (parsed.Errors is not [var error, ..])
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         Console.Error.WriteLine($"{error.Message} See --help.");
         return BadUsage;
     }
@@ -67,7 +76,8 @@ internal static class CommandLine
     }
 
     private static (int, int)? ParseSize(ArgumentResult result) =>
-        Array.ConvertAll(result.Tokens[0].Value.Split('x'), Positive) is [<= Texture.MaxSize and int width, <= Texture.MaxSize and int height]
+        Array.ConvertAll(result.Tokens[0].Value.Split('x'), Positive) is [int width, int height]
+        && Math.Max(width, height) <= Texture.MaxSize
             ? (width, height)
             : Refuse<(int, int)?>(result, $"a width and a height of up to {Texture.MaxSize}, such as 1280x720");
 

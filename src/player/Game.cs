@@ -38,13 +38,16 @@ internal sealed class Game(PlayOptions options)
     private string AppFolder()
     {
         var app = Path.Combine(options.Game, "app");
-        return Directory.Exists(app) ? app : throw new PlayerException($"\"{options.Game}\" holds no packed game: it has no folder \"app\".");
+        return Directory.Exists(app)
+            ? app
+            : throw new PlayerException($"\"{options.Game}\" holds no packed game: it has no folder \"app\".");
     }
 
     private string DataFolder()
     {
-        var data = options.Data ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+        var usersData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var data = options.Data ?? Path.Combine(usersData, Title);
         try
         {
             return Directory.CreateDirectory(data).FullName;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Praxon.Player;
 
-/// <summary>Runs the engine in real time with its console on standard output. By itself it has no window and no sound.</summary>
+/// <summary>
+/// Runs the engine in real time with its console on standard output. By itself it has no window and no sound.
+/// </summary>
 internal class PlayerHost(Device device, IDisplay display) : IHost, IDisposable
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -1,7 +1,11 @@
 namespace Ludo;
 
-/// <summary>A shape whose overlaps with others are reported to the <see cref="IContactListener"/>s on its object.</summary>
-/// <remarks>Nothing is pushed apart. Flat colliders meet only flat ones, whatever their z; solid ones only solid ones.</remarks>
+/// <summary>
+/// A shape whose overlaps with others are reported to the <see cref="IContactListener"/>s on its object.
+/// </summary>
+/// <remarks>
+/// Nothing is pushed apart. Flat colliders meet only flat ones, whatever their z; solid ones only solid ones.
+/// </remarks>
 public abstract class Collider : Component
 {
     private protected Collider() { }
@@ -25,14 +29,16 @@ public abstract class Collider : Component
     private protected Shape Ball(float radius)
     {
         var scale = Vector3.Abs(WorldScale);
-        return new(WorldCenter, Quaternion.Identity, Vector3.Zero, Math.Abs(radius) * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+        var greatest = Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
+        return new(WorldCenter, Quaternion.Identity, Vector3.Zero, Math.Abs(radius) * greatest);
     }
 
     private Vector3 WorldCenter => Flattened(Transform.TransformPoint(Center));
 
     private Vector3 WorldScale => Flattened(Transform.WorldScale);
 
-    private Quaternion WorldRotation => IsFlat ? Euler.ToRotation(Transform.EulerAngles * Vector3.UnitZ) : Transform.Rotation;
+    private Quaternion WorldRotation =>
+        IsFlat ? Euler.ToRotation(Transform.EulerAngles * Vector3.UnitZ) : Transform.Rotation;
 
     private Vector3 Flattened(Vector3 vector) => IsFlat ? vector with { Z = 0 } : vector;
 }

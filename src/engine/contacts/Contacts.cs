@@ -27,7 +27,9 @@ internal static class Contacts
             if (!touchedBefore.ContainsKey(pair)) Report(pair, point, began: true);
     }
 
-    /// <summary>Sweeps from left to right, so that each body is only held against those that share some x with it.</summary>
+    /// <summary>
+    /// Sweeps from left to right, so that each body is only held against those that share some x with it.
+    /// </summary>
     private static void FindOverlaps()
     {
         foreach (var collider in colliders) bodies.Add(new Body(collider, collider.Shape));
@@ -40,9 +42,12 @@ internal static class Contacts
 
     private static void Compare(in Body a, in Body b)
     {
-        if (a.Collider.IsFlat != b.Collider.IsFlat || a.Collider.GameObject == b.Collider.GameObject || !a.Shape.Overlaps(b.Shape)) return;
+        if (a.Collider.IsFlat != b.Collider.IsFlat || a.Collider.GameObject == b.Collider.GameObject) return;
+        if (!a.Shape.Overlaps(b.Shape)) return;
         var pair = Pair.Of(a.Collider, b.Collider);
-        touching[pair] = touchedBefore.TryGetValue(pair, out var point) ? point : a.Shape.NearestTo(b.Shape.NearestTo(a.Shape.Center));
+        touching[pair] = touchedBefore.TryGetValue(pair, out var point)
+            ? point
+            : a.Shape.NearestTo(b.Shape.NearestTo(a.Shape.Center));
     }
 
     private static void Report(Pair pair, Vector3 point, bool began)
@@ -74,9 +79,12 @@ internal static class Contacts
         public float Right { get; } = Shape.Center.X + Shape.Reach;
     }
 
-    /// <summary>The kind is part of the identity: a collider that becomes a trigger ends one contact and begins another.</summary>
+    /// <summary>
+    /// The kind is part of the identity: a collider that becomes a trigger ends one contact and begins another.
+    /// </summary>
     private readonly record struct Pair(Collider First, Collider Second, bool IsTrigger)
     {
-        public static Pair Of(Collider a, Collider b) => a.InstanceId < b.InstanceId ? new(a, b, a.IsTrigger || b.IsTrigger) : Of(b, a);
+        public static Pair Of(Collider a, Collider b) =>
+            a.InstanceId < b.InstanceId ? new(a, b, a.IsTrigger || b.IsTrigger) : Of(b, a);
     }
 }

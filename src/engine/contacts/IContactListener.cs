@@ -8,7 +8,9 @@ public sealed record Collision(Collider Collider, Vector3 Point)
     public GameObject GameObject => Collider.GameObject;
 }
 
-/// <summary>A component that hears, after each fixed step, of the overlaps that began or ended for its object's colliders.</summary>
+/// <summary>
+/// A component that hears, after each fixed step, of the overlaps that began or ended for its object's colliders.
+/// </summary>
 /// <remarks>An overlap also ends when either collider is disabled or destroyed.</remarks>
 public interface IContactListener
 {

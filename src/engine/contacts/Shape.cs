@@ -28,7 +28,9 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
         return Center + Vector3.Transform(Vector3.Clamp(local, -HalfSize, HalfSize), Rotation);
     }
 
-    /// <summary>Two boxes are apart just when their shadows are, on an edge's direction or across an edge of each.</summary>
+    /// <summary>
+    /// Two boxes are apart just when their shadows are, on an edge's direction or across an edge of each.
+    /// </summary>
     private bool IsSeparatedFrom(in Shape other)
     {
         for (var i = 0; i < 3; i++)
@@ -42,7 +44,8 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
 
     // The slack absorbs rounding, which is all that is left of the direction across two parallel edges.
     private bool IsApartAlong(Vector3 direction, in Shape other) =>
-        Math.Abs(Vector3.Dot(other.Center - Center, direction)) > HalfShadow(direction) + other.HalfShadow(direction) + 1e-5f;
+        Math.Abs(Vector3.Dot(other.Center - Center, direction)) >
+        HalfShadow(direction) + other.HalfShadow(direction) + 1e-5f;
 
     private float HalfShadow(Vector3 direction) =>
         Vector3.Dot(Vector3.Abs(Vector3.Transform(direction, Quaternion.Conjugate(Rotation))), HalfSize);

@@ -9,9 +9,12 @@ public sealed class Camera : Component
 
     private (Transform?, int) viewPose;
 
-    /// <summary>The enabled camera tagged <see cref="MainTag"/>, or else the backmost of those that draw on the screen.</summary>
+    /// <summary>
+    /// The enabled camera tagged <see cref="MainTag"/>, or else the backmost of those that draw on the screen.
+    /// </summary>
     public static Camera? Main =>
-        enabled.Find(static camera => camera.GameObject.Tag == MainTag) ?? enabled.Find(static camera => camera.TargetTexture == null);
+        enabled.Find(static camera => camera.GameObject.Tag == MainTag)
+            ?? enabled.Find(static camera => camera.TargetTexture == null);
 
     /// <summary>Half the height of the view, in world units.</summary>
     [Saved] public float OrthographicSize { get; set; } = 5;
@@ -51,8 +54,11 @@ public sealed class Camera : Component
     /// <summary>The view's width and height in world units.</summary>
     public Vector2 ViewSize => new Vector2(Aspect, 1) * (2 * OrthographicSize);
 
-    /// <summary>From the view's own space, with the camera at the origin and z pointing away from it. Scale plays no part.</summary>
-    public Matrix4x4 ViewToWorld => Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position };
+    /// <summary>
+    /// From the view's own space, with the camera at the origin and z pointing away from it. Scale plays no part.
+    /// </summary>
+    public Matrix4x4 ViewToWorld =>
+        Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position };
 
     internal static List<Camera> InDepthOrder => enabled;
 
@@ -89,7 +95,8 @@ public sealed class Camera : Component
 
     /// <summary>The reverse of <see cref="WorldToScreenPoint"/>.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        Vector3.Transform(new Vector3((screen.AsVector2() / PixelSize - new Vector2(0.5f)) * ViewSize, screen.Z), ViewToWorld);
+        Vector3.Transform(new Vector3((screen.AsVector2() / PixelSize - new Vector2(0.5f)) * ViewSize, screen.Z),
+            ViewToWorld);
 
     /// <summary>The line of sight through a pixel, from the near plane on.</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>

@@ -54,7 +54,8 @@ public static class Stage
     private static void DrawView(Camera camera, Color? background)
     {
         foreach (var (drawable, arrival) in drawables)
-            if (drawable.OrderFor(camera) is { } order) (drawable.Group?.Members ?? ungrouped).Add(drawable, order, arrival);
+            if (drawable.OrderFor(camera) is { } order)
+                (drawable.Group?.Members ?? ungrouped).Add(drawable, order, arrival);
 
         using var pass = Frame.BeginPass(camera.TargetTexture, camera.WorldToClip, background);
         DrawSorted(ungrouped, Frame, camera);
@@ -63,7 +64,8 @@ public static class Stage
     private static void DrawOverlays()
     {
         if (overlays.Count == 0) return;
-        foreach (var (overlay, arrival) in overlays) overlayQueue.Add(overlay, new DrawOrder(0, overlay.SortingOrder, 0), arrival);
+        foreach (var (overlay, arrival) in overlays)
+            overlayQueue.Add(overlay, new DrawOrder(0, overlay.SortingOrder, 0), arrival);
 
         using var pass = Frame.BeginPass(null, DrawList.Showing(new Rect(Vector2.Zero, Screen.Size)), null);
         overlayQueue.Drain(Frame, static next => next.Item.Draw(next.State));

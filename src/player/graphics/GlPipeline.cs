@@ -4,7 +4,9 @@ using StencilOp = Ludo.StencilOp;
 
 namespace Praxon.Player;
 
-/// <summary>Turns a batch's <see cref="DrawState"/> into OpenGL state, setting only what differs from the batch before.</summary>
+/// <summary>
+/// Turns a batch's <see cref="DrawState"/> into OpenGL state, setting only what differs from the batch before.
+/// </summary>
 internal sealed class GlPipeline
 {
     private readonly GL gl;

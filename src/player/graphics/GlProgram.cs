@@ -89,7 +89,8 @@ internal sealed unsafe class GlProgram
     {
         var toUv = mask.WorldToUv;
         gl.UniformMatrix3x2(worldToMask, 1, transpose: false, &toUv.M11);
-        gl.Uniform4(maskChannel, Has(ColorChannels.Red), Has(ColorChannels.Green), Has(ColorChannels.Blue), Has(ColorChannels.Alpha));
+        gl.Uniform4(maskChannel,
+            Has(ColorChannels.Red), Has(ColorChannels.Green), Has(ColorChannels.Blue), Has(ColorChannels.Alpha));
         gl.Uniform1(maskInverted, mask.Inverted ? 1f : 0f);
 
         float Has(ColorChannels channel) => (mask.Channel & channel) != 0 ? 1 : 0;

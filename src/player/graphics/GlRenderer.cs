@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
-/// <summary>Draws the engine's draw lists with OpenGL 3.3. Textures and targets hold premultiplied alpha throughout.</summary>
+/// <summary>
+/// Draws the engine's draw lists with OpenGL 3.3. Textures and targets hold premultiplied alpha throughout.
+/// </summary>
 internal sealed unsafe class GlRenderer
 {
     private readonly GL gl;
@@ -50,7 +52,8 @@ internal sealed unsafe class GlRenderer
         pipeline.Begin(pass);
         foreach (ref readonly var batch in pass.Batches)
         {
-            if (!CanSample(batch.State.Texture, pass) || (batch.State.Mask is { } mask && !CanSample(mask.Texture, pass))) continue;
+            if (!CanSample(batch.State.Texture, pass) || (batch.State.Mask is { } mask && !CanSample(mask.Texture, pass)))
+                continue;
             pipeline.Use(batch.State);
             var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);

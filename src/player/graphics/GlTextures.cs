@@ -5,7 +5,9 @@ using Texture = Ludo.Texture;
 
 namespace Praxon.Player;
 
-/// <summary>The textures' copies on the graphics device: made on first use, kept current, deleted with their texture.</summary>
+/// <summary>
+/// The textures' copies on the graphics device: made on first use, kept current, deleted with their texture.
+/// </summary>
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
@@ -34,7 +36,8 @@ internal sealed unsafe class GlTextures(GL gl)
         copy.Sampling = sampling;
     }
 
-    public GlSurface SurfaceOf(RenderTexture texture) => new(CopyOf(texture).Names.Framebuffer, texture.Width, texture.Height);
+    public GlSurface SurfaceOf(RenderTexture texture) =>
+        new(CopyOf(texture).Names.Framebuffer, texture.Width, texture.Height);
 
     /// <summary>Frees the copies of textures that were destroyed, resized or collected.</summary>
     public void DeleteAbandoned()
@@ -54,7 +57,8 @@ internal sealed unsafe class GlTextures(GL gl)
 
         var names = new Names(gl.GenTexture());
         gl.BindTexture(Flat, names.Texture);
-        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         if (texture is Texture2D picture) Upload(picture, picture.Bounds.Union(picture.TakeChanges()));
         else names = WithFramebuffer(names, texture);
 
@@ -96,8 +100,12 @@ internal sealed unsafe class GlTextures(GL gl)
         {
             var rows = Math.Min(rowsAtOnce, area.YMax - y);
             for (var row = 0; row < rows; row++)
-                Premultiplied.From(picture.Pixels.Slice((y + row) * picture.Width + area.X, area.Width), strip.AsSpan(row * area.Width));
-            gl.TexSubImage2D<Color32>(Flat, 0, area.X, y, (uint)area.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, strip);
+            {
+                var source = picture.Pixels.Slice((y + row) * picture.Width + area.X, area.Width);
+                Premultiplied.From(source, strip.AsSpan(row * area.Width));
+            }
+            gl.TexSubImage2D<Color32>(Flat, 0, area.X, y, (uint)area.Width, (uint)rows,
+                PixelFormat.Rgba, PixelType.UnsignedByte, strip);
         }
         ArrayPool<Color32>.Shared.Return(strip);
         return true;
@@ -119,7 +127,9 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private readonly record struct Sampling(FilterMode Filter, WrapMode Wrap, bool Mipmaps);
 
-    /// <summary>Held by its texture alone, so that one which is merely dropped is freed as well, by the finalizer.</summary>
+    /// <summary>
+    /// Held by its texture alone, so that one which is merely dropped is freed as well, by the finalizer.
+    /// </summary>
     private sealed class Copy(GlTextures owner, Names names) : IDisposable
     {
         ~Copy() => Owner.abandoned.Enqueue(Names);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Praxon.Player;
 
-/// <summary>Converts to and from colours multiplied by their alpha, which filter and blend without dark fringes.</summary>
+/// <summary>
+/// Converts to and from colours multiplied by their alpha, which filter and blend without dark fringes.
+/// </summary>
 internal static class Premultiplied
 {
     public static void From(ReadOnlySpan<Color32> straight, Span<Color32> result)

@@ -59,7 +59,9 @@ internal sealed unsafe class Window : IDisposable
     // Pixels for each of the points in which SDL gives positions.
     private float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
-    /// <summary>From points below the top left corner to the engine's pixels; a whole point lands in its pixel's middle.</summary>
+    /// <summary>
+    /// From points below the top left corner to the engine's pixels; a whole point lands in its pixel's middle.
+    /// </summary>
     public Vector2 ToPixels(float x, float y) => new(x * PixelDensity + 0.5f, PixelSize.Height - y * PixelDensity - 0.5f);
 
     public SDL_Rect ToPoints(Rect pixels)
@@ -116,7 +118,8 @@ internal sealed unsafe class Window : IDisposable
         var window = SDL_CreateWindow(title, (int)(size.Width * scale), (int)(size.Height * scale),
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
             SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (window != null) SDL_SetWindowMinimumSize(window, Math.Min(SmallestWidth, size.Width), Math.Min(SmallestHeight, size.Height));
+        if (window != null)
+            SDL_SetWindowMinimumSize(window, Math.Min(SmallestWidth, size.Width), Math.Min(SmallestHeight, size.Height));
         return window;
     }
 }

@@ -7,7 +7,9 @@ namespace Praxon.Player;
 /// <summary>Feeds the engine keys and typed text, and keeps the input method on while something takes text.</summary>
 internal sealed unsafe class WindowKeyboard(Window window)
 {
-    private static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS()
+        ? SDL_Keymod.SDL_KMOD_GUI
+        : SDL_Keymod.SDL_KMOD_CTRL;
 
     private Rect? typingArea;
 

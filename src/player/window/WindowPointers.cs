@@ -4,7 +4,9 @@ using static SDL.SDL_EventType;
 
 namespace Praxon.Player;
 
-/// <summary>Feeds the engine the mouse and the fingers, turning SDL's points from the top into pixels from the bottom.</summary>
+/// <summary>
+/// Feeds the engine the mouse and the fingers, turning SDL's points from the top into pixels from the bottom.
+/// </summary>
 internal sealed unsafe class WindowPointers(Window window)
 {
     // A finger's place in the list is its pointer id; one that has lifted leaves a gap for the next.

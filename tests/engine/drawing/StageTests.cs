@@ -104,7 +104,8 @@ public sealed class StageTests : WorldTest
 
         Assert.Equal(0, Vector3.Distance(screen, camera.WorldToScreenPoint(world)), 0.01);
         Assert.Equal(0, Vector3.Distance(world, camera.ScreenToWorldPoint(screen)), 0.001);
-        Assert.Equal(0, Vector3.Distance(world, camera.ScreenPointToRay(new Vector2(700, 300)).PointAt(6 - camera.NearClip)), 0.001);
+        var ray = camera.ScreenPointToRay(new Vector2(700, 300));
+        Assert.Equal(0, Vector3.Distance(world, ray.PointAt(6 - camera.NearClip)), 0.001);
     }
 
     private SpriteRenderer Letter(char letter, int order = 0, float z = 0, Transform? parent = null)

@@ -8,7 +8,8 @@ public sealed class TextureTests
     public void A_png_keeps_every_pixel_even_the_colour_of_transparent_ones()
     {
         var texture = new Texture2D(7, 5);
-        texture.SetPixels(texture.Bounds, [.. Enumerable.Range(0, 35).Select(i => new Color32((byte)(i * 7), 200, (byte)i, (byte)(i * 3)))]);
+        texture.SetPixels(texture.Bounds,
+            [.. Enumerable.Range(0, 35).Select(i => new Color32((byte)(i * 7), 200, (byte)i, (byte)(i * 3)))]);
 
         var decoded = Texture2D.Decode(texture.EncodeToPng())!;
 
@@ -50,7 +51,8 @@ public sealed class TextureTests
         texture.SetPixels(new PixelRect(1, 2, 1, 2), [Color32.White, default], topDown: true);
         texture.CopyFrom(Texture2D.Solid(Color32.White), new PixelRect(0, 0, 1, 1), 5, 6);
 
-        Assert.Equal([default, Color32.White, Color32.White], [texture.GetPixel(1, 2), texture.GetPixel(1, 3), texture.GetPixel(5, 6)]);
+        Assert.Equal([default, Color32.White, Color32.White],
+            [texture.GetPixel(1, 2), texture.GetPixel(1, 3), texture.GetPixel(5, 6)]);
         Assert.Equal(new PixelRect(1, 2, 5, 5), texture.TakeChanges());
         Assert.True(texture.TakeChanges().IsEmpty);
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixel(10, 0, Color32.White));

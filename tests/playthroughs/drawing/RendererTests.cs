@@ -5,7 +5,8 @@ namespace Praxon.Playthroughs;
 /// <summary>The screen is 100 pixels square, and a world unit is a pixel of it.</summary>
 public sealed class RendererTests : PictureTest
 {
-    private static readonly Color32 Red = new(255, 0, 0), Green = new(0, 255, 0), Blue = new(0, 0, 255), Black = new(0, 0, 0);
+    private static readonly Color32 Red =
+        new(255, 0, 0), Green = new(0, 255, 0), Blue = new(0, 0, 255), Black = new(0, 0, 0);
 
     private readonly Camera camera;
     private int boxes;
@@ -75,10 +76,12 @@ public sealed class RendererTests : PictureTest
         var all = new Rect(0, 0, 100, 100);
         var outer = Show(leftHalf, all);
         outer.SharedMaterial = Marking(new StencilState(1, StencilOp.Replace, CompareFunction.Always));
-        Box(new Rect(0, 0, 100, 50), Color32.White).SharedMaterial = Marking(new StencilState(3, StencilOp.Replace, CompareFunction.Equal, 1, 3));
+        Box(new Rect(0, 0, 100, 50), Color32.White).SharedMaterial =
+            Marking(new StencilState(3, StencilOp.Replace, CompareFunction.Equal, 1, 3));
         Box(all, Red).Material.Stencil = new StencilState(1, StencilOp.Keep, CompareFunction.Equal, 1, 0);
         Box(all, Green).Material.Stencil = new StencilState(3, StencilOp.Keep, CompareFunction.Equal, 3, 0);
-        Box(new Rect(0, 90, 100, 10), Blue).Material.Stencil = new StencilState(1, StencilOp.Keep, CompareFunction.NotEqual, 1, 0);
+        Box(new Rect(0, 90, 100, 10), Blue).Material.Stencil =
+            new StencilState(1, StencilOp.Keep, CompareFunction.NotEqual, 1, 0);
 
         var picture = Look();
         picture.Expect(25, 25, Green);
@@ -89,7 +92,8 @@ public sealed class RendererTests : PictureTest
         outer.Enabled = false;
         Look().Expect(25, 25, Black);
 
-        static Material Marking(StencilState stencil) => new() { Stencil = stencil, AlphaClip = true, ColorMask = ColorChannels.None };
+        static Material Marking(StencilState stencil) =>
+            new() { Stencil = stencil, AlphaClip = true, ColorMask = ColorChannels.None };
     }
 
     [Theory]
@@ -115,7 +119,8 @@ public sealed class RendererTests : PictureTest
     {
         var target = new RenderTexture(50, 50);
         var studio = AddCamera();
-        (studio.TargetTexture, studio.BackgroundColor, studio.CullingMask, studio.Depth) = (target, Color.Clear, 1 << 5, 9);
+        (studio.TargetTexture, studio.BackgroundColor, studio.CullingMask, studio.Depth) =
+            (target, Color.Clear, 1 << 5, 9);
         Box(new Rect(0, 50, 50, 50), new Color32(255, 128, 0, 128)).GameObject.Layer = 5;
         camera.CullingMask = 1;
         camera.BackgroundColor = Blue;
@@ -170,7 +175,8 @@ public sealed class RendererTests : PictureTest
     {
         var shown = Add<SpriteRenderer>();
         (shown.Sprite, shown.SortingOrder) = (new Sprite(texture, texture.Bounds, Vector2.Zero, 1), boxes++);
-        (shown.Transform.Position, shown.Transform.LocalScale) = (new Vector3(area.Min, 0), new Vector3(area.Size / texture.Size, 1));
+        (shown.Transform.Position, shown.Transform.LocalScale) =
+            (new Vector3(area.Min, 0), new Vector3(area.Size / texture.Size, 1));
         return shown;
     }
 }

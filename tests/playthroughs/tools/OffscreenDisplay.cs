@@ -13,7 +13,9 @@ internal sealed class OffscreenDisplay(Window window, int width, int height) : W
         set => screen = new RenderTexture(value.Width, value.Height);
     }
 
-    /// <summary>Without it, only frames that draw into a texture are drawn: software OpenGL is slow, and tests step many.</summary>
+    /// <summary>
+    /// Without it, only frames that draw into a texture are drawn: software OpenGL is slow, and tests step many.
+    /// </summary>
     public bool DrawsEveryFrame { get; set; }
 
     public override void Draw(DrawList list)

@@ -3,7 +3,9 @@ using Xunit.Sdk;
 
 namespace Praxon.Playthroughs;
 
-/// <summary>What was on the screen, in the engine's pixels: (0, 0) is the lower left. A check that fails saves it.</summary>
+/// <summary>
+/// What was on the screen, in the engine's pixels: (0, 0) is the lower left. A check that fails saves it.
+/// </summary>
 public sealed class Picture(Texture2D pixels)
 {
     private static readonly string Folder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../pictures"));
@@ -33,7 +35,8 @@ public sealed class Picture(Texture2D pixels)
     public void Expect(int x, int y, Color32 color, int tolerance = 3, [CallerMemberName] string test = "") =>
         Expect(AreAlike(this[x, y], color, tolerance), $"({x}, {y}) is {color}, but it is {this[x, y]}", test);
 
-    public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "", [CallerMemberName] string test = "")
+    public void Expect(
+        bool holds, [CallerArgumentExpression(nameof(holds))] string what = "", [CallerMemberName] string test = "")
     {
         if (!holds) throw new XunitException($"Expected that {what}. The picture is {Save(test)}");
     }

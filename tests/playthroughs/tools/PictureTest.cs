@@ -2,7 +2,9 @@ using Praxon.Player;
 
 namespace Praxon.Playthroughs;
 
-/// <summary>A world on the manual clock, drawn by the player's OpenGL renderer. It needs a display, such as xvfb-run's.</summary>
+/// <summary>
+/// A world on the manual clock, drawn by the player's OpenGL renderer. It needs a display, such as xvfb-run's.
+/// </summary>
 public class PictureTest : WorldTest
 {
     private readonly Window window = new(Game.Title, (1, 1), hidden: true);

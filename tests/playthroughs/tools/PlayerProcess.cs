@@ -18,13 +18,14 @@ public class PlayerProcess : IDisposable
 
     private protected PlayerProcess(VirtualScreen? display, string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Praxon.Player.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            StandardOutputEncoding = Encoding.UTF8,
-            StandardErrorEncoding = Encoding.UTF8,
-        };
+        var start =
+            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Praxon.Player.dll"), .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                StandardOutputEncoding = Encoding.UTF8,
+                StandardErrorEncoding = Encoding.UTF8,
+            };
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"]) start.Environment.Remove(name);
         if (display != null) start.Environment["DISPLAY"] = display.Name;
 
@@ -41,7 +42,9 @@ public class PlayerProcess : IDisposable
     /// <summary>The errors and exceptions among them.</summary>
     public List<string> Faults => [.. lines.Where(line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"))];
 
-    /// <summary>Waits for a line that holds the text, after the line that the last such wait found, and returns it.</summary>
+    /// <summary>
+    /// Waits for a line that holds the text, after the line that the last such wait found, and returns it.
+    /// </summary>
     public string WaitForLine(string text)
     {
         var found = -1;
@@ -97,5 +100,6 @@ public class PlayerProcess : IDisposable
         if (line.Data != null) lines.Enqueue(line.Data);
     }
 
-    private TimeoutException GaveUp(string reason) => new($"{reason}. The console ends:\n{string.Join('\n', lines.TakeLast(25))}");
+    private protected TimeoutException GaveUp(string reason) =>
+        new($"{reason}. The console ends:\n{string.Join('\n', lines.TakeLast(25))}");
 }

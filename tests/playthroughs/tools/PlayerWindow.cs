@@ -4,7 +4,9 @@ using Praxon.Player;
 
 namespace Praxon.Playthroughs;
 
-/// <summary>The real player in a window on a screen of its own. Positions are the engine's: pixels from the lower left.</summary>
+/// <summary>
+/// The real player in a window on a screen of its own. Positions are the engine's: pixels from the lower left.
+/// </summary>
 public sealed class PlayerWindow : PlayerProcess
 {
     private readonly VirtualScreen screen;
@@ -42,11 +44,12 @@ public sealed class PlayerWindow : PlayerProcess
 
     public Picture Look() =>
         new(Texture2D.Decode(screen.Run("import", "-silent", "-window", Id, "-depth", 8, "-quality", 10, "png24:-"))
-            ?? throw new InvalidOperationException($"The window is gone. The console ends:\n{string.Join('\n', Lines.TakeLast(25))}"));
+            ?? throw GaveUp("The window is gone"));
 
     /// <summary>Takes screenshots until one passes, and returns it; if none does, the last is saved.</summary>
     public Picture WaitToSee(
-        Func<Picture, bool> passes, [CallerArgumentExpression(nameof(passes))] string what = "", [CallerMemberName] string test = "")
+        Func<Picture, bool> passes, [CallerArgumentExpression(nameof(passes))] string what =
+            "", [CallerMemberName] string test = "")
     {
         var picture = Look();
         try

@@ -12,8 +12,11 @@ internal sealed class VirtualScreen : IDisposable
     {
         // The server picks a free display number and prints it once it is ready.
         string[] arguments = ["-displayfd", "1", "-screen", "0", "2400x1400x24", "-nolisten", "tcp", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+        var start = new ProcessStartInfo("Xvfb", arguments);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        server = Process.Start(start)!;
+        var number = server.StandardOutput.ReadLine();
+        Name = number != null ? $":{number}" : throw new InvalidOperationException(server.StandardError.ReadToEnd());
         server.BeginErrorReadLine();
     }
 

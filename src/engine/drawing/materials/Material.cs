@@ -53,5 +53,6 @@ public sealed class Material : LudoObject
 
     public void SetColor(string name, Color color) => Color = HasProperty(name) ? color : throw UnknownProperty(name);
 
-    private static ArgumentException UnknownProperty(string name) => new($"A material has no colour property \"{name}\".");
+    private static ArgumentException UnknownProperty(string name) =>
+        new($"A material has no colour property \"{name}\".");
 }

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Fades a draw by one channel of a texture laid over the world; beyond the texture the channel counts as 0.</summary>
+/// <summary>
+/// Fades a draw by one channel of a texture laid over the world; beyond the texture the channel counts as 0.
+/// </summary>
 /// <remarks>Draws batch together while they share one instance; the device reads it when the frame is drawn.</remarks>
 public sealed class TextureMask(Texture texture)
 {

@@ -19,7 +19,8 @@ public sealed class DrawList
 
     /// <summary>A projection that shows the given part of the x-y plane, whatever the z.</summary>
     public static Matrix4x4 Showing(Rect area) =>
-        Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0)) * Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 0);
+        Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0))
+        * Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 0);
 
     /// <summary>
     /// Sends what is added to <paramref name="target"/> (null: the screen) until the result is disposed of. A pass begun
@@ -34,7 +35,8 @@ public sealed class DrawList
     }
 
     /// <inheritdoc cref="Add(ReadOnlySpan{Vertex}, ReadOnlySpan{int}, in Matrix4x4, Material?, Texture?, Color?)"/>
-    public void Add(Mesh mesh, in Matrix4x4 toWorld, Material? material = null, Texture? texture = null, Color? tint = null) =>
+    public void Add(
+        Mesh mesh, in Matrix4x4 toWorld, Material? material = null, Texture? texture = null, Color? tint = null) =>
         Add(mesh.Vertices, mesh.Indices, toWorld, material, texture, tint);
 
     /// <summary>Draws triangles over what the pass holds so far. Without a texture, the material's is used.</summary>
@@ -46,7 +48,8 @@ public sealed class DrawList
         texture ??= material.MainTexture ?? Texture2D.White;
         if (indices.IsEmpty || texture.IsDestroyed) return;
 
-        var state = new DrawState(texture, material.Blend, material.Stencil, material.ColorMask, material.AlphaClip, material.Mask);
+        var state = new DrawState(
+            texture, material.Blend, material.Stencil, material.ColorMask, material.AlphaClip, material.Mask);
         open.Peek().Add(state, Geometry.IndexCount, indices.Length);
         Geometry.AddTriangles(indices, Geometry.VertexCount);
         Place(vertices, Geometry.AddVertices(vertices.Length), toWorld, material.Color * (tint ?? Color.White));
@@ -71,7 +74,9 @@ public sealed class DrawList
         for (var i = 0; i < source.Length; i++)
         {
             var vertex = source[i];
-            placed[i] = new Vertex(Vector3.Transform(vertex.Position, toWorld), tinted ? vertex.Color * tint : vertex.Color, vertex.Uv);
+            vertex.Position = Vector3.Transform(vertex.Position, toWorld);
+            if (tinted) vertex.Color *= tint;
+            placed[i] = vertex;
         }
     }
 

@@ -11,6 +11,8 @@ public interface IDisplay
 
     void Draw(DrawList list);
 
-    /// <summary>Copies what was last drawn into <paramref name="source"/>: straight alpha, row by row from the bottom.</summary>
+    /// <summary>
+    /// Copies what was last drawn into <paramref name="source"/>: straight alpha, row by row from the bottom.
+    /// </summary>
     void ReadPixels(RenderTexture source, Span<Color32> pixels);
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ludo;
 
-/// <summary>Collects things with their places and hands them back from back to front; equals go by their arrival.</summary>
+/// <summary>
+/// Collects things with their places and hands them back from back to front; equals go by their arrival.
+/// </summary>
 internal sealed class DrawQueue<T>
 {
     private readonly List<Entry> entries = [];
@@ -15,7 +17,9 @@ internal sealed class DrawQueue<T>
         entries.Add(entry);
     }
 
-    /// <summary>Calls <paramref name="draw"/> for each, and leaves the queue empty. A failure costs only that one.</summary>
+    /// <summary>
+    /// Calls <paramref name="draw"/> for each, and leaves the queue empty. A failure costs only that one.
+    /// </summary>
     public void Drain<TState>(TState state, Action<(T Item, TState State)> draw)
     {
         var sorted = CollectionsMarshal.AsSpan(entries);
@@ -27,6 +31,7 @@ internal sealed class DrawQueue<T>
 
     private readonly record struct Entry(T Item, DrawOrder Order, long Arrival) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Order.CompareTo(other.Order) is var by and not 0 ? by : Arrival.CompareTo(other.Arrival);
+        public int CompareTo(Entry other) =>
+            Order.CompareTo(other.Order) is var by and not 0 ? by : Arrival.CompareTo(other.Arrival);
     }
 }

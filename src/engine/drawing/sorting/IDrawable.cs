@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Something that cameras sort and draw while it is on the <see cref="Stage"/>: a renderer, a canvas, a video.</summary>
+/// <summary>
+/// Something that cameras sort and draw while it is on the <see cref="Stage"/>: a renderer, a canvas, a video.
+/// </summary>
 public interface IDrawable
 {
     /// <summary>The group inside which it is sorted, if any.</summary>

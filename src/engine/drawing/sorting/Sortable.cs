@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A component that is on the <see cref="Stage"/> while it is enabled. A subclass's hooks call the base's.</summary>
+/// <summary>
+/// A component that is on the <see cref="Stage"/> while it is enabled. A subclass's hooks call the base's.
+/// </summary>
 public abstract class Sortable : Component, IDrawable
 {
     public int SortingLayerId { get; set; }

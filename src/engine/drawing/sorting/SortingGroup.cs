@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Sorts the renderers on and below its object among themselves, and all of them as one among the rest.</summary>
+/// <summary>
+/// Sorts the renderers on and below its object among themselves, and all of them as one among the rest.
+/// </summary>
 public sealed class SortingGroup : Sortable
 {
     private static readonly Dictionary<GameObject, SortingGroup> enabled = [];

@@ -5,7 +5,8 @@ namespace Ludo;
 /// <param name="pivot">From (0, 0), the part's lower left corner, to (1, 1).</param>
 /// <param name="border">The pixels that keep their size when the sprite is sliced: left, bottom, right, top.</param>
 public sealed class Sprite(
-    Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector4 border = default)
+    Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit =
+        Sprite.DefaultPixelsPerUnit, Vector4 border = default)
     : LudoObject
 {
     public const float DefaultPixelsPerUnit = 100;

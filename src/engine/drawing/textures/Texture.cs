@@ -4,10 +4,14 @@ public enum FilterMode { Point, Bilinear }
 
 public enum WrapMode { Clamp, Repeat }
 
-/// <summary>A picture that meshes are drawn with. Pixel (0, 0) and texture coordinate (0, 0) are its lower left corner.</summary>
+/// <summary>
+/// A picture that meshes are drawn with. Pixel (0, 0) and texture coordinate (0, 0) are its lower left corner.
+/// </summary>
 public abstract class Texture : LudoObject
 {
-    /// <summary>The longest edge a texture may have, which also bounds what a hostile image file can make us allocate.</summary>
+    /// <summary>
+    /// The longest edge a texture may have, which also bounds what a hostile image file can make us allocate.
+    /// </summary>
     public const int MaxSize = 8192;
 
     protected Texture(int width, int height) => SetSize(width, height);

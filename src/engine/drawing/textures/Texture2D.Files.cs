@@ -12,7 +12,9 @@ public sealed partial class Texture2D
         return texture.LoadImage(file) ? texture : null;
     }
 
-    /// <summary>Takes size and pixels from a PNG or JPEG file. Bytes that are neither leave the texture as it was.</summary>
+    /// <summary>
+    /// Takes size and pixels from a PNG or JPEG file. Bytes that are neither leave the texture as it was.
+    /// </summary>
     public unsafe bool LoadImage(ReadOnlySpan<byte> file)
     {
         if (file.IsEmpty) return false;
@@ -47,7 +49,8 @@ public sealed partial class Texture2D
         }
     }
 
-    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private static void FlipRows(Span<Color32> picture, int width)
     {

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A texture whose pixels can be read and written; only what changed is sent to the graphics device again.</summary>
+/// <summary>
+/// A texture whose pixels can be read and written; only what changed is sent to the graphics device again.
+/// </summary>
 public sealed partial class Texture2D : Texture
 {
     private static Texture2D? white;
@@ -45,7 +47,9 @@ public sealed partial class Texture2D : Texture
 
     public void SetPixel(int x, int y, Color32 color) => SetPixels(new PixelRect(x, y, 1, 1), [color]);
 
-    /// <summary>Overwrites a block. Image decoders and rasterisers deliver their rows <paramref name="topDown"/>.</summary>
+    /// <summary>
+    /// Overwrites a block. Image decoders and rasterisers deliver their rows <paramref name="topDown"/>.
+    /// </summary>
     public void SetPixels(PixelRect area, ReadOnlySpan<Color32> source, bool topDown = false)
     {
         RequireInside(area);
@@ -101,7 +105,8 @@ public sealed partial class Texture2D : Texture
     private void RequireInside(PixelRect area)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        if ((area.X | area.Y | area.Width | area.Height) < 0 || area.Width > Width - area.X || area.Height > Height - area.Y)
-            throw new ArgumentOutOfRangeException(nameof(area), $"{(Rect)area} lies outside a texture of {Width} x {Height}.");
+        var isNegative = (area.X | area.Y | area.Width | area.Height) < 0;
+        if (isNegative || area.Width > Width - area.X || area.Height > Height - area.Y)
+            throw new ArgumentOutOfRangeException(nameof(area), $"{(Rect)area} lies outside {Width} x {Height} pixels.");
     }
 }

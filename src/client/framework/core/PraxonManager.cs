@@ -1,0 +1,34 @@
+namespace Praxon;
+
+/// <summary>Builds and tears down the framework object, which carries the managers from scene to scene.</summary>
+[LuaBound]
+public sealed class PraxonManager
+{
+    public static bool isInit { get; private set; }
+
+    /// <summary>The framework object; after a teardown, the destroyed one.</summary>
+    public static GameObject? qObject { get; private set; }
+
+    public static void Start()
+    {
+        if (!isInit) InitManagers();
+    }
+
+    public static void Destory()
+    {
+        isInit = false;
+        LudoObject.Destroy(qObject);
+    }
+
+    private static void InitManagers()
+    {
+        qObject = new GameObject("Praxon");
+        qObject.KeepAcrossScenes();
+
+        // Each wakes as it is added, and may use those before it.
+        qObject.AddComponent<PraxonBehaviour>();
+        qObject.AddComponent<TaskManager>();
+
+        isInit = true;
+    }
+}

@@ -26,8 +26,10 @@ public sealed class PraxonManager
         qObject.KeepAcrossScenes();
 
         // Each wakes as it is added, and may use those before it.
+        qObject.AddComponent<Logger>();
         qObject.AddComponent<PraxonBehaviour>();
         qObject.AddComponent<TaskManager>();
+        qObject.AddComponent<HttpManager>();
 
         isInit = true;
     }

@@ -22,7 +22,7 @@ public static partial class FileManager
 
     /// <summary>The URL under which a web request reads a file of the app. On Android its path is one already.</summary>
     public static string GetAppUrl(string relativePath) =>
-        Application.Platform == RuntimePlatform.Android || relativePath.Contains("file://")
+        Application.IsAndroid || relativePath.Contains("file://")
             ? relativePath
             : PathCombine("file://", relativePath);
 

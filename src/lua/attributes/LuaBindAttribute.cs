@@ -9,9 +9,6 @@ public sealed class LuaBindAttribute(Type type) : Attribute
     /// <summary>The dotted name that scripts see, where it is not the type's full name.</summary>
     public string? Name { get; set; }
 
-    /// <summary>The <see cref="LuaBindListAttribute">list</see> that registers the type, if not the usual.</summary>
-    public string? List { get; set; }
-
     /// <summary>The only members to bind ("new" for the constructors); all of them when left out.</summary>
     public string[]? Only { get; set; }
 }

@@ -2,7 +2,7 @@ namespace Praxon.Lua;
 
 /// <summary>
 /// Declares a list of bindings, which becomes a property of the generated class <c>LuaBindings</c>, and the namespaces
-/// whose types go there unless they name another list.
+/// whose types go there. The longest matching namespace wins; a list without any takes the rest.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class LuaBindListAttribute(string name, params string[] namespaces) : Attribute

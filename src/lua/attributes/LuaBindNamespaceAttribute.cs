@@ -5,7 +5,4 @@ namespace Praxon.Lua;
 public sealed class LuaBindNamespaceAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
-
-    /// <summary>The <see cref="LuaBindListAttribute">list</see> that registers the types, if not the usual.</summary>
-    public string? List { get; set; }
 }

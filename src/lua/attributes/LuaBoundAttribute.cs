@@ -7,7 +7,4 @@ public sealed class LuaBoundAttribute : Attribute
 {
     /// <summary>The dotted name that scripts see, where it is not the type's own.</summary>
     public string? Name { get; set; }
-
-    /// <summary>The <see cref="LuaBindListAttribute">list</see> that registers the type, if not the usual.</summary>
-    public string? List { get; set; }
 }

@@ -1,6 +1,9 @@
 namespace Praxon.Lua;
 
-/// <summary>Keeps types ("Ludo.Engine") or members ("Ludo.Debug.Logged") of other assemblies from scripts.</summary>
+/// <summary>
+/// Keeps namespaces, types or members of other assemblies from scripts, by their full dotted names. A member whose
+/// signature mentions an excluded type is left out with it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class LuaExcludeAttribute(params string[] names) : Attribute
 {

@@ -1,0 +1,134 @@
+using System.Text;
+
+namespace Praxon.Lua.Tests;
+
+public sealed class StateTests : LuaTest
+{
+    [Fact]
+    public void AChunkGivesNothingOneValueOrAnArray()
+    {
+        Assert.Null(Run("local unused = 1"));
+        Assert.Equal("繁體\0中文", Run("return '繁體\\0中文'"));
+        Assert.Equal(new object?[] { 1.5, null, true }, Run("return 1.5, nil, true"));
+    }
+
+    [Fact]
+    public void ASyntaxErrorIsThrownAndARuntimeErrorIsReportedWithItsPlace()
+    {
+        Scripts(("bad", "return +"), ("Game/Boom", "local function fuse()\n error('boom')\nend\nfuse()"));
+
+        Assert.Contains("bad:1:", Assert.Throws<LuaException>(() => Lua.DoFile("bad")).Message);
+        Assert.Throws<LuaException>(() => Lua.DoString("return +"));
+        Lua.DoFile("Game/Boom");
+        Assert.Matches(@"(?s)^Game/Boom:2: boom.*traceback.*Game/Boom:4", TakeError());
+        Lua.DoFile("absent");
+        Assert.Contains("absent", TakeError());
+    }
+
+    [Fact]
+    public void RequireAndDofileAskTheLoaderOnly()
+    {
+        Scripts(("a.b", "\uFEFFruns = (runs or 0) + 1 return { name = ... }"), ("bad", "return +"), ("empty", ""));
+
+        Assert.Equal(new object[] { "a.b", true, 1.0 }, Run("return require('a.b').name, require('a.b') == require('a.b'), runs"));
+        Assert.Equal(2.0, Run("dofile('a.b') require('empty') return runs"));
+        Assert.Contains("no script 'other'", Eval<string>("select(2, pcall(require, 'other'))"));
+        Assert.Contains("bad:1:", Eval<string>("select(2, pcall(require, 'bad'))"));
+    }
+
+    [Fact]
+    public void ADottedPathLeadsThroughInheritedFieldsOrQuietlyNowhere()
+    {
+        Run("A = { B = setmetatable({}, { __index = { c = 7 } }), n = 1 } setmetatable(_G, { __index = function() error('strict') end })");
+
+        Assert.Equal(7, Lua.GetGlobal<int>("A.B.c"));
+        Assert.All(["A.x.y", "A.n.y", "Nothing", "", "A..n"], path => Assert.Null(Lua.GetGlobal(path)));
+        Assert.Throws<InvalidCastException>(() => Lua.GetGlobal<LuaFunction>("A.n"));
+    }
+
+    [Fact]
+    public void ATableIsReadWrittenAndWalked()
+    {
+        var table = Eval<LuaTable>("setmetatable({ 'x', 'y', n = 3 }, { __index = { inherited = true } })");
+        table["self"] = table;
+        table.Set(3, 5);
+        foreach (var (key, _) in table) table[$"seen {key}"] = true;
+
+        Assert.Equal(["x", "y", "5"], table.ToArray<string>());
+        Assert.Equal((3, true, null), (table.Get<int>("n"), table.Get<bool>("inherited"), table.Get<int?>("absent")));
+        Assert.Same(table, table["self"]);
+        Assert.Equal(10, table.Count());
+        Assert.Throws<InvalidCastException>(() => table.Get<LuaFunction>("n"));
+        Assert.Throws<LuaException>(() => table[double.NaN] = 1);
+    }
+
+    [Fact]
+    public void AHookGetsItsTableAndIsSkippedUnlessItIsAFunction()
+    {
+        var table = Eval<LuaTable>("setmetatable({ n = 1 }, { __index = { Add = function(self, a, b) return self.n + a + (b or 0) end } })");
+
+        Assert.Equal(3.0, table.CallHook("Add", 2));
+        Assert.Equal(6.0, table.CallHook("Add", 2, 3));
+        Assert.Null(table.CallHook("n"));
+        Assert.Null(table.CallHookOrThrow("absent"));
+    }
+
+    [Fact]
+    public void AnErrorIsReportedOrThrownAsTheCallerChose()
+    {
+        var table = Eval<LuaTable>("setmetatable({ Fail = function() error({}) end }, { __index = function() error('trap') end })");
+
+        Assert.Null(table.CallHook("Fail"));
+        Assert.Contains("traceback", TakeError());
+        Assert.Null(table["other"]);
+        Assert.Contains("trap", TakeError());
+        Assert.Throws<LuaException>(() => table.CallHookOrThrow("Fail"));
+        Assert.Throws<LuaException>(() => table.Get<LuaFunction>("Fail")!.CallOrThrow());
+    }
+
+    [Fact]
+    public void PrintReachesTheHost()
+    {
+        Run("print('a', 1, nil, false)");
+        Assert.Equal(["a\t1\tnil\tfalse"], Host.Printed);
+    }
+
+    [Fact]
+    public void AnotherThreadIsRefused()
+    {
+        var function = Eval<LuaFunction>("function() ran = true end");
+        Exception? thrown = null;
+        var other = new Thread(() =>
+        {
+            function.Call();
+            thrown = Record.Exception(() => Lua.Globals["ran"]);
+        });
+        other.Start();
+        other.Join();
+
+        Assert.Contains("thread", TakeError());
+        Assert.IsType<LuaException>(thrown);
+        Assert.Null(Lua.Globals["ran"]);
+    }
+
+    [Fact]
+    public void StatesAreApartAndAScriptMayCloseItsOwn()
+    {
+        var other = new LuaState(Host);
+        other.DefineClass("app", app => app.StaticMethod("quit", _ =>
+        {
+            other.Dispose();
+            return 0;
+        }));
+        var quit = (LuaFunction)other.DoString("x = 1 return function() app.quit() return 'done' end")!;
+
+        Assert.Null(Lua.GetGlobal("x"));
+        Assert.Throws<LuaException>(() => Lua.Globals["stranger"] = quit);
+        Assert.Equal("done", quit.Call());
+        Assert.Null(quit.Call());
+        Assert.Null(other.Globals["x"]);
+    }
+
+    private void Scripts(params (string Name, string Source)[] scripts) => Lua.Loader = name =>
+        scripts.Where(script => script.Name == name).Select(script => Encoding.UTF8.GetBytes(script.Source)).FirstOrDefault();
+}

@@ -21,6 +21,8 @@ internal class PlayerHost(Device device, IDisplay display) : IHost, IDisposable
     /// <summary>The screen's pictures a second; 0 when not known.</summary>
     public virtual float RefreshRate => 0;
 
+    public virtual bool PullsAudio => false;
+
     /// <summary>Hands the engine what the user did since the last call.</summary>
     public virtual void PumpEvents() { }
 

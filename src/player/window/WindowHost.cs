@@ -9,6 +9,9 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 {
     private readonly WindowPointers pointers = new(window);
     private readonly WindowKeyboard keyboard = new(window);
+    private readonly SoundCard? soundCard = SoundCard.Open();
+
+    public override bool PullsAudio => soundCard != null;
 
     public override float RefreshRate => window.RefreshRate;
 
@@ -20,7 +23,11 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
         ((WindowDisplay)Display).Size = window.PixelSize;
     }
 
-    public override void Dispose() => window.Dispose();
+    public override void Dispose()
+    {
+        soundCard?.Dispose();
+        window.Dispose();
+    }
 
     private void Handle(in SDL_Event happening)
     {
@@ -46,6 +53,7 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
+        soundCard?.SetPlaying(!paused);
         Engine.SetPaused(paused);
     }
 }

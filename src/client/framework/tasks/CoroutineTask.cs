@@ -15,6 +15,23 @@ public class CoroutineTask : Task
     /// <summary>The body. Ending without a result is a success, and an exception is a failure.</summary>
     protected virtual IEnumerator OnProcess() => throw NoBody();
 
+    /// <summary>Waits for another task and takes over its failure.</summary>
+    private protected IEnumerator Await(Task other)
+    {
+        yield return other.WaitForFinish();
+        if (other.fail) SetFail(other.error);
+    }
+
+    /// <summary>Waits for other tasks in turn. The first to fail ends the wait and fails this one, under a heading.</summary>
+    private protected IEnumerator Await(string heading, params List<Task> others)
+    {
+        foreach (var other in others.TakeWhile(_ => !fail))
+        {
+            yield return other.WaitForFinish();
+            if (other.fail) SetFail(heading, other.error);
+        }
+    }
+
     private IEnumerator ControlState()
     {
         var calls = new Stack<IEnumerator>();

@@ -18,11 +18,10 @@ internal static class CommandLine
         Description = "The persistent data folder (default: in the user's data folder)",
     };
 
-    private static readonly Option<(string, string)[]> settings = new("--set")
+    private static readonly Option<string[]> settings = new("--set")
     {
         HelpName = "KEY=VALUE",
         Description = "Replaces a compiled setting; may be repeated",
-        CustomParser = ParseSettings,
     };
 
     private static readonly Option<(int, int)?> size = new("--size")
@@ -65,14 +64,6 @@ internal static class CommandLine
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         Console.Error.WriteLine($"{error.Message} See --help.");
         return BadUsage;
-    }
-
-    private static (string, string)[]? ParseSettings(ArgumentResult result)
-    {
-        var pairs = result.Tokens.Select(token => token.Value.Split('=', 2)).ToList();
-        return pairs.All(pair => pair is [not "", _])
-            ? [.. pairs.Select(pair => (pair[0], pair[1]))]
-            : Refuse<(string, string)[]>(result, "KEY=VALUE");
     }
 
     private static (int, int)? ParseSize(ArgumentResult result) =>

@@ -11,6 +11,7 @@ internal sealed class Game(PlayOptions options)
 
     public void Play()
     {
+        ReplaceSettings();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var host = CreateHost();
@@ -24,6 +25,18 @@ internal sealed class Game(PlayOptions options)
         finally
         {
             Engine.Stop();
+        }
+    }
+
+    private void ReplaceSettings()
+    {
+        try
+        {
+            foreach (var assignment in options.Settings) GameSetting.Replace(assignment);
+        }
+        catch (FormatException exception)
+        {
+            throw new PlayerException(exception.Message);
         }
     }
 

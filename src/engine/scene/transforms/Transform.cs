@@ -97,6 +97,15 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Swings the object about an axis through a point of the world, and turns it with the swing.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis == Vector3.Zero) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);

@@ -13,6 +13,7 @@ public enum ErrorCode
 }
 
 /// <summary>A failure as a value: a code, a description and the exception behind it, if any.</summary>
+[LuaBound]
 public struct Error
 {
     public Error(int code) => this.code = code;

@@ -10,6 +10,7 @@ public static class GameSetting
     {
         ["log_path"] = typeof(string),
         ["platform"] = typeof(string),
+        ["socket_test_url"] = typeof(string),
         ["server_switch"] = typeof(int),
         ["defualt_language"] = typeof(string),
         ["support_language"] = typeof(string),

@@ -57,5 +57,7 @@ public partial class Save2DB
     private static void SetupCdn(string? address)
     {
         cdnUrl = address is [.., '/'] ? address[..^1] : address;
+        if (cdnUrl != null && Setting.assetBundleLevel != AssetBundleLevel.None)
+            Setting.cdnUrl = FileManager.PathCombine(cdnUrl, Setting.platformName);
     }
 }

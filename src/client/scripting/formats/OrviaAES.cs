@@ -7,12 +7,9 @@ namespace Praxon;
 [LuaBound]
 public static class OrviaAES
 {
-    internal const string DefaultKey = "rjfz8t5w";
-    internal const string DefaultIV = "h9gu4yqe";
+    private static string strKey => GameSetting.Get("bundle_key", "");
 
-    private static string strKey => DefaultKey;
-
-    private static string strIV => DefaultIV;
+    private static string strIV => GameSetting.Get("bundle_iv", "");
 
     private static DesCipher BundleCipher => new(Encoding.UTF8.GetBytes(strKey), Encoding.UTF8.GetBytes(strIV));
 
@@ -52,7 +49,7 @@ public static class OrviaAES
         }
         catch (Exception failure)
         {
-            Debug.Log(failure.ToString());
+            OrviaLog.print("System", failure.ToString());
             return null;
         }
     }

@@ -1,0 +1,42 @@
+namespace Praxon;
+
+/// <summary>Writes and reads the game service's records. A failure goes to the caller's log and is never raised.</summary>
+public static class ServiceRecords
+{
+    private const int WriteTries = 11;
+
+    /// <summary>The record in a <see cref="Frame"/>.</summary>
+    public static byte[] ToFrame<T>(T record, Action<string> log)
+    {
+        using var stream = new MemoryStream();
+        for (var tries = 1; tries <= WriteTries; tries++)
+        {
+            try
+            {
+                ProtoBuf.Serializer.Serialize(stream, record);
+                break;
+            }
+            catch (Exception failure)
+            {
+                if (tries == WriteTries) log("2.Exception........" + failure);
+            }
+        }
+        return Frame.Around(stream.GetBuffer().AsSpan(0, (int)stream.Length));
+    }
+
+    /// <summary>The record in a frame's body, or null when it is unreadable.</summary>
+    public static T? Read<T>(ReadOnlyMemory<byte> body, Action<string> log) where T : class
+    {
+        try
+        {
+            return ProtoBuf.Serializer.Deserialize<T>(body);
+        }
+        catch (Exception failure)
+        {
+            log(Unreadable(failure));
+            return null;
+        }
+    }
+
+    internal static string Unreadable(Exception failure) => "10.Exception........" + failure;
+}

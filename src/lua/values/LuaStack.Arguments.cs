@@ -27,6 +27,9 @@ public readonly unsafe partial struct LuaStack
 
     public T? ArgOrNil<T>(int index) => IsNil(index) ? default : Arg<T>(index);
 
+    /// <summary>An argument that may be nil or destroyed; null also for a destroyed object that is long gone.</summary>
+    public T? ArgOrDestroyed<T>(int index) where T : class => IsDestroyed(index) ? HostValueAt(index) as T : ArgOrNil<T>(index);
+
     /// <summary>The arguments from an index on, or the one array or table that stands for them.</summary>
     public T[] Rest<T>(int index)
     {
@@ -77,6 +80,13 @@ public readonly unsafe partial struct LuaStack
     public int Return<T>(T result)
     {
         Push(result);
+        return 1;
+    }
+
+    /// <summary>Pushes a Lua string of exactly these bytes as the one result.</summary>
+    public int Return(ReadOnlySpan<byte> bytes)
+    {
+        PushBytes(bytes);
         return 1;
     }
 

@@ -6,6 +6,7 @@ public abstract class LuaTest : IDisposable
     protected LuaTest()
     {
         Lua = new LuaState(Host);
+        foreach (var binding in LuaBindings.All) binding.Register(Lua);
         Lua.OpenTimers();
         Lua.MarkReady();
     }

@@ -44,8 +44,9 @@ internal sealed class Input(ISymbol symbol, ITypeSymbol type, int slot)
     private bool TakesNil => !Plain.Is(type)
         || type.IsReferenceType && (type.NullableAnnotation != NullableAnnotation.NotAnnotated || symbol.Has("AllowNullAttribute"));
 
-    /// <summary>The class that has IsDestroyed is the one that knows what to do with a destroyed object.</summary>
-    private bool TakesDestroyed => TakesNil && type.Is(symbol.ContainingType) && !type.GetMembers("IsDestroyed").IsEmpty;
+    /// <summary>The static methods of the class that has IsDestroyed know what to do with a destroyed object.</summary>
+    private bool TakesDestroyed => parameter is { ContainingSymbol.IsStatic: true } && TakesNil
+        && type.Is(symbol.ContainingType) && !type.GetMembers("IsDestroyed").IsEmpty;
 
     private string Carrier => type.SpanElement() switch
     {

@@ -3,6 +3,8 @@ namespace Praxon.Tests;
 /// <summary>A world in which the settings are loaded and the framework object is built. It sends no error reports.</summary>
 public class FrameworkTest : WorldTest
 {
+    private LoopbackServer? server;
+
     /// <param name="settings">Replacements for compiled settings, each "KEY=VALUE".</param>
     public FrameworkTest(params string[] settings)
     {
@@ -10,6 +12,9 @@ public class FrameworkTest : WorldTest
         Setting.Load();
         PraxonManager.Start();
     }
+
+    /// <summary>An HTTP server that is started when first used, and stopped after the test.</summary>
+    public LoopbackServer Server => server ??= new();
 
     /// <summary>Starts the task and steps until it has finished.</summary>
     public T Run<T>(T task) where T : Task => Await((T)task.Start());
@@ -19,5 +24,11 @@ public class FrameworkTest : WorldTest
     {
         WaitUntil(() => task.finish);
         return task;
+    }
+
+    public override void Dispose()
+    {
+        server?.Dispose();
+        base.Dispose();
     }
 }

@@ -1,0 +1,67 @@
+namespace Praxon.Tests;
+
+public class FrameworkStartTests : WorldTest
+{
+    [Fact]
+    public void The_framework_is_built_once_and_its_managers_go_with_it()
+    {
+        PraxonManager.Start();
+        PraxonManager.Start();
+        var built = Assert.Single(SceneManager.Roots).GameObject;
+        Assert.Equal([typeof(Logger), typeof(PraxonBehaviour), typeof(TaskManager)], built.Components.Skip(1).Take(3).Select(c => c.GetType()));
+        Assert.Same(built, HttpManager.instance!.GameObject);
+
+        PraxonManager.Destory();
+        Step();
+        Assert.False(PraxonManager.isInit);
+        Assert.Null(TaskManager.instance);
+        Assert.Equal(["Invalid manager(TaskManager) access"], Errors);
+    }
+
+    [Fact]
+    public void A_rebuild_in_the_frame_of_the_teardown_keeps_its_managers()
+    {
+        PraxonManager.Start();
+        PraxonManager.Destory();
+        PraxonManager.Start();
+        Step();
+        Assert.Same(PraxonManager.qObject, TaskManager.instance!.GameObject);
+    }
+
+    [Fact]
+    public void The_compiled_settings_load()
+    {
+        Setting.Load();
+        Assert.Equal("http://127.0.0.1:8080/asset2/android", Setting.cdnUrl);
+        Assert.Equal(("velvi", "korvex", "google"), (QConfig.Asset.assetBundleSuffix, Save2DB.publisher, Setting.platform));
+        Assert.Equal([SystemLanguage.ChineseTraditional], Setting.supportLanguageList);
+        Assert.Equal("android/vortel.version", Setting.latestVersionFileUrl);
+    }
+
+    [Fact]
+    public void A_replaced_setting_keeps_its_kind()
+    {
+        foreach (var setting in (string[])
+            ["log_level=2", "app_version=7", "cdn_url=x/StreamingAssets", "support_language=English||ChineseTraditional|"])
+            GameSetting.Replace(setting);
+        Setting.Load();
+        Assert.Equal((2, "7", Setting.streamingAssetsPath), (Setting.logLevel, Setting.appVersion, Setting.cdnUrl));
+        Assert.Equal([SystemLanguage.English, SystemLanguage.ChineseTraditional], Setting.supportLanguageList);
+    }
+
+    [Theory]
+    [InlineData("log_level")]
+    [InlineData("log_level=high")]
+    [InlineData("log_levle=1")]
+    public void A_bad_replacement_is_refused(string setting) =>
+        Assert.Contains("log_lev", Assert.Throws<FormatException>(() => GameSetting.Replace(setting)).Message);
+
+    [Fact]
+    public void An_error_value_formats_its_description_or_takes_its_exception()
+    {
+        Assert.Equal("after 1.5 s", new Error(ErrorCode.SOCKET_CONNECT_TIMEOUT, "after {0} s", 1.5).description);
+        Assert.Equal("", default(Error).description);
+        Error converted = new IOException("{gone}");
+        Assert.Equal((65535, "System.IO.IOException: {gone}"), (converted.code, converted.description));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text;
+
+namespace Praxon.Tests;
+
+public class WebRequestTaskTests : FrameworkTest
+{
+    private static readonly string LongText = string.Concat(Enumerable.Range(0, 9000).Select(i => $"{i}晨星😀"));
+
+    [Fact]
+    public void Ten_requests_run_at_once_and_the_rest_start_in_order_as_any_of_them_ends()
+    {
+        var gates = Enumerable.Range(0, 12).Select(_ => new ManualResetEventSlim()).ToList();
+        var tasks = gates
+            .Select((gate, i) => HttpManager.Request(Server.On($"/{i}", (i == 2 ? Reply.Status(500) : Reply.Text("ok")).HeldUntil(gate))))
+            .ToList();
+        WaitUntil(() => Server.Requests.Count == 10);
+        Assert.Equal(tasks[10..], tasks.Where(task => task.sleep));
+
+        gates[7].Set();
+        Assert.True(Await(tasks[7]).success);
+        Assert.True(tasks[10].running && tasks[11].sleep);
+
+        gates[2].Set();
+        Assert.StartsWith("500", Await(tasks[2]).error);
+        WaitUntil(() => Server.Requests.Count == 12);
+    }
+
+    [Fact]
+    public void A_callback_that_throws_does_not_cost_the_queue_a_slot()
+    {
+        QConfig.Network.maxHttpRequestCount = 1;
+        var url = Server.On("/", Reply.Text("ok"));
+        HttpManager.Request(url);
+        Await(HttpManager.Request(url).Finish(_ => throw new InvalidOperationException()));
+        Assert.True(Await(HttpManager.Request(url)).success);
+        Assert.Single(Exceptions);
+    }
+
+    [Fact]
+    public void Waiting_requests_never_start_once_the_manager_is_gone()
+    {
+        QConfig.Network.maxHttpRequestCount = 1;
+        var url = Server.On("/", Reply.Text("ok"));
+        var (first, second) = (HttpManager.Request(url), HttpManager.Request(url));
+        LudoObject.DestroyImmediate(HttpManager.instance);
+        Assert.True(Await(first).success);
+        Assert.True(second.sleep);
+    }
+
+    [Fact]
+    public void Headers_are_only_sent_with_data_to_post()
+    {
+        var url = Server.On("/", request => Reply.Text(request.Method).WithHeader("X-Answer", "42"));
+        var headers = new Dictionary<string, string> { ["X-Ask"] = "life" };
+        var post = Await(HttpManager.Request(url, [1, 2], headers));
+        Assert.Equal(("POST", "42"), (Encoding.ASCII.GetString(post.bytes!), post.responseHeaders!["X-Answer"]));
+        Assert.Equal("GET"u8, Await(HttpManager.Request(url, null, headers)).bytes);
+        Assert.Equal([1, 2], Server.Requests[0].Body);
+        Assert.Equal([true, false], Server.Requests.Select(request => request.Headers.ContainsKey("X-Ask")));
+    }
+
+    [Fact]
+    public void A_stalled_reply_times_out_in_game_time()
+    {
+        var task = HttpManager.GetBytes(Server.On("/", Reply.Stall), 100);
+        WaitUntil(() => Server.Requests.Count == 1);
+        StepSeconds(101);
+        Assert.Equal((true, Task.ErrorCode.Timeout, null), (task.finish, task.errorCode, task.error));
+    }
+
+    [Fact]
+    public void No_address_and_no_body_are_failures()
+    {
+        var url = Server.On("/", Reply.Text(""));
+        Assert.Equal("Invalid url", Await(HttpManager.Request("")).error);
+        Assert.Equal($"WWW can not read any bytes from {url}", Await(HttpManager.GetBytes(url, -1)).error);
+        Assert.Equal($"WWW can not read any text from {url}", Await(HttpManager.GetText(url, -1)).error);
+    }
+
+    [Fact]
+    public void Text_arrives_whole_whether_plain_or_packed()
+    {
+        Assert.Equal(LongText, Await(HttpManager.GetText(Server.On("/plain", Reply.Text(LongText)), Encoding.Unicode, -1)).text);
+        Assert.Equal(LongText, Await(HttpManager.GetText(Server.On("/gz_asset_table.yml", Reply.Bytes(Gzip.Of(LongText))), -1)).text);
+    }
+
+    [Theory]
+    [InlineData("not gzip")]
+    [InlineData("cut in half")]
+    [InlineData("without its trailer")]
+    [InlineData("empty")]
+    public void A_broken_table_fails_from_the_web_and_from_a_file(string damage)
+    {
+        var whole = Gzip.Of(LongText);
+        var bytes = damage switch
+        {
+            "not gzip" => "asset_bundles:"u8.ToArray(),
+            "cut in half" => whole[..(whole.Length / 2)],
+            "without its trailer" => whole[..^4],
+            _ => [],
+        };
+        var fetched = Await(HttpManager.GetText(Server.On("/gz_asset_table.yml", Reply.Bytes(bytes)), -1));
+        var read = Run(new FileReadTextTask(Folder.Write("table.gz", bytes)));
+        Assert.Equal((true, "", true, null), (fetched.fail, fetched.text, read.fail, read.text));
+    }
+}

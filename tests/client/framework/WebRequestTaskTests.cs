@@ -54,7 +54,7 @@ public class WebRequestTaskTests : FrameworkTest
         var headers = new Dictionary<string, string> { ["X-Ask"] = "life" };
         var post = Await(HttpManager.Request(url, [1, 2], headers));
         Assert.Equal(("POST", "42"), (Encoding.ASCII.GetString(post.bytes!), post.responseHeaders!["X-Answer"]));
-        Assert.Equal("GET"u8, Await(HttpManager.Request(url, null, headers)).bytes);
+        Assert.Equal("GET"u8, Await(HttpManager.Request(url, null, headers)).bytes!);
         Assert.Equal([1, 2], Server.Requests[0].Body);
         Assert.Equal([true, false], Server.Requests.Select(request => request.Headers.ContainsKey("X-Ask")));
     }

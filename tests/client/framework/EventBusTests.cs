@@ -1,0 +1,94 @@
+namespace Praxon.Tests;
+
+public class EventBusTests : WorldTest
+{
+    private readonly EventManager bus = Add<EventManager>();
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void Receivers_are_served_in_order_with_those_that_join_meanwhile_and_without_the_destroyed()
+    {
+        var gone = Listen(bus, 1, "gone");
+        Listen(bus, 1, "first", _ => Listen(bus, 1, "joined"));
+        Listen(bus, 1, "second");
+        Listen(bus, 2, "other");
+        LudoObject.DestroyImmediate(gone);
+        bus.SendEvent(1, "x");
+        Assert.Equal(["first x", "second x", "joined x"], heard);
+        Assert.False(bus.RegisterReciver(bus, 1, "no receiver"));
+    }
+
+    [Fact]
+    public void A_send_from_inside_a_send_makes_the_outer_one_skip_nobody()
+    {
+        LudoObject.DestroyImmediate(Listen(bus, 1, "gone"));
+        Listen(bus, 1, "a", parm =>
+        {
+            if (parm is "outer") bus.SendEvent(1, "inner");
+        });
+        Listen(bus, 1, "b");
+        bus.SendEvent(1, "outer");
+        Assert.Equal(["a outer", "a inner", "b inner", "b outer"], heard);
+    }
+
+    [Fact]
+    public void A_queued_event_waits_for_the_present_one_even_when_a_receiver_throws()
+    {
+        Listen(bus, 1, "a", _ => bus.SendEventAsync(2, "queued"));
+        Listen(bus, 1, "b", _ => throw new InvalidOperationException());
+        Listen(bus, 2, "c");
+        bus.SendEventAsync(1, "first");
+        bus.SendEventAsync(2, "later");
+        Assert.Equal(["a first", "b first", "c queued", "c later"], heard);
+        Assert.Single(Exceptions);
+    }
+
+    [Fact]
+    public void A_copied_trigger_posts_its_listed_contacts_to_its_own_listed_receiver()
+    {
+        var template = GameObject.CreateTemplate("Zone");
+        template.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var trigger = template.AddComponent<CollisionEventTrigger>();
+        trigger.events = [new() { eventID = (int)EngineEvent.TriggerEnter2D }];
+        foreach (var (id, name) in ((EngineEvent, string)[])
+            [(EngineEvent.TriggerEnter2D, "OnVisit"), (EngineEvent.TriggerEnter2D, ""), (EngineEvent.TriggerExit2D, "OnVisit")])
+            trigger.archiveReceivers.Add(new() { receiver = template.GetOrAddComponent<StandardReceiver>(), eventID = (int)id, functionName = name });
+
+        var zone = LudoObject.Instantiate(template);
+        var visitor = Add<BoxCollider2D>();
+        Step(5);
+        visitor.Enabled = false;
+        Step(5);
+        Assert.Equal([new(visitor, zone.GetComponent<EventManager>()!)], zone.GetComponent<StandardReceiver>()!.Visits);
+        Assert.Equal(["Can not send event -1006, because Invalid function name"], Errors);
+    }
+
+    private Receiver Listen(EventManager on, int id, string name, Action<object?>? then = null)
+    {
+        var receiver = Add<Receiver>();
+        receiver.Heard = (function, parm) =>
+        {
+            heard.Add($"{function} {parm}");
+            then?.Invoke(parm);
+        };
+        Assert.True(on.RegisterReciver(receiver, id, name));
+        return receiver;
+    }
+
+    internal sealed class Receiver : Component, IEventReceiver
+    {
+        public Action<string?, object?>? Heard { get; set; }
+
+        public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager source) =>
+            Heard?.Invoke(functionName, parm);
+    }
+
+    private sealed class StandardReceiver : Component, IStandardEventReceiver
+    {
+        public List<StandardEventData> Visits { get; } = [];
+
+        public GameObject gameOject => GameObject;
+
+        public void OnVisit(StandardEventData data) => Visits.Add(data);
+    }
+}

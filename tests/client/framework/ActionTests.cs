@@ -4,8 +4,10 @@ namespace Praxon.Tests;
 
 public class ActionTests : WorldTest
 {
-    private readonly Action scheduler = Add<PraxonBehaviour>().action;
+    private readonly Action scheduler;
     private readonly List<string> calls = [];
+
+    public ActionTests() => scheduler = Add<PraxonBehaviour>().action;
 
     private Transform Body => scheduler.Transform;
 

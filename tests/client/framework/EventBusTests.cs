@@ -2,8 +2,10 @@ namespace Praxon.Tests;
 
 public class EventBusTests : WorldTest
 {
-    private readonly EventManager bus = Add<EventManager>();
+    private readonly EventManager bus;
     private readonly List<string> heard = [];
+
+    public EventBusTests() => bus = Add<EventManager>();
 
     [Fact]
     public void Receivers_are_served_in_order_with_those_that_join_meanwhile_and_without_the_destroyed()

@@ -22,9 +22,9 @@ internal sealed class DownloadFile : IDisposable
     /// <summary>An empty expectation takes any digest.</summary>
     public static bool Matches(string md5, string? expected) => string.IsNullOrEmpty(expected) || expected == md5;
 
-    public void Append(byte[] bytes, int count)
+    public void Append(ArraySegment<byte> bytes)
     {
-        file.Write(bytes, 0, count);
+        file.Write(bytes.Array!, bytes.Offset, bytes.Count);
         file.Flush(flushToDisk: true);
     }
 

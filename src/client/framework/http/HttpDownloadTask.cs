@@ -82,11 +82,10 @@ public sealed class HttpDownloadTask(
 
         private void Receive(HttpReply response, DownloadFile file)
         {
-            var block = new byte[QConfig.Network.httpBufferSize];
-            while (response.Read(block) is > 0 and var count)
+            while (response.Read(QConfig.Network.httpBufferSize) is { Count: > 0 } block)
             {
-                file.Append(block, count);
-                downloadSize += count;
+                file.Append(block);
+                downloadSize += block.Count;
                 SetProgress(expectFileSize == 0 ? 1 : (float)downloadSize / expectFileSize);
             }
             fileSize = downloadSize;

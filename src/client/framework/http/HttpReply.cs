@@ -3,16 +3,31 @@ namespace Praxon;
 /// <summary>The body of a successful <see cref="HttpCall"/>, read in blocks.</summary>
 internal sealed class HttpReply(HttpResponseMessage response, TimeSpan readTimeout) : IDisposable
 {
-    // Small blocks are served from here, and not by a call to the system each.
-    private const int ReadAhead = 64 * 1024;
-
-    private readonly BufferedStream body = new(response.Content.ReadAsStreamAsync().GetAwaiter().GetResult(), ReadAhead);
+    private readonly Stream body = response.Content.ReadAsStreamAsync().GetAwaiter().GetResult();
     private readonly CancellationTokenSource limit = new();
 
-    /// <summary>Blocks until some bytes have come; 0 means the end. A body cut short throws.</summary>
-    public int Read(Memory<byte> block)
+    // Small blocks are served from here, and not by a call to the system each.
+    private readonly byte[] readAhead = new byte[64 * 1024];
+    private ArraySegment<byte> unread = ArraySegment<byte>.Empty;
+
+    /// <summary>Waits for the next block, valid until the one after; an empty one is the end. A body cut short throws.</summary>
+    public ArraySegment<byte> Read(int blockSize)
     {
-        var reading = body.ReadAsync(block, limit.Token);
+        if (unread.Count == 0) unread = new(readAhead, 0, Receive());
+        var block = unread[..Math.Min(blockSize, unread.Count)];
+        unread = unread[block.Count..];
+        return block;
+    }
+
+    public void Dispose()
+    {
+        response.Dispose();
+        limit.Dispose();
+    }
+
+    private int Receive()
+    {
+        var reading = body.ReadAsync(readAhead, limit.Token);
         if (reading.IsCompletedSuccessfully) return reading.Result;
         try
         {
@@ -25,12 +40,5 @@ internal sealed class HttpReply(HttpResponseMessage response, TimeSpan readTimeo
         {
             throw new TimeoutException($"The body stalled for {readTimeout.TotalMilliseconds} ms.");
         }
-    }
-
-    public void Dispose()
-    {
-        body.Dispose();
-        response.Dispose();
-        limit.Dispose();
     }
 }

@@ -32,7 +32,7 @@ public sealed class WWWDownloadTask(string? url, string fileSavePath, string? ex
     private void Store(byte[] bytes)
     {
         using var file = new DownloadFile(fileSavePath);
-        file.Append(bytes, bytes.Length);
+        file.Append(bytes);
         fileSize = bytes.Length;
         md5 = file.ComputeMD5();
         if (DownloadFile.Matches(md5, expectMD5)) file.PutInPlace();

@@ -14,7 +14,7 @@ public class ActionTests : WorldTest
     [Fact]
     public void A_sequence_hands_left_over_time_on_within_the_frame()
     {
-        scheduler.RunAction(new Sequence(new MoveBy(1, Vector3.UnitX), Note("a"), Note("b"), new MoveBy(1, Vector3.UnitY)));
+        scheduler.RunAction(new Sequence(new MoveBy(1, new(1, 0, 0)), Note("a"), Note("b"), new MoveBy(1, new(0, 1, 0))));
         Step(4, 0.3);
         Near(new(1, 0.2f, 0), Body.Position);
         Assert.Equal(["a", "b"], calls);

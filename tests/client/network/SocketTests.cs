@@ -6,13 +6,14 @@ namespace Praxon.Tests;
 
 public class SocketTests : PeerTest
 {
-    private readonly TCPSocket socket = (TCPSocket)SocketManager.FindSocket(SocketManager.CreateTCPSocket())!;
+    private readonly TCPSocket socket;
     private readonly GameSocketListener listener = new();
     private readonly List<string> notices = [];
     private readonly List<string> messages = [];
 
     public SocketTests()
     {
+        socket = (TCPSocket)SocketManager.FindSocket(SocketManager.CreateTCPSocket())!;
         socket.url = PeerUrl;
         socket.SetListener(listener);
         listener.connectCallbacks += from => notices.Add($"connect {from.state}");

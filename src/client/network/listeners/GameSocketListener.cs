@@ -13,7 +13,11 @@ public sealed class GameSocketListener : FramingListener
     public override void OnTick()
     {
         List<Message>? messages = null;
-        while (TryReceive() is { } message) (messages ??= []).Add(message);
+        // Held throughout, so that a peer that sends faster than we cut cannot keep the tick going for ever.
+        lock (socket.receiveBuffer)
+        {
+            while (TryReceive() is { } message) (messages ??= []).Add(message);
+        }
 
         if (messages is [var only]) receiveCallbacks?.Invoke(this, only);
         else if (messages != null) batchReceiveCallbacks?.Invoke(this, messages);

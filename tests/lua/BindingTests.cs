@@ -104,14 +104,14 @@ public sealed class BindingTests : LuaTest
     {
         Lua.DoString("""
             local c = Cat()
-            for i = 1, 20000 do
-                pcall(function()
-                    getmetatable(newproxy(true)).__gc = function() c:Bite() end
-                    c.Name = 'name ' .. i
-                    return c.Name, c.Position, Cat()
-                end)
+            for i = 1, 2000 do
+                getmetatable(newproxy(true)).__gc = function() c:Bite() end
+                c.Friend, c.Position = Creature(c.Name .. i), c.Position
             end
+            collectgarbage()
             """);
+
+        Assert.Contains(Host.Errors, error => error.Contains("Creature.Bite"));
         Host.Errors.Clear();
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Praxon.Lua;
 
 /// <summary>One protected call, put together on the stack: push the arguments, run it, dispose of it.</summary>
@@ -8,6 +10,7 @@ public readonly ref struct LuaCall
     private readonly bool throws;
 
     /// <summary>Starts a call whose function is pushed next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal LuaCall(LuaState.Scope scope, bool throws)
     {
         this.scope = scope;
@@ -24,6 +27,7 @@ public readonly ref struct LuaCall
     /// <summary>The function's place, which its first result takes.</summary>
     internal int ResultSlot => scope.Base + 2;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Push<T>(T argument)
     {
         if (!IsInert) Stack.Push(argument);
@@ -43,12 +47,15 @@ public readonly ref struct LuaCall
     /// <exception cref="InvalidCastException">The result is of another kind.</exception>
     public T? Run<T>() => TryRun(1) ? Stack.To<T>(ResultSlot) : default;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Dispose()
     {
         if (!IsInert) scope.Dispose();
     }
 
-    internal object? RunForOne() => TryRun(1) ? Stack.ToAny(ResultSlot) : null;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal object? RunForOne(int arguments) =>
+        TryRun(arguments, 1) && lua_type(scope.L, ResultSlot) != LuaType.Nil ? Stack.ToAny(ResultSlot) : null;
 
     internal object? RunForAll()
     {
@@ -58,14 +65,17 @@ public readonly ref struct LuaCall
         return results.Length > 1 ? results : results.FirstOrDefault();
     }
 
-    internal bool TryRun(int results) =>
-        !IsInert && (lua_pcall(scope.L, Stack.Top - ResultSlot, results, HandlerSlot) == 0 || Fail());
+    internal bool TryRun(int results) => !IsInert && TryRun(Stack.Top - ResultSlot, results);
 
-    private bool Fail()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryRun(int arguments, int results) =>
+        !IsInert && (lua_pcall(scope.L, arguments, results, HandlerSlot) == 0 || Fail(Stack, throws));
+
+    private static bool Fail(LuaStack stack, bool throws)
     {
-        var message = Stack.ToAny(Stack.Top) as string ?? "unknown Lua error";
+        var message = stack.ToAny(stack.Top) as string ?? "unknown Lua error";
         if (throws) throw new LuaException(message);
-        Stack.State.Host.ReportError(message);
+        stack.State.Host.ReportError(message);
         return false;
     }
 }

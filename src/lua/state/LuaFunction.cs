@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Praxon.Lua;
 
 /// <summary>
@@ -13,14 +15,14 @@ public sealed class LuaFunction : LuaReference
     public object? Call()
     {
         using var call = Begin();
-        return call.RunForOne();
+        return call.RunForOne(arguments: 0);
     }
 
     public object? Call<T1>(T1 first)
     {
         using var call = Begin();
         call.Push(first);
-        return call.RunForOne();
+        return call.RunForOne(arguments: 1);
     }
 
     public object? Call<T1, T2>(T1 first, T2 second)
@@ -28,7 +30,7 @@ public sealed class LuaFunction : LuaReference
         using var call = Begin();
         call.Push(first);
         call.Push(second);
-        return call.RunForOne();
+        return call.RunForOne(arguments: 2);
     }
 
     public object? Call(params ReadOnlySpan<object?> arguments) => CallWith(throws: false, arguments);
@@ -37,6 +39,7 @@ public sealed class LuaFunction : LuaReference
     public object? CallOrThrow(params ReadOnlySpan<object?> arguments) => CallWith(throws: true, arguments);
 
     /// <summary>Starts a call with any number of arguments and a typed result, none of them boxed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public LuaCall Begin(bool throws = false)
     {
         var call = BeginCall(throws);
@@ -60,6 +63,6 @@ public sealed class LuaFunction : LuaReference
     {
         using var call = Begin(throws);
         call.PushAll(arguments);
-        return call.RunForOne();
+        return call.RunForOne(arguments.Length);
     }
 }

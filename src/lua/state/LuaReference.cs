@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Praxon.Lua;
 
 /// <summary>
@@ -13,12 +15,18 @@ public class LuaReference
     internal int Reference { get; }
 
     /// <summary>Starts a call whose function is pushed next, or an inert one when the state can take none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected LuaCall BeginCall(bool throws)
     {
         if (State.IsClosed) return default;
         if (!State.IsOnWrongThread) return new LuaCall(new LuaState.Scope(State), throws);
+        Refuse(throws);
+        return default;
+    }
+
+    private void Refuse(bool throws)
+    {
         if (throws) throw new LuaException(LuaState.WrongThreadMessage);
         State.Host.ReportError(LuaState.WrongThreadMessage);
-        return default;
     }
 }

@@ -5,7 +5,11 @@ namespace Praxon.Lua;
 /// <summary>One Lua world, owned by the thread that created it.</summary>
 public sealed partial class LuaState : IDisposable
 {
-    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+    // Asked on every call, and cheaper than asking the runtime for the thread's id.
+    [ThreadStatic] private static int threadNumber;
+    private static int threadCount;
+
+    private readonly int ownerThread = threadNumber != 0 ? threadNumber : threadNumber = Interlocked.Increment(ref threadCount);
     private readonly nint main;
     private LuaTimers? timers;
     private bool isReady;
@@ -41,7 +45,7 @@ public sealed partial class LuaState : IDisposable
     internal Prelude Prelude { get; }
     internal nint Running { get; set; }
 
-    internal bool IsOnWrongThread => isReady && Environment.CurrentManagedThreadId != ownerThread;
+    internal bool IsOnWrongThread => isReady && threadNumber != ownerThread;
 
     /// <summary>Ends the set-up, which one other thread may have done: from now on only the owner is let in.</summary>
     public void MarkReady() => isReady = true;
@@ -122,6 +126,7 @@ public sealed partial class LuaState : IDisposable
     /// <summary>One use of the stack from C#: it leaves the stack as it found it, whatever is thrown.</summary>
     internal readonly ref struct Scope
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Scope(LuaState state)
         {
             Stack = new LuaStack(state, state.Running);
@@ -133,6 +138,7 @@ public sealed partial class LuaState : IDisposable
         public int Base { get; }
         public nint L => Stack.L;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Dispose()
         {
             lua_settop(L, Base);

@@ -9,7 +9,7 @@ public sealed partial class LuaTable
     public object? CallHook(string name)
     {
         using var call = BeginHook(name);
-        return call.RunForOne();
+        return call.RunForOne(arguments: 1);
     }
 
     /// <inheritdoc cref="CallHook(string)"/>
@@ -17,7 +17,7 @@ public sealed partial class LuaTable
     {
         using var call = BeginHook(name);
         call.Push(first);
-        return call.RunForOne();
+        return call.RunForOne(arguments: 2);
     }
 
     /// <inheritdoc cref="CallHook(string)"/>
@@ -49,6 +49,6 @@ public sealed partial class LuaTable
     {
         using var call = BeginHook(name, throws);
         call.PushAll(arguments);
-        return call.RunForOne();
+        return call.RunForOne(arguments.Length + 1);
     }
 }

@@ -9,9 +9,10 @@ internal sealed class Prelude
     {
         stack.PushChunk(Source(), "=[host]");
         stack.PushFlagged("print", Print);
+        stack.PushFlagged("report", Report);
         stack.PushFlagged("require", LoadScript);
         stack.PushFlagged("class", CompleteClass);
-        if (lua_pcall(stack.L, 3, 1, 0) != 0) throw new LuaException(stack.To<string>(-1)!);
+        if (lua_pcall(stack.L, 4, 1, 0) != 0) throw new LuaException(stack.To<string>(-1)!);
         exports = stack.To<LuaTable>(-1)!;
         lua_pop(stack.L, 1);
 
@@ -45,6 +46,12 @@ internal sealed class Prelude
     private static int Print(LuaStack stack)
     {
         stack.State.Host.Print(stack.Arg<string>(1));
+        return 0;
+    }
+
+    private static int Report(LuaStack stack)
+    {
+        stack.State.Host.ReportError(stack.Arg<string>(1));
         return 0;
     }
 

@@ -1,23 +1,32 @@
 -- The half of the binding layer that has to be Lua: an error may not be raised inside a host function, so each one
 -- returns a success flag before its results, and the code here raises the error once the host has returned.
 
-local hostPrint, hostLoad, hostComplete = ...
+local hostPrint, hostReport, hostLoad, hostComplete = ...
 
 -- Held here because scripts may replace the globals.
 local error, pairs, ipairs, pcall, rawget, rawset = error, pairs, ipairs, pcall, rawget, rawset
 local select, setmetatable, tostring, type = select, setmetatable, tostring, type
-local concat, gmatch, traceback, globals = table.concat, string.gmatch, debug.traceback, _G
+local concat, gmatch, getinfo, traceback = table.concat, string.gmatch, debug.getinfo, debug.traceback
+local globals, getmetatable, newproxy, xpcall = _G, getmetatable, newproxy, xpcall
 
 local exports = {}
 
 -- Flags and errors
 
--- check is always reached by a tail call, which plain Lua counts as a level and LuaJIT does not.
-local SCRIPT_LEVEL = jit and 2 or 3
+local function raise(message)
+    -- The place to blame is the script's line: past this file, and past the tail calls that plain Lua counts.
+    local level, frame = 1, getinfo(1, "S")
+    local here = frame.source
+    while frame and (frame.source == here or frame.what == "tail") do
+        level = level + 1
+        frame = getinfo(level, "S")
+    end
+    error(message, level)
+end
 
 local function check(ok, ...)
     if ok then return ... end
-    error((...), SCRIPT_LEVEL)
+    raise((...))
 end
 
 local function wrap(hostFunction)
@@ -28,6 +37,23 @@ exports.wrap = wrap
 
 function exports.traceback(problem)
     return traceback(tostring(problem), 2)
+end
+
+-- A finalizer can run inside any host function, so its errors must stop at itself.
+local guardsFinalizers = {
+    __newindex = function(meta, key, value)
+        if key ~= "__gc" or value == nil then return rawset(meta, key, value) end
+        rawset(meta, key, function(proxy)
+            local ok, problem = xpcall(function() value(proxy) end, exports.traceback)
+            if not ok then hostReport(problem) end
+        end)
+    end,
+}
+
+function globals.newproxy(model)
+    local proxy = newproxy(model)
+    if model == true then setmetatable(getmetatable(proxy), guardsFinalizers) end
+    return proxy
 end
 
 -- Table access that may run metamethods
@@ -116,9 +142,9 @@ local function chain(own, inherited)
     return setmetatable(own, { __index = inherited })
 end
 
-local function refusal(name, key, member, access)
-    if member == nil then return false, name .. " has no member '" .. tostring(key) .. "'" end
-    return false, name .. "." .. key .. " can not be " .. access
+local function refuse(name, key, member, access)
+    if member == nil then raise(name .. " has no member '" .. tostring(key) .. "'") end
+    raise(name .. "." .. key .. " can not be " .. access)
 end
 
 local function instanceMetatable(name, members)
@@ -135,14 +161,14 @@ local function instanceMetatable(name, members)
         if type(member) == "function" then return member end
         if type(member) == "table" and member.get then return check(member.get(self)) end
         if getItem and isItem(key, member) then return getItem(self, key) end
-        return check(refusal(name, key, member, "read"))
+        refuse(name, key, member, "read")
     end
 
     function meta.__newindex(self, key, value)
         local member = members[key]
         if type(member) == "table" and member.set then return check(member.set(self, value)) end
         if setItem and isItem(key, member) then return setItem(self, key, value) end
-        return check(refusal(name, key, member, "written"))
+        refuse(name, key, member, "written")
     end
 
     for _, event in ipairs(METAMETHODS) do meta[event] = members[event] end
@@ -156,7 +182,7 @@ local function classMetatable(name, statics, construct)
         local member = statics[key]
         if type(member) ~= "table" then return member end
         if member.get then return check(member.get()) end
-        return check(refusal(name, key, member, "read"))
+        refuse(name, key, member, "read")
     end
 
     function meta.__newindex(class, key, value)
@@ -164,12 +190,12 @@ local function classMetatable(name, statics, construct)
         if type(member) == "table" and member.set then return check(member.set(value)) end
         -- Scripts may add functions to a class; any other new key is taken for a misspelt property.
         if type(member) ~= "table" and type(value) == "function" then return rawset(class, key, value) end
-        return check(refusal(name, key, member, "written"))
+        refuse(name, key, member, "written")
     end
 
     function meta.__call(_, ...)
         if construct then return check(construct(...)) end
-        return check(false, name .. " can not be constructed")
+        raise(name .. " can not be constructed")
     end
 
     function meta.__tostring() return name end

@@ -60,6 +60,7 @@ public readonly unsafe partial struct LuaStack
     public void Push<T>(T value)
     {
         if (typeof(T).IsValueType) Converter<T>.Instance.Push(this, value);
+        else if (value is LuaTable table) PushHandle(table);
         else PushObject(value);
     }
 
@@ -99,7 +100,6 @@ public readonly unsafe partial struct LuaStack
         switch (value)
         {
             case null: PushNil(); break;
-            case LuaTable table: PushHandle(table); break;
             case string text: PushText(text); break;
             case LuaReference handle: PushHandle(handle); break;
             case ValueType: Converter.For(value.GetType()).PushBoxed(this, value); break;
@@ -109,10 +109,13 @@ public readonly unsafe partial struct LuaStack
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void PushHandle(LuaReference handle)
     {
-        if (handle.State != State) throw new LuaException("A Lua value can not move to another Lua state");
+        if (handle.State != State) RefuseStranger();
         lua_rawgeti(L, Registry, handle.Reference);
+
+        static void RefuseStranger() => throw new LuaException("A Lua value can not move to another Lua state");
     }
 
     [SkipLocalsInit]

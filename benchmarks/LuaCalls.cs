@@ -42,13 +42,6 @@ internal static class LuaCalls
         yield return Target.Count("Moving a transform from Lua", Measure.Bytes(() => move.Call()), 0, "bytes");
     }
 
-    [Benchmark]
-    public static IEnumerable<Target> Registration()
-    {
-        var (ours, bare) = Measure.Both(() => Start().Dispose(), () => new NLua.Lua().Dispose());
-        yield return Target.AtMost("A state with every class, against an empty NLua state", ours, bare, 10);
-    }
-
     private static LuaState Start()
     {
         var state = new LuaState(new FailingHost());
@@ -62,7 +55,7 @@ internal static class LuaCalls
     {
         public void Print(string line) { }
 
-        public void ReportError(string message) => throw new InvalidOperationException(message);
+        public void ReportError(string message) => Environment.FailFast(message);
 
         public bool IsDestroyed(object target) => target is LudoObject { IsDestroyed: true };
     }

@@ -1,6 +1,6 @@
 namespace Praxon.Lua;
 
-/// <summary>What a Lua state needs from the program around it.</summary>
+/// <summary>What a Lua state needs from the program around it. None of these may throw.</summary>
 public interface ILuaHost
 {
     /// <summary>Takes a line that a script printed.</summary>

@@ -18,6 +18,18 @@ public sealed class LuaFunction : LuaReference
         return call.RunForOne(arguments: 0);
     }
 
+    /// <summary>The call that components make every frame, with their table alone.</summary>
+    public object? Call(LuaTable? self)
+    {
+        if (self?.State != State) return Call<LuaTable?>(self);
+        // Nothing below throws, and native calls in a finally block are slower.
+        var call = Begin();
+        call.Push(self);
+        var result = call.RunForOne(arguments: 1);
+        call.Dispose();
+        return result;
+    }
+
     public object? Call<T1>(T1 first)
     {
         using var call = Begin();

@@ -31,6 +31,7 @@ public sealed class PraxonManager
         qObject.AddComponent<TaskManager>();
         qObject.AddComponent<SocketManager>();
         qObject.AddComponent<HttpManager>();
+        qObject.AddComponent<LuaEngine>();
 
         isInit = true;
     }

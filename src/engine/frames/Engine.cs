@@ -26,6 +26,7 @@ public static class Engine
         MainThread.RunPosted();
 
         Input.BeginFrame();
+        UI.Canvas.FitAll();
         UI.EventSystem.Run();
 
         Time.RunFixedSteps(FixedStep);
@@ -41,6 +42,7 @@ public static class Engine
         HookSchedule.LateFrame.Run();
         AudioOutput.TakeSettings();
 
+        UI.Canvas.ForceUpdate();
         Stage.Draw();
 
         RoutineRunner.ResumeAtEndOfFrame();

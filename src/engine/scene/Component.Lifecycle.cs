@@ -9,6 +9,7 @@ public abstract partial class Component
     internal static readonly Action<Component> ParentChangedHook = static c => c.OnParentChanged();
     internal static readonly Action<Component> ChildrenChangedHook = static c => c.OnChildrenChanged();
     internal static readonly Action<Component> RectChangedHook = static c => c.OnRectChanged();
+    internal static readonly Action<Component> ChildRectChangedHook = static c => c.OnChildRectChanged();
 
     private bool isSwitchedOffForGood;
 

@@ -61,9 +61,12 @@ public abstract partial class Component : LudoObject
     /// <summary>The object, or one of its ancestors, has a new parent.</summary>
     protected virtual void OnParentChanged() { }
 
-    /// <summary>A child came, went or changed its place among its siblings.</summary>
+    /// <summary>A child came, went, was switched on or off, or changed its place among its siblings.</summary>
     protected virtual void OnChildrenChanged() { }
 
     /// <summary>The object's <see cref="RectTransform.Rect"/> changed.</summary>
     protected virtual void OnRectChanged() { }
+
+    /// <summary>The <see cref="RectTransform.Rect"/> of a child changed.</summary>
+    protected virtual void OnChildRectChanged() { }
 }

@@ -7,6 +7,9 @@ public sealed partial class GameObject
     /// <summary>The components in the order they were added; the transform is first.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>For loops that must not allocate an enumerator.</summary>
+    internal List<Component> ComponentList => components;
+
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
     /// <summary>Adds a component, which wakes at once on an active object. A <see cref="RectTransform"/> replaces the transform.</summary>

@@ -50,6 +50,7 @@ public sealed partial class GameObject : LudoObject
         if (ActiveSelf == active || IsDying) return;
         ActiveSelf = active;
         RefreshActivity();
+        Transform.Parent?.GameObject.Notify(Component.ChildrenChangedHook);
     }
 
     /// <summary>Lets the tree that this object is in survive scene loads.</summary>

@@ -99,6 +99,7 @@ public sealed class RectTransform : Transform
         Rect = rect;
         for (var i = 0; i < ChildCount; i++) GetChild(i).FollowParent();
         GameObject.Notify(RectChangedHook);
+        Parent?.GameObject.Notify(ChildRectChangedHook);
     }
 
     private void Change(ref Vector2 field, Vector2 value)

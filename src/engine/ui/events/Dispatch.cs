@@ -17,8 +17,8 @@ internal static class Dispatch
     public static GameObject? Nearest<THandler>(GameObject? start)
     {
         for (var level = start; LudoObject.IsAlive(level); level = level.Transform.Parent?.GameObject)
-            for (var i = 0; i < level.Components.Count; i++)
-                if (level.Components[i] is { IsActiveAndEnabled: true } and THandler) return level;
+            foreach (var component in level.ComponentList)
+                if (component is { IsActiveAndEnabled: true } and THandler) return level;
         return null;
     }
 }

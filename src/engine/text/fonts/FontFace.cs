@@ -1,0 +1,20 @@
+using SkiaSharp;
+
+namespace Ludo.UI;
+
+/// <summary>One font file: which characters it has and how wide they are.</summary>
+internal sealed class FontFace(SKTypeface typeface)
+{
+    private const float MeasuringSize = 100;
+
+    // Unhinted widths scale evenly, so that lines break at the same places in a window of any size.
+    private readonly SKFont ruler = new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+
+    public SKTypeface Typeface { get; } = typeface;
+
+    public Glyph? Find(int codePoint, bool bold)
+    {
+        var id = ruler.GetGlyph(codePoint);
+        return id == 0 ? null : new Glyph(this, id, ruler.MeasureText([id]) / MeasuringSize, bold && !Typeface.IsBold);
+    }
+}

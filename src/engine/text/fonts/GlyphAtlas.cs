@@ -1,0 +1,88 @@
+namespace Ludo.UI;
+
+/// <summary>Where a glyph's pixels lie: about the pen, and in the atlas.</summary>
+internal readonly record struct AtlasEntry(PixelRect Block, Rect Uv);
+
+/// <summary>
+/// A texture that glyphs are packed into as texts ask for them. A full atlas is never rewritten: a fresh one takes over,
+/// and the old one lasts while a text is still drawn from it. So filling up never spoils a mesh that is already built.
+/// </summary>
+internal sealed class GlyphAtlas
+{
+    private const int FirstEdge = 1024;
+    private const int UsualEdge = 2048;
+    private const int LongestEdge = 4096;
+    private const int ShelfStep = 4;
+
+    private static GlyphAtlas? current;
+
+    private readonly Dictionary<GlyphImage, AtlasEntry> entries = [];
+
+    /// <summary>For each height, what is left of the newest shelf of that height.</summary>
+    private readonly Dictionary<int, PixelRect> shelves = [];
+
+    private int usedHeight;
+    private int users;
+
+    private GlyphAtlas(int edge)
+    {
+        Texture = new Texture2D(edge, edge) { Name = "Glyphs" };
+        // White, or filtering would darken the rim of each glyph.
+        Texture.Fill(Color32.White with { A = 0 });
+    }
+
+    public static GlyphAtlas Current => current ??= new(FirstEdge);
+
+    public Texture2D Texture { get; }
+
+    /// <summary>Starts a fresh atlas in place of the full one; false when no larger one is to be had.</summary>
+    /// <param name="larger">One text filled the last atlas all by itself.</param>
+    public static bool Renew(bool larger)
+    {
+        var full = Current;
+        if (larger && full.Texture.Width >= LongestEdge) return false;
+        current = new(larger ? full.Texture.Width * 2 : UsualEdge);
+        full.DropIfUnused();
+        return true;
+    }
+
+    public void AddUser() => users++;
+
+    public void RemoveUser()
+    {
+        users--;
+        DropIfUnused();
+    }
+
+    /// <summary>Rasterises the image unless it is here already; false when there is no room for it.</summary>
+    public bool TryGet(in GlyphImage image, out AtlasEntry entry)
+    {
+        if (entries.TryGetValue(image, out entry)) return true;
+        if (GlyphPainter.Shared.Measure(image) is { IsEmpty: false } block)
+        {
+            if (Reserve(block.Width, block.Height) is not { } place) return false;
+            Texture.SetPixels(place, GlyphPainter.Shared.Paint(image, block), topDown: true);
+            entry = new(block, new Rect(((Rect)place).Min / Texture.Size, ((Rect)place).Size / Texture.Size));
+        }
+        entries[image] = entry;
+        return true;
+    }
+
+    private PixelRect? Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(shelfHeight, out var free) || free.Width < width)
+        {
+            if (usedHeight + shelfHeight > Texture.Height || width > Texture.Width) return null;
+            free = new PixelRect(0, usedHeight, Texture.Width, shelfHeight);
+            usedHeight += shelfHeight;
+        }
+        shelves[shelfHeight] = free with { X = free.X + width, Width = free.Width - width };
+        return free with { Width = width, Height = height };
+    }
+
+    private void DropIfUnused()
+    {
+        if (users == 0 && this != current) LudoObject.Destroy(Texture);
+    }
+}

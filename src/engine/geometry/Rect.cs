@@ -18,5 +18,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
+    /// <summary>The part that both cover; null when there is none.</summary>
+    public readonly Rect? Intersection(Rect other) =>
+        Overlaps(other) ? FromCorners(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : null;
+
     public override readonly string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width} x {Height})");
 }

@@ -8,7 +8,7 @@ public sealed class Animator : Component
 {
     private const uint HashSeed = 2166136261;
 
-    private Run? run;
+    private Binding? binding;
 
     /// <summary>Setting another one rebinds the animator.</summary>
     [Saved]
@@ -24,7 +24,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>Null without a controller.</summary>
-    private Run? Current => run ??= IsAlive(Controller) ? new Run(this, Controller) : null;
+    private Binding? Current => binding ??= IsAlive(Controller) ? new Binding(this, Controller) : null;
 
     /// <summary>The same in every run of the program.</summary>
     public static int StringToHash(string fullPath) => (int)Hash(HashSeed, fullPath);
@@ -47,8 +47,8 @@ public sealed class Animator : Component
     /// </summary>
     public void Rebind()
     {
-        var former = run;
-        run = null;
+        var former = binding;
+        binding = null;
         former?.Binder.Restore();
     }
 
@@ -82,7 +82,7 @@ public sealed class Animator : Component
         return hash;
     }
 
-    private bool IsStill(Run current) => run == current && IsActiveAndEnabled;
+    private bool IsStill(Binding current) => binding == current && IsActiveAndEnabled;
 
     private void Send(AnimationEvent call)
     {
@@ -91,9 +91,9 @@ public sealed class Animator : Component
     }
 
     /// <summary>All that an animator knows from one binding to the next.</summary>
-    private sealed class Run
+    private sealed class Binding
     {
-        public Run(Animator animator, AnimatorController controller)
+        public Binding(Animator animator, AnimatorController controller)
         {
             Binder = new ChannelBinder(animator);
             Parameters = new(controller.Parameters);

@@ -37,6 +37,8 @@ public static class Engine
         DelayedCalls.RunDue();
         RoutineRunner.ResumeDue();
 
+        HookSchedule.Animators.Run();
+
         // Again, so that nothing made in this frame is drawn before it has set itself up.
         HookSchedule.RunStarts();
         HookSchedule.LateFrame.Run();

@@ -1,7 +1,7 @@
 namespace Ludo;
 
 [Flags]
-internal enum FrameHooks { None = 0, OnFixedStep = 1, OnFrame = 2, OnLateFrame = 4 }
+internal enum FrameHooks { None = 0, OnFixedStep = 1, OnFrame = 2, OnLateFrame = 4, OnAnimate = 8 }
 
 /// <summary>The components due for each per-frame hook. One that overrides none costs a frame nothing.</summary>
 internal static class HookSchedule
@@ -11,6 +11,8 @@ internal static class HookSchedule
     public static HookList FixedStep { get; } = new(FrameHooks.OnFixedStep, Component.FixedStepHook);
 
     public static HookList Frame { get; } = new(FrameHooks.OnFrame, Component.FrameHook);
+
+    public static HookList Animators { get; } = new(FrameHooks.OnAnimate, Component.AnimateHook);
 
     public static HookList LateFrame { get; } = new(FrameHooks.OnLateFrame, Component.LateFrameHook);
 
@@ -24,6 +26,7 @@ internal static class HookSchedule
         var missing = ComponentClass.Of(component.GetType()).Overrides & ~component.ListedFor;
         FixedStep.AddIfAmong(missing, component);
         Frame.AddIfAmong(missing, component);
+        Animators.AddIfAmong(missing, component);
         LateFrame.AddIfAmong(missing, component);
     }
 

@@ -4,6 +4,7 @@ public abstract partial class Component
 {
     internal static readonly Action<Component> FixedStepHook = static c => c.OnFixedStep();
     internal static readonly Action<Component> FrameHook = static c => c.OnFrame();
+    internal static readonly Action<Component> AnimateHook = static c => c.OnAnimate();
     internal static readonly Action<Component> LateFrameHook = static c => c.OnLateFrame();
     internal static readonly Action<Component> QuitHook = static c => c.OnQuit();
     internal static readonly Action<Component> ParentChangedHook = static c => c.OnParentChanged();
@@ -29,6 +30,7 @@ public abstract partial class Component
     /// <summary>Runs the hooks that are due after a change of activity. Safe to call again from inside one of them.</summary>
     internal void SyncState()
     {
+        if (IsAwake && !GameObject.ActiveInHierarchy) Guarded.Run(this, static c => c.OnObjectInactive());
         if (!MayRun) StopAllRoutines();
         else if (!IsAwake)
         {

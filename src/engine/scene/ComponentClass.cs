@@ -10,7 +10,7 @@ internal sealed class ComponentClass
     private ComponentClass(Type type)
     {
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(requirement => requirement.Component)];
-        foreach (var hook in (FrameHooks[])[FrameHooks.OnFixedStep, FrameHooks.OnFrame, FrameHooks.OnLateFrame])
+        foreach (var hook in Enum.GetValues<FrameHooks>().Except([FrameHooks.None]))
         {
             var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
             if (method?.DeclaringType != typeof(Component)) Overrides |= hook;

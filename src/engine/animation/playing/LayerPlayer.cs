@@ -5,7 +5,7 @@ namespace Ludo;
 /// <summary>Runs one layer for one animator: its current state, and the earlier ones that are still fading out.</summary>
 internal sealed class LayerPlayer
 {
-    private readonly List<Playback> playbacks = [];
+    private readonly List<StateRun> runs = [];
     private readonly HashSet<Channel> driven = [];
     private readonly AnimatorLayer layer;
     private readonly AnimatorController controller;
@@ -20,9 +20,9 @@ internal sealed class LayerPlayer
 
     public AnimatorStateInfo Info => new(stateHash, Current.Length > 0 ? (float)(Current.Time / Current.Length) : 1, Current.Length);
 
-    private Span<Playback> Playbacks => CollectionsMarshal.AsSpan(playbacks);
+    private Span<StateRun> Runs => CollectionsMarshal.AsSpan(runs);
 
-    private ref Playback Current => ref Playbacks[^1];
+    private ref StateRun Current => ref Runs[^1];
 
     public void Advance(float seconds)
     {
@@ -32,18 +32,18 @@ internal sealed class LayerPlayer
             Current.Load(clip, binder);
             foreach (var (channel, _) in Current.Tracks) channel.Hold();
         }
-        foreach (ref var playback in Playbacks) playback.Advance(seconds);
+        foreach (ref var run in Runs) run.Advance(seconds);
     }
 
-    /// <summary>Works out the channels' values. The newest playback takes its weight, and each older one its share of the rest.</summary>
+    /// <summary>Works out the channels' values. The newest run takes its weight, and each older one its share of the rest.</summary>
     public void Blend()
     {
         var (left, spent) = (1f, 0);
-        for (var i = playbacks.Count - 1; i >= 0; i--)
+        for (var i = runs.Count - 1; i >= 0; i--)
         {
-            ref var playback = ref Playbacks[i];
-            var (share, time) = (left * playback.Weight, playback.ClipTime);
-            foreach (var (channel, curve) in playback.Tracks)
+            ref var run = ref Runs[i];
+            var (share, time) = (left * run.Weight, run.ClipTime);
+            foreach (var (channel, curve) in run.Tracks)
             {
                 channel.Add(curve.Evaluate(time), share);
                 driven.Add(channel);
@@ -54,7 +54,7 @@ internal sealed class LayerPlayer
         foreach (var channel in driven) channel.Settle(layer.Restores ? channel.Rest : channel.Held);
         driven.Clear();
         // Only now: what they alone drove has just been given its last value.
-        playbacks.RemoveRange(0, spent);
+        runs.RemoveRange(0, spent);
     }
 
     public AnimationEvent? TakeDueEvent() => Current.TakeDueEvent();
@@ -85,9 +85,9 @@ internal sealed class LayerPlayer
 
     private void Enter(AnimatorState state, float fade = 0, double startTime = 0)
     {
-        foreach (ref var playback in Playbacks)
-            foreach (var (channel, _) in playback.Tracks) channel.Hold();
-        playbacks.Add(new Playback(state, fade, startTime));
+        foreach (ref var run in Runs)
+            foreach (var (channel, _) in run.Tracks) channel.Hold();
+        runs.Add(new StateRun(state, fade, startTime));
         stateHash = Animator.HashOfPath(layer.Name, state.Name);
     }
 }

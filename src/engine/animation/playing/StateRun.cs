@@ -1,8 +1,8 @@
 namespace Ludo;
 
 /// <summary>One run through a state's clip.</summary>
-/// <param name="fade">The seconds over which it takes over from the playbacks before it.</param>
-internal struct Playback(AnimatorState state, float fade, double startTime)
+/// <param name="fade">The seconds over which it takes over from the runs before it.</param>
+internal struct StateRun(AnimatorState state, float fade, double startTime)
 {
     private float age;
     private int eventLap;

@@ -1,0 +1,95 @@
+using CsCheck;
+using Ludo.UI;
+
+namespace Ludo.Tests;
+
+public class TextLayoutTests : WorldTest
+{
+    private const float Size = 10;
+
+    [Theory]
+    [InlineData("一二三四五六七", 3, "一二三|四五六|七")]
+    [InlineData("一二三，四五", 3, "一二|三，四|五")]
+    [InlineData("一二「三四」五", 3, "一二|「三|四」五")]
+    [InlineData("一二三。」四", 3, "一二|三。」|四")]
+    [InlineData("一二<color=red>三</color>！", 3, "一二<color=red>|三</color>！")]
+    [InlineData("一二bread三", 3.6f, "一二|bread|三")]
+    [InlineData("warm bread rolls", 4, "warm |bread |rolls")]
+    [InlineData("well-known one", 4, "well-|known |one")]
+    [InlineData("00000000", 2.5f, "0000|0000")]
+    [InlineData("0000。", 2.5f, "000|0。")]
+    [InlineData("。。。。", 2, "。。|。。")]
+    [InlineData("一二", 0, "一|二")]
+    [InlineData("𠮷𠮷𠮷", 2, "𠮷𠮷|𠮷")]
+    [InlineData("一\n\n二\n", 3, "一\n|\n|二\n|")]
+    [InlineData("", 3, "")]
+    public void Lines_break_where_a_reader_expects(string text, float widthInIdeographs, string lines)
+    {
+        var layout = Laid(text, widthInIdeographs * Size);
+        Assert.Equal(lines, string.Join('|', layout.Lines.ToArray().Select(line => text[line.Start..line.End])));
+    }
+
+    [Theory]
+    [InlineData("<b>a</b><i>b</i><size=20>c</size><color=#f00>d</color><color=\"blue\">e</color>", "abcde")]
+    [InlineData("<b>a<i>b</i></b>", "ab")]
+    [InlineData("<b>a", "<b>a")]
+    [InlineData("a</color>", "a</color>")]
+    [InlineData("<b>a<i>b</b></i>", "a<i>b</i>")]
+    [InlineData("<u>a</u>", "<u>a</u>")]
+    [InlineData("<color=nothing>a</color>", "<color=nothing>a</color>")]
+    [InlineData("<size=NaN>a</size>", "<size=NaN>a</size>")]
+    [InlineData("1<2<b>3</b>>", "1<23>")]
+    public void Only_known_and_balanced_tags_are_hidden(string text, string shown)
+    {
+        var cells = Laid(text).Cells.ToArray();
+        Assert.Equal(shown, string.Concat(text.Where((_, i) => cells[i].Kind != CellKind.Hidden)));
+    }
+
+    [Fact]
+    public void A_closing_tag_brings_back_the_outer_style()
+    {
+        var styles = Laid("<color=red>a<size=20><b>b</b></size>c</color>d").Cells.ToArray()
+            .Where(cell => cell.Kind == CellKind.Glyph).Select(cell => cell.Style);
+        var red = new CellStyle(Size, FontStyle.Normal, new Color32(255, 0, 0));
+        Assert.Equal([red, red with { Size = 20, Font = FontStyle.Bold }, red, red with { Color = null }], styles);
+    }
+
+    [Fact]
+    public void Lone_surrogates_and_characters_that_no_font_has_are_boxes() =>
+        Assert.All(Laid("\uD83D\u0378\uDE00").Cells.ToArray(), cell => Assert.Same(Glyph.Box, cell.Glyph));
+
+    [Fact]
+    public void A_machine_without_fonts_is_warned_once_and_shows_boxes()
+    {
+        var font = new Font(null, new SystemFonts((_, _) => null));
+        var layout = new TextLayout();
+        layout.Read(new TextSource("麵包<b>店</b>", font, new CellStyle(Size, FontStyle.Normal)));
+
+        Assert.Equal(3, layout.Cells.ToArray().Count(cell => cell.Glyph == Glyph.Box));
+        Assert.Contains("fonts-noto-cjk", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void Any_text_is_shared_out_among_lines_that_fit()
+    {
+        string[] pieces = ["<b>", "</b>", "<size=15>", "</size>", "<quad size=9 width=2/>", "<", ">", "麵", "，", "「", "ab", " ", "\n", "\uD83D", "\0"];
+        Gen.Select(Gen.OneOfConst(pieces).Array[0, 40], Gen.Int[20, 90]).Sample((parts, width) =>
+        {
+            var layout = Laid(string.Concat(parts), width);
+            var lines = layout.Lines.ToArray();
+            Assert.Equal([0, .. lines.Select(line => line.End)], [.. lines.Select(line => line.Start), layout.Cells.Length]);
+            Assert.All(lines.Where(line => layout.Cells[line.Start..line.End].ToArray().Count(IsInk) > 1), line =>
+                Assert.All(layout.Cells[line.Start..line.End].ToArray().Where(IsInk), cell => Assert.True(cell.X + cell.Advance <= width + 0.02f)));
+        }, threads: 1, iter: 2000);
+
+        static bool IsInk(Cell cell) => cell.Kind is CellKind.Glyph or CellKind.Quad;
+    }
+
+    private static TextLayout Laid(string text, float width = float.PositiveInfinity)
+    {
+        var layout = new TextLayout();
+        layout.Read(new TextSource(text, Font.Default, new CellStyle(Size, FontStyle.Normal)));
+        layout.Wrap(width);
+        return layout;
+    }
+}

@@ -3,7 +3,7 @@ using Ludo.UI;
 
 namespace Ludo.Tests;
 
-public class TextLayoutTests : WorldTest
+public sealed class TextLayoutTests : WorldTest
 {
     private const float Size = 10;
 
@@ -73,7 +73,7 @@ public class TextLayoutTests : WorldTest
     public void Any_text_is_shared_out_among_lines_that_fit()
     {
         string[] pieces = ["<b>", "</b>", "<size=15>", "</size>", "<quad size=9 width=2/>", "<", ">", "麵", "，", "「", "ab", " ", "\n", "\uD83D", "\0"];
-        Gen.Select(Gen.OneOfConst(pieces).Array[0, 40], Gen.Int[20, 90]).Sample((parts, width) =>
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 40], Gen.Int[20, 90]).Sample((parts, width) =>
         {
             var layout = Laid(string.Concat(parts), width);
             var lines = layout.Lines.ToArray();

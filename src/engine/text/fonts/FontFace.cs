@@ -15,6 +15,10 @@ internal sealed class FontFace(SKTypeface typeface)
     public Glyph? Find(int codePoint, bool bold)
     {
         var id = ruler.GetGlyph(codePoint);
-        return id == 0 ? null : new Glyph(this, id, ruler.MeasureText([id]) / MeasuringSize, bold && !Typeface.IsBold);
+        if (id == 0) return null;
+
+        // Rounded, so that an ideograph is exactly as wide as the font's size.
+        var advance = MathF.Round(ruler.MeasureText([id]) / MeasuringSize, digits: 4);
+        return new Glyph(this, id, advance, embolden: bold && !Typeface.IsBold);
     }
 }

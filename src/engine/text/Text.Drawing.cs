@@ -5,7 +5,9 @@ public partial class Text
     private const float ScaleTolerance = 0.002f;
     private const float SmallestScale = 0.05f;
 
-    /// <summary>While a scale is animated the old glyphs are stretched; new ones are made once it has rested this long.</summary>
+    /// <summary>
+    /// While a scale is animated the old glyphs are stretched; new ones are made once it has rested this long.
+    /// </summary>
     private const int FramesToSettle = 3;
 
     /// <summary>How much the transforms magnify the text, on top of its canvas.</summary>
@@ -42,14 +44,16 @@ public partial class Text
         FollowScale(Math.Max(right.Length(), up.Length()));
 
         if (!IsNear(right.X, builtScale) || !IsNear(up.Y, builtScale)) return Transform.LocalToWorld;
-        return Matrix4x4.CreateTranslation(new Vector3((Vector2.Round(origin) - origin) / builtScale, 0)) * Transform.LocalToWorld;
+        var nudge = (Vector2.Round(origin) - origin) / builtScale;
+        return Matrix4x4.CreateTranslation(new Vector3(nudge, 0)) * Transform.LocalToWorld;
     }
 
     private void FollowScale(float shown)
     {
         if (IsNear(shown, lastShownScale)) framesAtThatScale++;
         else (lastShownScale, framesAtThatScale) = (shown, 0);
-        if (framesAtThatScale < FramesToSettle || IsNear(shown, builtScale) || !(shown >= SmallestScale) || Mesh.VertexCount == 0) return;
+        if (framesAtThatScale < FramesToSettle || IsNear(shown, builtScale)) return;
+        if (!(shown >= SmallestScale) || Mesh.VertexCount == 0) return;
 
         zoom = shown / (Canvas?.ScaleFactor ?? 1);
         // Past any override: only the pixels change, and a subclass must not alter the scene while it is drawn.

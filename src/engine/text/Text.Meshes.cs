@@ -2,14 +2,18 @@ namespace Ludo.UI;
 
 public partial class Text
 {
-    /// <summary>The shadow and the outline: apart from the characters' mesh, which keeps its four vertices for each.</summary>
+    /// <summary>
+    /// The shadow and the outline: apart from the characters' mesh, which keeps its four vertices for each.
+    /// </summary>
     private readonly Mesh backing = new();
 
     private GlyphAtlas? atlas;
 
     public override Texture? MainTexture => atlas?.Texture;
 
-    /// <summary>For a text field: how far the text is moved, and the part of the rectangle's space where it shows.</summary>
+    /// <summary>
+    /// For a text field: how far the text is moved, and the part of the rectangle's space where it shows.
+    /// </summary>
     internal (Vector2 Shift, Rect Window)? Scroll { get; set => Change(ref field, value); }
 
     protected override void OnPopulateMesh(Mesh mesh)
@@ -45,7 +49,8 @@ public partial class Text
         var box = RectTransform.Rect;
         var block = BlockIn(new Rect(box.Min + (Scroll?.Shift ?? default), box.Size));
         var mesher = new TextMesher(block, GlyphAtlas.Current, builtScale, Scroll?.Window);
-        if (ShadowOffset != default) mesher.AddLayer(backing, new TextLayer(Faded(ShadowColor), OutlineWidth, ShadowOffset));
+        if (ShadowOffset != default)
+            mesher.AddLayer(backing, new TextLayer(Faded(ShadowColor), OutlineWidth, ShadowOffset));
         if (OutlineWidth > 0) mesher.AddLayer(backing, new TextLayer(Faded(OutlineColor), OutlineWidth));
         mesher.AddCharacters(mesh, Color);
         return !mesher.HasOverflowed;

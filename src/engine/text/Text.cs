@@ -31,7 +31,8 @@ public partial class Text : Graphic, ILayoutElement
 
     [Saved] public HorizontalOverflow HorizontalOverflow { get; set => Reflow(ref field, value); }
 
-    [Saved] public VerticalOverflow VerticalOverflow { get; set => Change(ref field, value); } = VerticalOverflow.Overflow;
+    [Saved] public VerticalOverflow VerticalOverflow { get; set => Change(ref field, value); } =
+        VerticalOverflow.Overflow;
 
     [Saved] public TextAnchor Alignment { get; set => Change(ref field, value); }
 
@@ -68,7 +69,8 @@ public partial class Text : Graphic, ILayoutElement
 
     private TextLayout Wrapped()
     {
-        Measured().Wrap(HorizontalOverflow == HorizontalOverflow.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity);
+        var wraps = HorizontalOverflow == HorizontalOverflow.Wrap;
+        Measured().Wrap(wraps ? RectTransform.Rect.Width : float.PositiveInfinity);
         return layout;
     }
 

@@ -1,9 +1,13 @@
 namespace Ludo.UI;
 
-/// <summary>One pass over a text's glyphs: the letters themselves, or their outline or shadow. Lengths are in text units.</summary>
+/// <summary>
+/// One pass over a text's glyphs: the letters themselves, or their outline or shadow. Lengths are in text units.
+/// </summary>
 internal readonly record struct TextLayer(Color32 Color, float Spread = 0, Vector2 Offset = default);
 
-/// <summary>Turns a block of text into quads that lay each pixel of the atlas on exactly one pixel of the screen.</summary>
+/// <summary>
+/// Turns a block of text into quads that lay each pixel of the atlas on exactly one pixel of the screen.
+/// </summary>
 /// <param name="scale">Screen pixels to a text unit.</param>
 /// <param name="clip">Glyphs are cut off at its edges.</param>
 internal struct TextMesher(TextBlock block, GlyphAtlas atlas, float scale, Rect? clip)
@@ -11,7 +15,9 @@ internal struct TextMesher(TextBlock block, GlyphAtlas atlas, float scale, Rect?
     /// <summary>In pixels. Larger text is magnified instead: a few such glyphs would fill an atlas.</summary>
     private const float LargestGlyph = 256;
 
-    /// <summary>In pixels. Narrower glyphs look unevenly spaced unless they are placed to a fraction of a pixel.</summary>
+    /// <summary>
+    /// In pixels. Narrower glyphs look unevenly spaced unless they are placed to a fraction of a pixel.
+    /// </summary>
     private const float FinelyPlacedBelow = 24;
 
     private const int StepsInPixel = 4;
@@ -71,7 +77,8 @@ internal struct TextMesher(TextBlock block, GlyphAtlas atlas, float scale, Rect?
 
         Rect pixels = entry.Block;
         var origin = new Vector2(MathF.Floor(x), MathF.Round(pen.Y * density)) + Vector2.Round(layer.Offset * density);
-        return TryAddClipped(mesh, new Rect((origin + pixels.Min) / density, pixels.Size / density), layer.Color, entry.Uv);
+        var area = new Rect((origin + pixels.Min) / density, pixels.Size / density);
+        return TryAddClipped(mesh, area, layer.Color, entry.Uv);
     }
 
     private readonly bool TryAddClipped(Mesh mesh, Rect area, Color32 color, Rect uv)

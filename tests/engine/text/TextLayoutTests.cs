@@ -72,14 +72,20 @@ public sealed class TextLayoutTests : WorldTest
     [Fact]
     public void Any_text_is_shared_out_among_lines_that_fit()
     {
-        string[] pieces = ["<b>", "</b>", "<size=15>", "</size>", "<quad size=9 width=2/>", "<", ">", "麵", "，", "「", "ab", " ", "\n", "\uD83D", "\0"];
-        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 40], Gen.Int[20, 90]).Sample((parts, width) =>
+        string[] pieces =
+        [
+            "<b>", "</b>", "<size=15>", "</size>", "<quad size=9 width=2/>", "<", ">",
+            "麵", "，", "「", "ab", " ", "\n", "\uD83D", "\0",
+        ];
+        var piece = Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]);
+        Gen.Select(piece.Array[0, 40], Gen.Int[20, 90]).Sample((parts, width) =>
         {
             var layout = Laid(string.Concat(parts), width);
             var lines = layout.Lines.ToArray();
-            Assert.Equal([0, .. lines.Select(line => line.End)], [.. lines.Select(line => line.Start), layout.Cells.Length]);
-            Assert.All(lines.Where(line => layout.Cells[line.Start..line.End].ToArray().Count(IsInk) > 1), line =>
-                Assert.All(layout.Cells[line.Start..line.End].ToArray().Where(IsInk), cell => Assert.True(cell.X + cell.Advance <= width + 0.02f)));
+            Assert.Equal(lines.Select(line => line.Start).Append(layout.Cells.Length), lines.Select(l => l.End).Prepend(0));
+            foreach (var line in lines)
+                if (layout.Cells[line.Start..line.End].ToArray().Where(IsInk).ToList() is [_, .., var last])
+                    Assert.True(last.X + last.Advance <= width + 0.02f);
         }, threads: 1, iter: 2000);
 
         static bool IsInk(Cell cell) => cell.Kind is CellKind.Glyph or CellKind.Quad;

@@ -18,7 +18,8 @@ public sealed class TextTests : WorldTest
 
         Assert.Equal(text.Content.Length * 4, text.Mesh.VertexCount);
         Assert.Equal(3 * 6, text.Mesh.IndexCount);
-        var (topLeft, bottomRight, bottomLeft) = (Corner(text, "<quad", 0), Corner(text, "<quad", 2), Corner(text, "<quad", 3));
+        var (topLeft, bottomRight, bottomLeft) =
+            (Corner(text, "<quad", 0), Corner(text, "<quad", 2), Corner(text, "<quad", 3));
         Assert.Equal((0, 20), (topLeft.Position.X - bottomLeft.Position.X, topLeft.Position.Y - bottomLeft.Position.Y));
         Assert.Equal(30, bottomRight.Position.X - bottomLeft.Position.X, 0.001);
         Assert.InRange(Corner(text, "𠮷", 0).Position.X - bottomRight.Position.X, -2, 4);

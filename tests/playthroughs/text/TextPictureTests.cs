@@ -21,10 +21,13 @@ public sealed class TextPictureTests : PictureTest
         var picture = Look();
 
         // Any resampling would smear the strokes, and so change how many pixels are bright and how many are faint.
-        var rasterised = ((Texture2D)text.MainTexture!).Pixels.ToArray().Select(pixel => pixel.A).Where(alpha => alpha > 0).Order();
+        var rasterised =
+            ((Texture2D)text.MainTexture!).Pixels.ToArray().Select(pixel => pixel.A).Where(alpha => alpha > 0).Order();
         var ground = picture[0, 0];
-        var shown = picture.Pixels.ToArray().Where(pixel => pixel != ground).Select(pixel => (pixel.R - ground.R) * 255 / (255 - ground.R)).Order();
-        picture.Expect(rasterised.Count() > 100 && rasterised.Reverse().Zip(shown.Reverse(), (a, b) => Math.Abs(a - b)).Max() <= 2);
+        var shown = picture.Pixels.ToArray().Where(pixel => pixel != ground)
+            .Select(pixel => (pixel.R - ground.R) * 255 / (255 - ground.R)).Order();
+        var errors = rasterised.Reverse().Zip(shown.Reverse(), (a, b) => Math.Abs(a - b)).ToList();
+        picture.Expect(errors.Count > 100 && errors.Max() <= 2);
     }
 
     [Fact]
@@ -36,7 +39,8 @@ public sealed class TextPictureTests : PictureTest
         (text.ShadowOffset, text.ShadowColor) = (new Vector2(0, -5), new Color(0, 0, 1));
         var picture = Look();
 
-        var downwards = Enumerable.Range(0, picture.Height).Select(y => picture[picture.Width / 2, picture.Height - 1 - y] switch
+        var downwards =
+            Enumerable.Range(0, picture.Height).Select(y => picture[picture.Width / 2, picture.Height - 1 - y] switch
         {
             (255, 0, 0, _) => "o",
             (255, 255, 255, _) => "T",

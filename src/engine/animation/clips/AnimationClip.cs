@@ -3,7 +3,8 @@ namespace Ludo;
 /// <summary>A curve and the one number that it drives.</summary>
 /// <param name="Path">Of the object, from the animator's own; empty for that one.</param>
 /// <param name="Property">
-/// "active", or a component's class and one of its members or channels, such as "CanvasGroup.alpha" or "Transform.localScale.x".
+/// "active", or a component's class and one of its members or channels, such as "CanvasGroup.alpha" or
+/// "Transform.localScale.x".
 /// </param>
 public sealed record AnimationTrack(string Path, string Property, AnimationCurve Curve)
 {
@@ -18,11 +19,13 @@ public sealed class AnimationClip : LudoObject
 {
     /// <param name="length">Null to end with the last key or event.</param>
     public AnimationClip(
-        IEnumerable<AnimationTrack> tracks, IEnumerable<AnimationEvent>? events = null, bool loops = false, float? length = null)
+        IEnumerable<AnimationTrack> tracks, IEnumerable<AnimationEvent>? events =
+            null, bool loops = false, float? length = null)
     {
         Tracks = [.. tracks];
         Events = [.. (events ?? []).OrderBy(call => call.Time)];
-        Length = length ?? Tracks.Select(track => track.Curve.Keys[^1].Time).Concat(Events.Select(call => call.Time)).Append(0).Max();
+        var ends = Tracks.Select(track => track.Curve.Keys[^1].Time).Concat(Events.Select(call => call.Time));
+        Length = length ?? ends.Append(0).Max();
         Loops = loops && Length > 0;
     }
 

@@ -13,7 +13,9 @@ public enum KeyEase
     Step,
 }
 
-/// <summary>A value over time: cubic Hermite segments between keys, and level before the first and after the last.</summary>
+/// <summary>
+/// A value over time: cubic Hermite segments between keys, and level before the first and after the last.
+/// </summary>
 public sealed class AnimationCurve
 {
     private readonly Keyframe[] keys;
@@ -60,7 +62,8 @@ public sealed class AnimationCurve
         return Between(keys[low], keys[high], time);
     }
 
-    private static float Slope(Keyframe from, Keyframe to) => to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;
+    private static float Slope(Keyframe from, Keyframe to) =>
+        to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;
 
     private static float Between(Keyframe from, Keyframe to, float time)
     {
@@ -68,6 +71,7 @@ public sealed class AnimationCurve
         var span = to.Time - from.Time;
         var t = (time - from.Time) / span;
         var u = 1 - t;
-        return from.Value + (to.Value - from.Value) * t * t * (3 - 2 * t) + span * t * u * (from.OutSlope * u - to.InSlope * t);
+        var bend = span * t * u * (from.OutSlope * u - to.InSlope * t);
+        return from.Value + (to.Value - from.Value) * t * t * (3 - 2 * t) + bend;
     }
 }

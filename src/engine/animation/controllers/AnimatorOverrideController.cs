@@ -22,5 +22,6 @@ public sealed class AnimatorOverrideController(AnimatorController? original)
     internal override AnimationClip? ClipOf(AnimatorState state) =>
         overrides.TryGetValue(state.Slot, out var clip) ? clip : original?.ClipOf(state);
 
-    private AnimatorState? FirstStateOf(string slot) => Layers.SelectMany(layer => layer.States).FirstOrDefault(state => state.Slot == slot);
+    private AnimatorState? FirstStateOf(string slot) =>
+        Layers.SelectMany(layer => layer.States).FirstOrDefault(state => state.Slot == slot);
 }

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Finds what clips drive below one animator. Tracks that name the same thing share a channel, so that they blend.</summary>
+/// <summary>
+/// Finds what clips drive below one animator. Tracks that name the same thing share a channel, so that they blend.
+/// </summary>
 internal sealed class ChannelBinder(Animator animator)
 {
     private static readonly MemberAccess Activity = new(
@@ -13,7 +15,13 @@ internal sealed class ChannelBinder(Animator animator)
     public (Channel Channel, AnimationCurve Curve)[] Bind(AnimationClip clip)
     {
         if (clips.TryGetValue(clip, out var bound)) return bound;
-        return clips[clip] = [.. from track in clip.Tracks let channel = Find(track, clip) where channel != null select (channel, track.Curve)];
+        return clips[clip] =
+        [
+            .. from track in clip.Tracks
+               let channel = Find(track, clip)
+               where channel != null
+               select (channel, track.Curve),
+        ];
     }
 
     public void Commit()
@@ -33,15 +41,20 @@ internal sealed class ChannelBinder(Animator animator)
 
     private Channel? Find(AnimationTrack track, AnimationClip clip)
     {
-        if (animator.Transform.Find(track.Path)?.GameObject is not { } owner) return Missing($"an object \"{track.Path}\"");
+        if (animator.Transform.Find(track.Path)?.GameObject is not { } owner)
+            return Missing($"an object \"{track.Path}\"");
         if (track.Property == AnimationTrack.Active) return Shared(owner, AnimationTrack.Active, Activity);
-        if (track.Property.Split('.', 2) is not [var className, var member] || ComponentOf(owner, className) is not { } component)
+        if (track.Property.Split('.', 2) is not [var className, var member] ||
+            ComponentOf(owner, className) is not { } component)
             return Missing($"the component of \"{track.Property}\" on \"{owner.Name}\"");
 
         if (component is IAnimatedChannels own && own.FindChannel(member) is >= 0 and var index)
             return Shared(component, member, new(_ => own.GetChannel(index), (_, value) => own.SetChannel(index, value)));
-        if (MemberAccess.Find(component.GetType(), member) is { } access) return Shared(component, member.ToLowerInvariant(), access);
-        return component is IAnimatedChannels ? null : Missing($"a number or a boolean \"{track.Property}\" on \"{owner.Name}\"");
+        if (MemberAccess.Find(component.GetType(), member) is { } access)
+            return Shared(component, member.ToLowerInvariant(), access);
+        return component is IAnimatedChannels
+            ? null
+            : Missing($"a number or a boolean \"{track.Property}\" on \"{owner.Name}\"");
 
         Channel? Missing(string what)
         {
@@ -59,5 +72,7 @@ internal sealed class ChannelBinder(Animator animator)
     }
 
     private Channel Shared(LudoObject target, string member, MemberAccess access) =>
-        channels.TryGetValue((target, member), out var channel) ? channel : channels[(target, member)] = new(target, access);
+        channels.TryGetValue((target, member), out var channel)
+            ? channel
+            : channels[(target, member)] = new(target, access);
 }

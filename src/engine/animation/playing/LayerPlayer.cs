@@ -18,7 +18,8 @@ internal sealed class LayerPlayer
         Enter(layer.States[0]);
     }
 
-    public AnimatorStateInfo Info => new(stateHash, Current.Length > 0 ? (float)(Current.Time / Current.Length) : 1, Current.Length);
+    public AnimatorStateInfo Info =>
+        new(stateHash, Current.Length > 0 ? (float)(Current.Time / Current.Length) : 1, Current.Length);
 
     private Span<StateRun> Runs => CollectionsMarshal.AsSpan(runs);
 
@@ -35,7 +36,9 @@ internal sealed class LayerPlayer
         foreach (ref var run in Runs) run.Advance(seconds);
     }
 
-    /// <summary>Works out the channels' values. The newest run takes its weight, and each older one its share of the rest.</summary>
+    /// <summary>
+    /// Works out the channels' values. The newest run takes its weight, and each older one its share of the rest.
+    /// </summary>
     public void Blend()
     {
         var (left, spent) = (1f, 0);
@@ -77,9 +80,11 @@ internal sealed class LayerPlayer
     private bool IsDue(AnimatorTransition transition, Dictionary<string, int> parameters)
     {
         if (transition.From == null ? transition.To == Current.State : transition.From != Current.State) return false;
-        if (transition.ExitTime is { } exit && !Time.HasReached(Current.Time, (double)exit * Current.Length)) return false;
+        if (transition.ExitTime is { } exit && !Time.HasReached(Current.Time, (double)exit * Current.Length))
+            return false;
         for (var i = 0; i < transition.Conditions.Count; i++)
-            if (!transition.Conditions[i].HoldsFor(parameters.GetValueOrDefault(transition.Conditions[i].Parameter))) return false;
+            if (!transition.Conditions[i].HoldsFor(parameters.GetValueOrDefault(transition.Conditions[i].Parameter)))
+                return false;
         return true;
     }
 

@@ -11,21 +11,29 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
     // Compiled once for the process.
     private static readonly Lazy<Dictionary<(Type, string), MemberAccess?>> known = new();
 
-    /// <summary>For a path such as "alpha" or "localScale.x"; null when it leads to nothing that can be animated.</summary>
+    /// <summary>
+    /// For a path such as "alpha" or "localScale.x"; null when it leads to nothing that can be animated.
+    /// </summary>
     public static MemberAccess? Find(Type type, string path) =>
-        known.Value.TryGetValue((type, path), out var found) ? found : known.Value[(type, path)] = Compile(type, path.Split('.'));
+        known.Value.TryGetValue((type, path), out var found)
+            ? found
+            : known.Value[(type, path)] = Compile(type, path.Split('.'));
 
     private static MemberAccess? Compile(Type type, string[] names)
     {
         var (target, value) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)));
         if (names.Length > 2 || Member(Expression.Convert(target, type), names[0]) is not { } whole) return null;
-        if (names.Length == 1) return IsScalar(whole.Type) ? Compile(whole, Expression.Assign(whole, FromFloat(value, whole.Type))) : null;
+        if (names.Length == 1)
+            return IsScalar(whole.Type) ? Compile(whole, Expression.Assign(whole, FromFloat(value, whole.Type))) : null;
 
         // A part of a struct is changed in a copy, which is then stored back.
         var copy = Expression.Variable(whole.Type);
         if (!whole.Type.IsValueType || Member(copy, names[1]) is not { } part || !IsScalar(part.Type)) return null;
         return Compile(part.Update(whole), Expression.Block(
-            [copy], Expression.Assign(copy, whole), Expression.Assign(part, FromFloat(value, part.Type)), Expression.Assign(whole, copy)));
+            [copy],
+            Expression.Assign(copy, whole),
+            Expression.Assign(part, FromFloat(value, part.Type)),
+            Expression.Assign(whole, copy)));
 
         MemberAccess Compile(Expression read, Expression write) => new(
             Expression.Lambda<Func<object, float>>(ToFloat(read), target).Compile(),
@@ -42,7 +50,8 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
         return null;
     }
 
-    private static bool IsScalar(Type type) => Type.GetTypeCode(type) is TypeCode.Boolean or (>= TypeCode.SByte and <= TypeCode.Double);
+    private static bool IsScalar(Type type) =>
+        Type.GetTypeCode(type) is TypeCode.Boolean or (>= TypeCode.SByte and <= TypeCode.Double);
 
     private static Expression ToFloat(Expression member) => member.Type == typeof(bool)
         ? Expression.Condition(member, Expression.Constant(1f), Expression.Constant(0f))

@@ -19,7 +19,8 @@ internal struct StateRun(AnimatorState state, float fade, double startTime)
 
     public readonly float Length => Clip?.Length ?? 0;
 
-    public readonly float ClipTime => (float)(Clip is { Loops: true } ? Time % Length : Ludo.Time.HasReached(Time, Length) ? Length : Time);
+    public readonly float ClipTime =>
+        (float)(Clip is { Loops: true } ? Time % Length : Ludo.Time.HasReached(Time, Length) ? Length : Time);
 
     public readonly float Weight => age >= fade ? 1 : age / fade * (age / fade) * (3 - 2 * age / fade);
 
@@ -43,6 +44,8 @@ internal struct StateRun(AnimatorState state, float fade, double startTime)
             if (!Clip.Loops) return null;
             (nextEvent, eventLap) = (0, eventLap + 1);
         }
-        return Ludo.Time.HasReached(Time, (double)eventLap * Length + Clip.Events[nextEvent].Time) ? Clip.Events[nextEvent++] : null;
+        return Ludo.Time.HasReached(Time, (double)eventLap * Length + Clip.Events[nextEvent].Time)
+            ? Clip.Events[nextEvent++]
+            : null;
     }
 }

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Ludo.UI;
 
-/// <summary>A text with a caret and a selection. It moves and deletes by whole characters, however many units they take.</summary>
+/// <summary>
+/// A text with a caret and a selection. It moves and deletes by whole characters, however many units they take.
+/// </summary>
 internal sealed class TextEdit
 {
     /// <summary>The index at which each character starts, and then the text's length.</summary>
@@ -27,7 +29,8 @@ internal sealed class TextEdit
     public int CharacterCount => stops.Length - 1;
 
     /// <summary>How many whole characters lie before an index.</summary>
-    public int CountBefore(int index) => Array.BinarySearch(stops, index) is var found && found >= 0 ? found : Math.Max(0, ~found - 1);
+    public int CountBefore(int index) =>
+        Array.BinarySearch(stops, index) is var found && found >= 0 ? found : Math.Max(0, ~found - 1);
 
     /// <summary>The index at which a character starts; beyond the text, its nearer end.</summary>
     public int IndexOf(int character) => stops[Math.Clamp(character, 0, CharacterCount)];
@@ -64,13 +67,17 @@ internal sealed class TextEdit
         Select(IndexOf(start), IndexOf(end));
     }
 
-    /// <summary>Puts a text in the selection's place, without control characters, and as much of it as the limit allows.</summary>
+    /// <summary>
+    /// Puts a text in the selection's place, without control characters, and as much of it as the limit allows.
+    /// </summary>
     /// <param name="limit">The most characters that the whole may have; 0 for any number.</param>
     public void Replace(string typed, int limit = 0, bool multiLine = false)
     {
         var added = new StringInfo(Printable(typed, multiLine));
         var room = limit - CharacterCount + CountBefore(SelectionEnd) - CountBefore(SelectionStart);
-        var kept = limit <= 0 || added.LengthInTextElements <= room ? added.String : room > 0 ? added.SubstringByTextElements(0, room) : "";
+        var kept = limit <= 0 || added.LengthInTextElements <= room ? added.String
+            : room > 0 ? added.SubstringByTextElements(0, room)
+            : "";
 
         var caret = SelectionStart + kept.Length;
         Text = string.Concat(Text.AsSpan(0, SelectionStart), kept, Text.AsSpan(SelectionEnd));

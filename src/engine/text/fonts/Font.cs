@@ -5,7 +5,9 @@ namespace Ludo.UI;
 [Flags]
 public enum FontStyle : byte { Normal = 0, Bold = 1, Italic = 2, BoldAndItalic = Bold | Italic }
 
-/// <summary>The shapes that text is set in. What a font lacks comes from the machine's fonts, or else shows as a box.</summary>
+/// <summary>
+/// The shapes that text is set in. What a font lacks comes from the machine's fonts, or else shows as a box.
+/// </summary>
 public sealed class Font : LudoObject
 {
     private static Font? standard;
@@ -17,7 +19,8 @@ public sealed class Font : LudoObject
     internal Font(FontFace? own, SystemFonts fallback) => (this.own, this.fallback) = (own, fallback);
 
     /// <summary>The machine's sans-serif font for Traditional Chinese.</summary>
-    public static Font Default => IsAlive(standard) ? standard : standard = new(null, SystemFonts.Installed) { Name = "Default" };
+    public static Font Default =>
+        IsAlive(standard) ? standard : standard = new(null, SystemFonts.Installed) { Name = "Default" };
 
     /// <summary>The font in a TrueType or OpenType file, or null when the bytes are neither.</summary>
     public static Font? Decode(ReadOnlySpan<byte> file)

@@ -8,7 +8,8 @@ internal sealed class FontFace(SKTypeface typeface)
     private const float MeasuringSize = 100;
 
     // Unhinted widths scale evenly, so that lines break at the same places in a window of any size.
-    private readonly SKFont ruler = new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private readonly SKFont ruler =
+        new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     public SKTypeface Typeface { get; } = typeface;
 

@@ -14,8 +14,10 @@ internal sealed class GlyphPainter
 
     private static readonly Lazy<GlyphPainter> shared = new();
 
-    private readonly SKFont font = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = true };
-    private readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKFont font =
+        new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = true };
+    private readonly SKPaint paint =
+        new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKTextBlobBuilder builder = new();
     private byte[] coverage = [];
     private Color32[] pixels = [];
@@ -43,7 +45,8 @@ internal sealed class GlyphPainter
         Array.Clear(coverage, 0, block.Area);
         fixed (byte* start = coverage)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(block.Width, block.Height, SKColorType.Alpha8), (nint)start, block.Width);
+            var format = new SKImageInfo(block.Width, block.Height, SKColorType.Alpha8);
+            using var surface = SKSurface.Create(format, (nint)start, block.Width);
             surface.Canvas.Translate(image.Shift - block.X, block.YMax);
             Draw(image, surface.Canvas);
         }

@@ -47,7 +47,8 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
         var (manager, style) = (SKFontManager.Default, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
         if (codePoint == CommonIdeograph)
             foreach (var family in Families)
-                if (manager.MatchFamily(family, style) is { } preferred && preferred.FamilyName == family) return preferred;
+                if (manager.MatchFamily(family, style) is { } preferred && preferred.FamilyName == family)
+                    return preferred;
         return manager.MatchCharacter("sans-serif", style, Languages, codePoint);
     }
 }

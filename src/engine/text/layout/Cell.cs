@@ -28,6 +28,8 @@ internal struct Cell
     public float X;
 }
 
-/// <summary>The cells from <paramref name="Start"/> up to <paramref name="End"/>. Heights count down from the top of the text.</summary>
+/// <summary>
+/// The cells from <paramref name="Start"/> up to <paramref name="End"/>. Heights count down from the top of the text.
+/// </summary>
 /// <param name="Width">Without the spaces that hang beyond a wrapped line.</param>
 internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Baseline, float Bottom);

@@ -15,7 +15,9 @@ internal enum BreakClass : byte
     NeverLast = 8,
 }
 
-/// <summary>Where a line may end: between Chinese characters and between words, but not on the wrong side of punctuation.</summary>
+/// <summary>
+/// Where a line may end: between Chinese characters and between words, but not on the wrong side of punctuation.
+/// </summary>
 internal static class LineBreaks
 {
     private static readonly SearchValues<char> Closing = SearchValues.Create(
@@ -32,7 +34,9 @@ internal static class LineBreaks
             UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation => BreakClass.NeverFirst,
             UnicodeCategory.DashPunctuation when codePoint != '-' => BreakClass.NeverFirst,
             UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => BreakClass.NeverFirst,
-            _ => codePoint <= char.MaxValue && Closing.Contains((char)codePoint) ? BreakClass.NeverFirst : BreakClass.None,
+            _ => codePoint <= char.MaxValue && Closing.Contains((char)codePoint)
+                ? BreakClass.NeverFirst
+                : BreakClass.None,
         };
     }
 
@@ -45,6 +49,6 @@ internal static class LineBreaks
 
     /// <summary>Ideographs, kana, bopomofo, hangul, their punctuation and full-width forms, and pictographs.</summary>
     private static bool IsWide(int codePoint) => codePoint is
-        (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE6F) or
-        (>= 0xFF00 and <= 0xFFEF) or (>= 0x1F000 and <= 0x3FFFF);
+        (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF) or
+        (>= 0xFE30 and <= 0xFE6F) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x1F000 and <= 0x3FFFF);
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ludo.UI;
 
-/// <summary>Finds the tags that take effect in a text. All others, unknown or without a partner, are shown as they stand.</summary>
+/// <summary>
+/// Finds the tags that take effect in a text. All others, unknown or without a partner, are shown as they stand.
+/// </summary>
 internal static class RichText
 {
     /// <summary>Fills the list with the quads and the properly nested pairs, in the order of the text.</summary>

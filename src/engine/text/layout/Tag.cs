@@ -22,7 +22,9 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
 
     public bool HasPartner { get; set; }
 
-    /// <summary>Reads the tag whose "&lt;" stands at <paramref name="start"/>; null when it is none that we know.</summary>
+    /// <summary>
+    /// Reads the tag whose "&lt;" stands at <paramref name="start"/>; null when it is none that we know.
+    /// </summary>
     public static Tag? Read(ReadOnlySpan<char> text, int start)
     {
         var rest = text[(start + 1)..];
@@ -41,20 +43,23 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
 
     private static Tag? Parse(ReadOnlySpan<char> body)
     {
-        if (body is ['/', .. var closed]) return KindOf(closed) is { } kind ? new Tag { Kind = kind, Closes = true } : null;
-        if (body.StartsWith("quad "))
-            return new Tag { Kind = TagKind.Quad, Size = Attribute(body, " size=") ?? 0, Aspect = Attribute(body, " width=") ?? 1 };
+        if (body is ['/', .. var closed])
+            return KindOf(closed) is { } kind ? new Tag { Kind = kind, Closes = true } : null;
+        if (body.StartsWith("quad ")) return Quad(Attribute(body, " size=") ?? 0, Attribute(body, " width=") ?? 1);
 
         var equals = body.IndexOf('=');
         var value = equals < 0 ? [] : body[(equals + 1)..].Trim("\"'");
         return KindOf(equals < 0 ? body : body[..equals]) switch
         {
             (TagKind.Bold or TagKind.Italic) and var plain when equals < 0 => new Tag { Kind = plain },
-            TagKind.Color when Ludo.Color.TryParse(value, out var color) => new Tag { Kind = TagKind.Color, Color = color },
+            TagKind.Color when Ludo.Color.TryParse(value, out var color) =>
+                new Tag { Kind = TagKind.Color, Color = color },
             TagKind.Size when Number(value) is > 0 and var size => new Tag { Kind = TagKind.Size, Size = size },
             _ => null,
         };
     }
+
+    private static Tag Quad(float size, float aspect) => new() { Kind = TagKind.Quad, Size = size, Aspect = aspect };
 
     private static TagKind? KindOf(ReadOnlySpan<char> name) => name switch
     {
@@ -74,7 +79,7 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
     }
 
     private static float? Number(ReadOnlySpan<char> digits) =>
-        float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number) && number >= 0
-            ? Math.Min(number, LargestNumber)
+        float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) && n >= 0
+            ? Math.Min(n, LargestNumber)
             : null;
 }

@@ -27,7 +27,9 @@ internal sealed partial class TextLayout
         if (count == 0 || cells[count - 1].Kind == CellKind.LineEnd) AddLine(count, count);
     }
 
-    /// <summary>How many lines fit. The first always counts: a text that vanishes is worse than one that sticks out.</summary>
+    /// <summary>
+    /// How many lines fit. The first always counts: a text that vanishes is worse than one that sticks out.
+    /// </summary>
     public int LinesWithin(float height)
     {
         var count = 1;
@@ -77,6 +79,7 @@ internal sealed partial class TextLayout
 
         var isWrapped = end < Cells.Length && cells[end - 1].Kind != CellKind.LineEnd;
         var top = lines is [.., var above] ? above.Top + (above.Bottom - above.Top) * source.LineSpacing : 0;
-        lines.Add(new TextLine(start, end, isWrapped ? inked : x, top, top + size * Ascent, top + size * (Ascent + Descent)));
+        var baseline = top + size * Ascent;
+        lines.Add(new TextLine(start, end, isWrapped ? inked : x, top, baseline, baseline + size * Descent));
     }
 }

@@ -6,7 +6,8 @@ using System.Text;
 namespace Ludo.UI;
 
 /// <summary>All that decides how a text is laid out, but for the width that it is given.</summary>
-internal readonly record struct TextSource(string Text, Font Font, CellStyle Style, bool HasTags = true, float LineSpacing = 1);
+internal readonly record struct TextSource(
+    string Text, Font Font, CellStyle Style, bool HasTags = true, float LineSpacing = 1);
 
 /// <summary>
 /// Turns a text into styled, measured cells and those into lines, in the text's own units: pixels play no part here.
@@ -69,7 +70,8 @@ internal sealed partial class TextLayout
     {
         for (int at = start, length; at < end; at += length)
         {
-            var isWhole = Rune.DecodeFromUtf16(source.Text.AsSpan(at, end - at), out var character, out length) == OperationStatus.Done;
+            var rest = source.Text.AsSpan(at, end - at);
+            var isWhole = Rune.DecodeFromUtf16(rest, out var character, out length) == OperationStatus.Done;
             cells[at] = isWhole ? CellOf(character, style) : GlyphCell(Glyph.Box, BreakClass.None, style);
             if (length == 2) cells[at + 1] = default;
         }
@@ -86,9 +88,11 @@ internal sealed partial class TextLayout
     };
 
     private static bool IsInvisible(Rune character) =>
-        character.Value is >= 0xFE00 and <= 0xFE0F || Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;
+        character.Value is >= 0xFE00 and <= 0xFE0F ||
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;
 
-    private Glyph GlyphOf(int codePoint, CellStyle style) => source.Font.GlyphOf(codePoint, (style.Font & FontStyle.Bold) != 0);
+    private Glyph GlyphOf(int codePoint, CellStyle style) =>
+        source.Font.GlyphOf(codePoint, (style.Font & FontStyle.Bold) != 0);
 
     private Cell SpaceCell(int spaces, CellStyle style) =>
         new() { Kind = CellKind.Space, Style = style, Advance = GlyphOf(' ', style).Advance * style.Size * spaces };

@@ -32,6 +32,9 @@ public static class StaticState
             if (!field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute))) Remember(field, null);
     }
 
+    /// <summary>Those of ours that this test run has.</summary>
+    public static IReadOnlyList<Assembly> Assemblies => assemblies;
+
     public static void Restore()
     {
         foreach (var step in undo) step();

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Praxon.Testing;
 
 /// <summary>Gives a test a fresh world on a manual clock. An exception that the engine logged unasked fails the test.</summary>
-public class WorldTest : IDisposable
+public partial class WorldTest : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
@@ -19,6 +19,7 @@ public class WorldTest : IDisposable
         // A test whose constructor threw was never disposed.
         Engine.Stop();
         StaticState.Restore();
+        ContentTypes.Register([.. StaticState.Assemblies, GetType().Assembly]);
         Host = host;
         host.Device = Device = new ManualDevice(Folder.Root);
         Engine.Start(host);

@@ -68,6 +68,7 @@ public static class Engine
         SceneManager.DestroyRoots(includeKept: true);
         Destruction.Run();
         Preferences.Close();
+        ContentLibrary.Close();
         host = null;
     }
 

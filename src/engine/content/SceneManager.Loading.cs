@@ -1,0 +1,38 @@
+namespace Ludo;
+
+public static partial class SceneManager
+{
+    /// <summary>
+    /// Replaces the open scene before the next frame's first hook, so that the caller, which may be part of it, finishes
+    /// undisturbed. A missing or faulty scene is logged and the open one stays.
+    /// </summary>
+    public static void LoadScene(string name) => MainThread.Post(() => Open(name));
+
+    /// <summary>As <see cref="LoadScene"/>, after its pictures and sounds have been decoded while the frames go on.</summary>
+    public static AsyncOperation LoadSceneAsync(string name)
+    {
+        var loading = new AsyncOperation();
+        ContentLibrary.Current.Preload(FindScene(name), () =>
+        {
+            Guarded.Run(name, Open);
+            loading.Complete();
+        });
+        return loading;
+    }
+
+    public static bool HasScene(string name) => FindScene(name) != null;
+
+    /// <summary>For a host, between frames: replaces the open scene now.</summary>
+    /// <exception cref="ContentException">The scene is missing or faulty; nothing has changed.</exception>
+    public static void Open(string name)
+    {
+        var file = FindScene(name) ?? throw new ContentException(PathOfScene(name), 0, "there is no such scene");
+        var scene = (Scene)ContentLibrary.Current.Import(file).Objects[0];
+        Enter(scene.Name, scene.Roots);
+    }
+
+    private static string PathOfScene(string name) => ContentPaths.Scenes + name + SceneImporter.Extension;
+
+    private static AssetFile? FindScene(string name) =>
+        ContentLibrary.Current.App.Find(PathOfScene(name)).FirstOrDefault(file => file.Importer is SceneImporter);
+}

@@ -1,0 +1,49 @@
+namespace Ludo;
+
+/// <summary>A picture is a texture and one sprite of the same name, or the sprites that its ".sprite" sidecar cuts from it.</summary>
+internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png", ".jpg", ".jpeg")
+{
+    public const string SidecarExtension = ".sprite";
+
+    private static readonly string[] SpriteKeys = ["rect", "pivot", "border", "pixelsPerUnit"];
+
+    public override bool IsSelfContained => true;
+
+    public override bool Gives(Type wanted) => wanted == typeof(Sprite) || base.Gives(wanted);
+
+    public override LudoObject Import(AssetImport file)
+    {
+        var texture = Texture2D.Decode(file.Bytes) ?? throw file.Error($"not a PNG or JPEG picture of up to {Texture.MaxSize} pixels a side");
+        texture.Name = file.Name;
+        var whole = new Sprite(texture);
+        if (file.Sidecar(SidecarExtension) is not { } settings)
+        {
+            file.AddPart(whole);
+            return texture;
+        }
+
+        var reader = file.Reader;
+        settings.Allow([.. SpriteKeys, "filter", "wrap", "mipmaps", "sprites"]);
+        texture.Filter = reader.Read(settings["filter"], texture.Filter);
+        texture.Wrap = reader.Read(settings["wrap"], texture.Wrap);
+        texture.Mipmaps = reader.Read(settings["mipmaps"], texture.Mipmaps);
+
+        whole = Cut(file.Name, settings, whole, reader);
+        if (settings["sprites"] is not { } sheet) file.AddPart(whole);
+        else foreach (var (name, part) in sheet.Entries) file.AddPart(Cut(name.Text, part.Allow(SpriteKeys), whole, reader));
+        return texture;
+    }
+
+    private static Sprite Cut(string name, ContentNode node, Sprite basis, ContentReader reader)
+    {
+        var rect = reader.Read(node["rect"], basis.Rect);
+        var pixelsPerUnit = reader.Read(node["pixelsPerUnit"], basis.PixelsPerUnit);
+        if (rect is not { X: >= 0, Y: >= 0, Width: > 0, Height: > 0 } || rect.XMax > basis.Texture.Width || rect.YMax > basis.Texture.Height)
+            throw node.Error($"{rect} does not lie inside the picture");
+        if (pixelsPerUnit is not > 0) throw node.Error("pixelsPerUnit must be more than 0");
+        return new(basis.Texture, rect, reader.Read(node["pivot"], basis.Pivot), pixelsPerUnit, reader.Read(node["border"], basis.Border))
+        {
+            Name = name,
+        };
+    }
+}

@@ -1,0 +1,75 @@
+using System.Threading.Tasks;
+
+namespace Ludo;
+
+internal partial class ContentLibrary
+{
+    /// <summary>
+    /// Decodes on worker threads the pictures and sounds that a file is or seems to need, then calls back on the main
+    /// thread in a later frame. It is a head start only: the load that follows does what is left and reports any fault.
+    /// </summary>
+    public void Preload(AssetFile? file, Action then)
+    {
+        if (file == null || file.Store.Loaded[file.Path] != null) MainThread.Post(then);
+        else InBackground(() => Leaves(file), leaves => Decode(leaves, then));
+    }
+
+    private void Decode(List<AssetFile> leaves, Action then)
+    {
+        leaves.RemoveAll(leaf => leaf.Store.Loaded[leaf.Path] != null);
+        if (leaves.Count == 0) then();
+        else InBackground(() => leaves.AsParallel().Select(leaf => (leaf, asset: TryImport(leaf))).ToList(), decoded =>
+        {
+            foreach (var (leaf, asset) in decoded)
+                if (asset != null && leaf.Store.Loaded[leaf.Path] == null) leaf.Store.Loaded.Add(leaf.Path, asset);
+            then();
+        });
+    }
+
+    private void InBackground<T>(Func<List<T>> work, Action<List<T>> then) => Task.Run(() =>
+    {
+        List<T> result = [];
+        try
+        {
+            result = work();
+        }
+        finally
+        {
+            MainThread.Post(() =>
+            {
+                if (this == current) then(result);
+            });
+        }
+    });
+
+    private LoadedAsset? TryImport(AssetFile file)
+    {
+        try
+        {
+            return new AssetImport(this, file).Run();
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The self-contained files among a file and all that its texts could be paths of.</summary>
+    private List<AssetFile> Leaves(AssetFile start)
+    {
+        HashSet<AssetFile> seen = [start];
+        var waiting = new Queue<AssetFile>(seen);
+        while (waiting.TryDequeue(out var file))
+        {
+            if (!IsYamlTree(file)) continue;
+            foreach (var text in Texts(new AssetImport(this, file).Root).Where(text => text.Contains('/')).Distinct())
+                foreach (var found in Find(file, AssetReference.Parse(text)).Where(seen.Add)) waiting.Enqueue(found);
+        }
+        return [.. seen.Where(file => file.Importer.IsSelfContained)];
+    }
+
+    private static bool IsYamlTree(AssetFile file) => file.Importer is TemplateImporter or SceneImporter or AnyAssetImporter;
+
+    private static IEnumerable<string> Texts(ContentNode node) =>
+        node.IsMap ? node.Entries.SelectMany(entry => Texts(entry.Value)) : node.IsList ? node.Items.SelectMany(Texts) : [node.Text];
+}

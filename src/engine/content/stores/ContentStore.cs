@@ -1,0 +1,57 @@
+namespace Ludo;
+
+/// <summary>A set of content files, and the assets that have been loaded from them. Any thread may find and read files.</summary>
+internal abstract class ContentStore
+{
+    public AssetCache Loaded { get; } = new();
+
+    /// <summary>The files that a path names: itself, or else the path with any extension.</summary>
+    public IEnumerable<AssetFile> Find(string path) =>
+        from match in Contains(path) ? [path] : WithAnyExtension(path)
+        where !ContentPaths.IsSidecar(match)
+        select new AssetFile(this, match);
+
+    public abstract byte[]? Read(string path);
+
+    protected abstract bool Contains(string path);
+
+    protected abstract IEnumerable<string> WithAnyExtension(string path);
+}
+
+/// <summary>One file of a store.</summary>
+internal sealed record AssetFile(ContentStore Store, string Path)
+{
+    public AssetImporter Importer => ContentTypes.ImporterOf(Path);
+}
+
+/// <summary>Files whose names are known beforehand, as in a bundle.</summary>
+internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]> read) : ContentStore
+{
+    private readonly ILookup<string, string> byStem = paths.Order(StringComparer.Ordinal).ToLookup(ContentPaths.WithoutExtension);
+
+    public IEnumerable<string> Paths => byStem.SelectMany(group => group).Where(path => !ContentPaths.IsSidecar(path));
+
+    public override byte[]? Read(string path) => Contains(path) ? read(path) : null;
+
+    protected override bool Contains(string path) => byStem[ContentPaths.WithoutExtension(path)].Contains(path);
+
+    protected override IEnumerable<string> WithAnyExtension(string path) => byStem[path];
+}
+
+/// <summary>The app's folder. A path with a "." or ".." step names nothing, so none leaves the folder that it starts in.</summary>
+internal sealed class FolderStore(string folder) : ContentStore
+{
+    public override byte[]? Read(string path) => Contains(path) ? File.ReadAllBytes(Locate(path)!) : null;
+
+    protected override bool Contains(string path) => File.Exists(Locate(path));
+
+    protected override IEnumerable<string> WithAnyExtension(string path)
+    {
+        if (Locate(path) is not { } stem || Path.GetDirectoryName(stem) is not { } parent || !Directory.Exists(parent)) return [];
+        return Directory.EnumerateFiles(parent).Where(file => ContentPaths.WithoutExtension(file) == stem)
+            .Select(file => path + Path.GetExtension(file)).Order(StringComparer.Ordinal);
+    }
+
+    private string? Locate(string path) =>
+        path.Split('/', '\\').Any(step => step is "" or "." or "..") ? null : SafeFile.Inside(folder, path);
+}

@@ -78,11 +78,11 @@ public sealed class AssetBundle : LudoObject
 public sealed class AssetBundleRequest : AsyncOperation
 {
     /// <summary>Null until done, and for bytes that are no bundle.</summary>
-    public AssetBundle? AssetBundle { get; private set; }
+    public AssetBundle? Bundle { get; private set; }
 
     internal void Finish(AssetBundle? bundle)
     {
-        AssetBundle = bundle;
+        Bundle = bundle;
         Complete();
     }
 }

@@ -33,7 +33,7 @@ public partial class WorldTest
     }
 
     /// <summary>A white PNG file.</summary>
-    public static byte[] Picture(int width = 4, int height = 4)
+    public static byte[] Png(int width = 4, int height = 4)
     {
         var texture = new Texture2D(width, height);
         texture.Fill(Color32.White);

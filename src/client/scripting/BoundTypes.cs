@@ -17,6 +17,8 @@ using System.Text.Json.Nodes;
 
 // Ways round the bindings.
 [assembly: LuaExclude("System.Reflection", "Ludo.NamedMethods", "Ludo.SavedMember", "Ludo.WiredCall")]
+[assembly: LuaExclude("Ludo.AssetImport", "Ludo.AssetImporter", "Ludo.BundleFile", "Ludo.ContentCheck", "Ludo.ContentEntry")]
+[assembly: LuaExclude("Ludo.ContentNode", "Ludo.ContentPaths", "Ludo.ContentReader", "Ludo.ContentTypes")]
 
 // What a host drives the engine with, and what the engine draws and mixes with.
 [assembly: LuaExclude(

@@ -32,7 +32,7 @@ internal static class CommandLine
     };
 
     private static readonly Option<string> scene =
-        new("--scene") { HelpName = "NAME", Description = "The scene to begin with" };
+        new("--scene") { HelpName = "NAME", Description = "The scene to begin with (default: Main)" };
 
     private static readonly Option<bool> phone =
         new("--phone") { Description = "Reports Android, so that phone-only paths run" };
@@ -57,7 +57,7 @@ internal static class CommandLine
         command.SetAction(given => play(new PlayOptions(
             given.GetRequiredValue(game), given.GetValue(data), given.GetValue(settings)
                 ?? [], given.GetValue(size) ?? (1136, 640),
-            given.GetValue(scene), given.GetValue(phone), given.GetValue(headless), given.GetValue(frames))));
+            given.GetValue(scene) ?? "Main", given.GetValue(phone), given.GetValue(headless), given.GetValue(frames))));
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is not [var error, ..])

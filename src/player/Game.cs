@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Praxon.Player;
@@ -20,6 +21,7 @@ internal sealed class Game(PlayOptions options)
         Engine.Start(host);
         try
         {
+            OpenFirstScene();
             RunFrames(host);
         }
         finally
@@ -69,6 +71,12 @@ internal sealed class Game(PlayOptions options)
         {
             throw new PlayerException($"\"{data}\" cannot be the data folder: {exception.Message}");
         }
+    }
+
+    private void OpenFirstScene()
+    {
+        ContentTypes.Register(Assembly.Load("Ludo.Middleware"), typeof(GameSetting).Assembly);
+        SceneManager.Open(options.Scene);
     }
 
     private void RunFrames(PlayerHost host)

@@ -4,14 +4,14 @@ namespace Praxon.Player;
 /// <param name="Game">The folder that the game was packed into.</param>
 /// <param name="Data">The persistent data folder; null for the user's.</param>
 /// <param name="Settings">Replacements for compiled settings, each as KEY=VALUE.</param>
-/// <param name="Scene">Null for the game's first.</param>
+/// <param name="Scene">The scene to begin with.</param>
 /// <param name="Frames">Null to play until the game is closed.</param>
 internal sealed record PlayOptions(
     string Game,
     string? Data,
     IReadOnlyList<string> Settings,
     (int Width, int Height) Size,
-    string? Scene,
+    string Scene,
     bool Phone,
     bool Headless,
     int? Frames);

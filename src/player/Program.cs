@@ -10,7 +10,7 @@ return CommandLine.Run(args, options =>
         new Game(options).Play();
         return 0;
     }
-    catch (PlayerException exception)
+    catch (Exception exception) when (exception is PlayerException or ContentException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

@@ -1,7 +1,7 @@
 namespace Ludo;
 
 /// <summary>Vertices and the triangles between them. Clearing keeps the memory, so refilling allocates nothing.</summary>
-public sealed class Mesh
+public sealed class Mesh : IContentValue<Mesh>
 {
     private Vertex[] vertices = [];
     private int[] indices = [];
@@ -57,6 +57,21 @@ public sealed class Mesh
     {
         AddTriangles(triangles, VertexCount);
         corners.CopyTo(AddVertices(corners.Length));
+    }
+
+    static Mesh IContentValue<Mesh>.Read(ContentNode node, ContentReader reader)
+    {
+        node.Allow("vertices", "uvs", "triangles");
+        var positions = reader.Read<Vector3[]>(node.Required("vertices"));
+        var uvs = reader.Read(node["uvs"], new Vector2[positions.Length]);
+        var triangles = reader.Read<int[]>(node.Required("triangles"));
+        if (uvs.Length != positions.Length) throw node.Error("there must be as many uvs as vertices");
+        if (triangles.Length % 3 != 0 || triangles.Any(index => (uint)index >= positions.Length))
+            throw node.Error("each triangle is three numbers of vertices, which count from 0");
+
+        var mesh = new Mesh();
+        mesh.Add([.. positions.Zip(uvs, (position, uv) => new Vertex(position, Color32.White, uv))], triangles);
+        return mesh;
     }
 
     private static Span<T> Tail<T>(ref T[] array, int length, int count)

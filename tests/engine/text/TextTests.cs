@@ -103,6 +103,19 @@ public sealed class TextTests : WorldTest
         Assert.Equal(before, (Graphic.MeshBuilds, GC.GetAllocatedBytesForCurrentThread()));
     }
 
+    [Fact]
+    public void A_font_file_gives_its_own_letters_and_thickens_them_for_bold()
+    {
+        using var file = SkiaSharp.SKTypeface.FromFamilyName("Noto Serif CJK TC").OpenStream();
+        using var data = SkiaSharp.SKData.Create(file);
+        WriteResource("Serif.ttc", data.ToArray());
+        var text = Spawn("Text: {content: 麵, font: Serif.ttc}", canvas.Transform).GetComponent<Text>()!;
+
+        Assert.Contains("Serif", text.Font!.GlyphOf('麵', bold: true).Face!.Typeface.FamilyName);
+        Assert.True(text.Font.GlyphOf('麵', bold: true).Embolden);
+        Assert.Throws<ContentException>(() => Import<Font>("Broken.ttf", "not a font"));
+    }
+
     private static Vertex Corner(Text text, string character, int corner) =>
         text.Mesh.Vertices[4 * text.Content.IndexOf(character, StringComparison.Ordinal) + corner];
 

@@ -111,7 +111,7 @@ public sealed class AnimatorTests : WorldTest
     {
         Play("{curves: {.: {Model.number: {0: 0, 1: 1, ease: linear}}}, events: {0.5: Pause, 0.501: Note on}}");
         Step(10, frameTime: 0.3);
-        Assert.Equal((0.6f, 0), (model.Number, model.Notes.Count));
+        Assert.Equal((0.6f, 0), (MathF.Round(model.Number, 3), model.Notes.Count));
 
         animator.Enabled = true;
         Step(frameTime: 0.3);

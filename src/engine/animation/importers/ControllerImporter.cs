@@ -41,7 +41,8 @@ internal sealed class ControllerImporter() : AssetImporter(typeof(AnimatorContro
             Conditions: [.. OneOrMany(node["when"]).Select(test => Condition(test, parameters))],
             ExitTime: node["exitTime"] is { } exit ? ClipImporter.Seconds(exit) : null,
             Fade: node["fade"] is { } fade ? ClipImporter.Seconds(fade) : 0);
-        if (fromAny is { Conditions: [], ExitTime: null }) throw node.Error("a transition needs \"when\" or \"exitTime\"");
+        if (fromAny is { Conditions: [], ExitTime: null })
+            throw node.Error("a transition needs \"when\" or \"exitTime\"");
         return node["from"] is { } from ? OneOrMany(from).Select(name => fromAny with { From = Named(name) }) : [fromAny];
 
         AnimatorState Named(ContentNode name) =>

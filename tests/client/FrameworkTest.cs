@@ -1,6 +1,8 @@
 namespace Praxon.Tests;
 
-/// <summary>A world in which the settings are loaded and the framework object is built. It sends no error reports.</summary>
+/// <summary>
+/// A world in which the settings are loaded and the framework object is built. It sends no error reports.
+/// </summary>
 public class FrameworkTest : WorldTest
 {
     private LoopbackServer? server;

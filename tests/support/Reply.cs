@@ -23,7 +23,8 @@ public sealed record Reply(int Code, byte[] Body)
 
     public static Reply Status(int code) => new(code, []);
 
-    public Reply WithHeader(string name, string value) => this with { ExtraHeaders = $"{ExtraHeaders}{name}: {value}\r\n" };
+    public Reply WithHeader(string name, string value) =>
+        this with { ExtraHeaders = $"{ExtraHeaders}{name}: {value}\r\n" };
 
     /// <summary>Says nothing until the gate is set.</summary>
     public Reply HeldUntil(ManualResetEventSlim gate) => this with { Gate = gate };
@@ -38,7 +39,8 @@ public sealed record Reply(int Code, byte[] Body)
     {
         Gate?.Wait(stopping);
         stream.Write(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {Code} {(HttpStatusCode)Code}\r\nContent-Length: {Body.Length}\r\nConnection: close\r\n{ExtraHeaders}\r\n"));
+            $"HTTP/1.1 {Code} {(HttpStatusCode)Code}\r\n"
+            + $"Content-Length: {Body.Length}\r\nConnection: close\r\n{ExtraHeaders}\r\n"));
         stream.Write(Body, 0, BreaksOffAt ?? Body.Length);
         if (StaysOpen) stopping.WaitHandle.WaitOne();
     }

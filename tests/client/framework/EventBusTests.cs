@@ -51,10 +51,11 @@ public class EventBusTests : WorldTest
         var template = GameObject.CreateTemplate("Zone");
         template.AddComponent<BoxCollider2D>().IsTrigger = true;
         var trigger = template.AddComponent<CollisionEventTrigger>();
-        trigger.events = [new() { eventID = (int)EngineEvent.TriggerEnter2D }];
-        foreach (var (id, name) in ((EngineEvent, string)[])
-            [(EngineEvent.TriggerEnter2D, "OnVisit"), (EngineEvent.TriggerEnter2D, ""), (EngineEvent.TriggerExit2D, "OnVisit")])
-            trigger.archiveReceivers.Add(new() { receiver = template.GetOrAddComponent<StandardReceiver>(), eventID = (int)id, functionName = name });
+        var receiver = template.AddComponent<StandardReceiver>();
+        var (enter, exit) = ((int)EngineEvent.TriggerEnter2D, (int)EngineEvent.TriggerExit2D);
+        trigger.events = [new() { eventID = enter }];
+        foreach (var (id, name) in ((int, string)[])[(enter, "OnVisit"), (enter, ""), (exit, "OnVisit")])
+            trigger.archiveReceivers.Add(new() { receiver = receiver, eventID = id, functionName = name });
 
         var zone = LudoObject.Instantiate(template);
         var visitor = Add<BoxCollider2D>();

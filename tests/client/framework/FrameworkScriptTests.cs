@@ -1,22 +1,15 @@
 namespace Praxon.Tests;
 
 /// <summary>The framework as scripts see it, through the generated bindings on a real Lua state.</summary>
-public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
+public class FrameworkScriptTests : ScriptTest
 {
-    private readonly LuaState lua;
-
-    public FrameworkScriptTests()
-    {
-        lua = new LuaState(this);
-        foreach (var binding in LuaBindings.All) binding.Register(lua);
-        lua.MarkReady();
-        Script($"folder, server = '{Folder.Root}', '{Server.Root}'; object = Ludo.GameObject('Thing'); V = Ludo.Vector3");
-    }
+    public FrameworkScriptTests() =>
+        Lua($"folder, server, object, V = '{Folder.Root}', '{Server.Root}', Ludo.GameObject('Thing'), Ludo.Vector3");
 
     [Fact]
     public void Scripts_make_tasks_and_hear_of_them_but_cannot_set_the_results_of_others()
     {
-        Script("""
+        Lua("""
             local task = CustomTask(true)
             task:Timeout(function(t) heard = t.error end):Success(function() heard = 'success' end)
             task:Start(function(t) t:SetTimeout('late') end)
@@ -31,7 +24,7 @@ public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
     public void Scripts_request_and_download_in_every_form()
     {
         Server.On("/", request => Reply.Text(request.Method + request.Headers.GetValueOrDefault("X-Ask")));
-        Script("""
+        Lua("""
             tasks = {
                 HttpManager.GetText(server, 60),
                 HttpManager.Request(server, 'data', { ['X-Ask'] = 'ed' }),
@@ -43,29 +36,32 @@ public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
             left = #tasks
             for _, task in ipairs(tasks) do task:Finish(function() left = left - 1 end) end
             """);
-        WaitUntil(() => Script("return left == 0") is true);
-        Script("""
+        WaitUntil(() => Lua<bool>("return left == 0"));
+        Lua("""
             assert(tasks[1].text == 'GET' and System.Text.Encoding.UTF8:GetString(tasks[2].bytes) == 'POSTed')
-            assert(tasks[5].success and tasks[6].fileSize == 3 and tasks[6].md5 == FileManager.ComputeFileMD5(folder .. '/c.txt'))
+            assert(tasks[5].success and tasks[6].fileSize == 3)
+            assert(tasks[6].md5 == FileManager.ComputeFileMD5(folder .. '/c.txt'))
             """);
     }
 
     [Fact]
     public void Scripts_use_files_preferences_containers_and_the_log()
     {
-        Script("""
+        Lua("""
             assert(FileManager.SaveFile('é', folder .. '/a/b.txt') and FileManager.GetFileSize(folder .. '/a/b.txt') == 5)
             assert(FileManager.SaveFile(FileManager.LoadBinaryFile(folder .. '/a/b.txt'), folder .. '/a/c.txt'))
             FileManager.CopyPath(folder .. '/a', folder .. '/b', '', function(path, relative) last = relative end)
             assert(last == 'c.txt' and FileManager.LoadTextFile(FileManager.PathCombine(folder, 'b', last)) == 'é')
 
             UserDefault.SetInt('level', 3)
-            assert(UserDefault.GetInt('level') == 3 and UserDefault.GetInt('none', 7) == 7 and UserDefault.GetString('none') == '')
+            assert(UserDefault.GetInt('level') == 3 and UserDefault.GetInt('none', 7) == 7)
+            assert(UserDefault.GetString('none') == '')
 
             local list = QList(8)
             list:Add(3) list:Add(1) list:Insert(0, 2) list:Sort()
             list.Count = 0
-            assert(list.Count == 3 and list.Capacity == 3 and list:BinarySearch(2) == 1 and list:LastIndexOf(3, 2, 1) == 2)
+            assert(list.Count == 3 and list.Capacity == 3)
+            assert(list:BinarySearch(2) == 1 and list:LastIndexOf(3, 2, 1) == 2)
             list:Reverse(0, 2) list:RemoveRange(2, 1)
             assert(list:IndexOf(1, 0) == 1 and list:GetRange(0, 1).Count == 1 and not pcall(list.RemoveAt, list, 9))
 
@@ -83,9 +79,10 @@ public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
     [Fact]
     public void Scripts_compose_actions()
     {
-        Script("""
+        Lua("""
             local behaviour = object:AddComponent(PraxonBehaviour)
-            local both = Action.Spawn.CreateWithActions({ Action.ScaleTo(0.1, 2), Action.MoveTo(0.1, V(3, 0, 0), Ludo.Space.Self) })
+            local move = Action.MoveTo(0.1, V(3, 0, 0), Ludo.Space.Self)
+            local both = Action.Spawn.CreateWithActions({ Action.ScaleTo(0.1, 2), move })
             local all = Action.Sequence({ Action.Repeat(both, 2), Action.Blink(0.1, 2), Action.FadeIn(0.1) })
             all:Add(Action.CallFunc(function() done = true end))
             behaviour.action:RunAction(all, nil)
@@ -93,13 +90,13 @@ public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
             schedule = behaviour:Schedule(0, function() ticks = ticks + 1; behaviour:UnSchedule(schedule) end)
             """);
         StepSeconds(1);
-        Script("assert(done and ticks == 1 and object.Transform.LocalScale.X == 2 and object.Transform.Position.X == 3)");
+        Lua("assert(done and ticks == 1 and object.Transform.LocalScale.X == 2 and object.Transform.Position.X == 3)");
     }
 
     [Fact]
     public void Scripts_begin_tweens_and_a_finish_function_runs_once()
     {
-        Script("""
+        Lua("""
             finishes, samples = 0, 0
             tween = Kinetra.kTweenPosition.Begin(object, V(1, 0, 0), V(5, 0, 0), 0.1, 0, true)
             tween:ChangeMethod('easeOutBack')
@@ -111,27 +108,8 @@ public sealed class FrameworkScriptTests : FrameworkTest, ILuaHost
             object:AddComponent(Kinetra.Bezier).path = { V(0, 0, 0) }
             """);
         StepSeconds(0.5);
-        Script("assert(object.Transform.Position.X == 5) tween:PlayReverse()");
+        Lua("assert(object.Transform.Position.X == 5) tween:PlayReverse()");
         StepSeconds(0.5);
-        Script("assert(finishes == 1 and samples > 10 and object.Transform.Position.X == 1)");
-    }
-
-    public override void Dispose()
-    {
-        lua.Dispose();
-        base.Dispose();
-    }
-
-    void ILuaHost.Print(string line) => Debug.Log(line);
-
-    void ILuaHost.ReportError(string message) => Debug.LogError(message);
-
-    bool ILuaHost.IsDestroyed(object target) => target is LudoObject { IsDestroyed: true };
-
-    private object? Script(string source)
-    {
-        var result = lua.DoString(source);
-        Assert.True(Errors.Count == 0, string.Join('\n', Errors));
-        return result;
+        Lua("assert(finishes == 1 and samples > 10 and object.Transform.Position.X == 1)");
     }
 }

@@ -8,7 +8,9 @@ public class FrameworkStartTests : WorldTest
         PraxonManager.Start();
         PraxonManager.Start();
         var built = Assert.Single(SceneManager.Roots).GameObject;
-        Assert.Equal([typeof(Logger), typeof(PraxonBehaviour), typeof(TaskManager)], built.Components.Skip(1).Take(3).Select(c => c.GetType()));
+        Assert.Equal(
+            [typeof(Logger), typeof(PraxonBehaviour), typeof(TaskManager)],
+            built.Components.Skip(1).Take(3).Select(c => c.GetType()));
         Assert.Same(built, HttpManager.instance!.GameObject);
 
         PraxonManager.Destory();
@@ -33,7 +35,9 @@ public class FrameworkStartTests : WorldTest
     {
         Setting.Load();
         Assert.Equal("http://127.0.0.1:8080/asset2/android", Setting.cdnUrl);
-        Assert.Equal(("velvi", "korvex", "google"), (QConfig.Asset.assetBundleSuffix, Save2DB.publisher, Setting.platform));
+        Assert.Equal(
+            ("velvi", "korvex", "google"),
+            (QConfig.Asset.assetBundleSuffix, Save2DB.publisher, Setting.platform));
         Assert.Equal([SystemLanguage.ChineseTraditional], Setting.supportLanguageList);
         Assert.Equal("android/vortel.version", Setting.latestVersionFileUrl);
     }
@@ -41,9 +45,10 @@ public class FrameworkStartTests : WorldTest
     [Fact]
     public void A_replaced_setting_keeps_its_kind()
     {
-        foreach (var setting in (string[])
-            ["log_level=2", "app_version=7", "cdn_url=x/StreamingAssets", "support_language=English||ChineseTraditional|"])
-            GameSetting.Replace(setting);
+        GameSetting.Replace("log_level=2");
+        GameSetting.Replace("app_version=7");
+        GameSetting.Replace("cdn_url=x/StreamingAssets");
+        GameSetting.Replace("support_language=English||ChineseTraditional|");
         Setting.Load();
         Assert.Equal((2, "7", Setting.streamingAssetsPath), (Setting.logLevel, Setting.appVersion, Setting.cdnUrl));
         Assert.Equal([SystemLanguage.English, SystemLanguage.ChineseTraditional], Setting.supportLanguageList);

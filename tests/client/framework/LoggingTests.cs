@@ -18,7 +18,9 @@ public class LoggingTests() : FrameworkTest("log_level=1")
         UserDefault.SetString("username", "Ann Lee");
         Debug.LogError("worse");
         WaitUntil(() => Server.Requests.Count == 2);
-        Assert.Matches(@"^/game/LudoError\?LogType=Error&.*&AppVersion=1.0.4&NickName=AnnLee&", Server.Requests[1].Target);
+        Assert.Matches(
+            @"^/game/LudoError\?LogType=Error&.*&AppVersion=1.0.4&NickName=AnnLee&",
+            Server.Requests[1].Target);
 
         // Both reports were answered with 404, which is not worth a report in its turn.
         WaitUntil(() => Log.Count(line => line.StartsWith("***WWWTask***Error = 404")) == 2);

@@ -2,7 +2,9 @@ namespace Praxon;
 
 public sealed partial class Action
 {
-    /// <summary>Runs actions one after another. The time that one leaves over goes to the next, within the same step.</summary>
+    /// <summary>
+    /// Runs actions one after another. The time that one leaves over goes to the next, within the same step.
+    /// </summary>
     public sealed class Sequence(params ActionBase[] actions) : IntervalAction(0)
     {
         private readonly List<ActionBase> actionList = [.. actions];
@@ -80,7 +82,9 @@ public sealed partial class Action
         }
     }
 
-    /// <summary>Runs an action <paramref name="count"/> times, at most once a step; for ever when that is negative.</summary>
+    /// <summary>
+    /// Runs an action <paramref name="count"/> times, at most once a step; for ever when that is negative.
+    /// </summary>
     public sealed class Repeat(ActionBase action, int count) : IntervalAction(0)
     {
         private int curCount;

@@ -24,7 +24,8 @@ public sealed partial class Action
             foreach (var (material, start) in materialList)
             {
                 var (r, g, b, a) = Blend(start, material.Color);
-                material.Color = new(Math.Clamp(r, 0, 1), Math.Clamp(g, 0, 1), Math.Clamp(b, 0, 1), Math.Clamp(a, 0, 1));
+                material.Color =
+                    new(Math.Clamp(r, 0, 1), Math.Clamp(g, 0, 1), Math.Clamp(b, 0, 1), Math.Clamp(a, 0, 1));
             }
         }
     }
@@ -41,14 +42,17 @@ public sealed partial class Action
 
     public class FadeTo(float duration, float toOpacity) : MaterialAction(duration)
     {
-        private protected override Color Blend(Color start, Color now) => now.WithAlpha(float.Lerp(start.A, toOpacity, percent));
+        private protected override Color Blend(Color start, Color now) =>
+            now.WithAlpha(float.Lerp(start.A, toOpacity, percent));
     }
 
     public sealed class FadeIn(float duration) : FadeTo(duration, 1);
 
     public sealed class FadeOut(float duration) : FadeTo(duration, 0);
 
-    /// <summary>Switches the renderers off and on <paramref name="count"/> times, and leaves them as it found them.</summary>
+    /// <summary>
+    /// Switches the renderers off and on <paramref name="count"/> times, and leaves them as it found them.
+    /// </summary>
     public sealed class Blink(float duration, uint count) : IntervalAction(duration)
     {
         private readonly float blinkPS = 1f / count;

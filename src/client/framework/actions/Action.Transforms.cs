@@ -2,7 +2,9 @@ namespace Praxon;
 
 public sealed partial class Action
 {
-    /// <summary>Changes one vector of the target's transform in a straight line: by an amount, or to a destination.</summary>
+    /// <summary>
+    /// Changes one vector of the target's transform in a straight line: by an amount, or to a destination.
+    /// </summary>
     public abstract class VectorAction(float seconds, Vector3 given) : IntervalAction(seconds)
     {
         private Vector3 start;
@@ -22,7 +24,8 @@ public sealed partial class Action
         private protected override void Update() => Value = start + delta * percent;
     }
 
-    public class MoveBy(float duration, Vector3 deltaPosition, Space space = Space.World) : VectorAction(duration, deltaPosition)
+    public class MoveBy(float duration, Vector3 deltaPosition, Space space = Space.World)
+        : VectorAction(duration, deltaPosition)
     {
         private protected override Vector3 Value
         {
@@ -35,13 +38,15 @@ public sealed partial class Action
         }
     }
 
-    public sealed class MoveTo(float duration, Vector3 position, Space space = Space.World) : MoveBy(duration, position, space)
+    public sealed class MoveTo(float duration, Vector3 position, Space space = Space.World)
+        : MoveBy(duration, position, space)
     {
         private protected override bool GivenIsDestination => true;
     }
 
     /// <summary>Turns by Euler angles, in degrees.</summary>
-    public class RotateBy(float duration, Vector3 deltaEular, Space space = Space.World) : VectorAction(duration, deltaEular)
+    public class RotateBy(float duration, Vector3 deltaEular, Space space = Space.World)
+        : VectorAction(duration, deltaEular)
     {
         private protected override Vector3 Value
         {
@@ -55,7 +60,8 @@ public sealed partial class Action
     }
 
     /// <summary>Takes no short cut: from 350 degrees to 10 it turns back by 340.</summary>
-    public sealed class RotateTo(float duration, Vector3 angles, Space space = Space.World) : RotateBy(duration, angles, space)
+    public sealed class RotateTo(float duration, Vector3 angles, Space space = Space.World)
+        : RotateBy(duration, angles, space)
     {
         private protected override bool GivenIsDestination => true;
     }
@@ -79,8 +85,11 @@ public sealed partial class Action
         private protected override bool GivenIsDestination => true;
     }
 
-    /// <summary>Swings the target about a point of the world. It only turns forwards: to go back, flip the axis.</summary>
-    public sealed class RotateAround(float duration, Vector3 point, Vector3 axis, float angle) : IntervalAction(duration)
+    /// <summary>
+    /// Swings the target about a point of the world. It only turns forwards: to go back, flip the axis.
+    /// </summary>
+    public sealed class RotateAround(float duration, Vector3 point, Vector3 axis, float angle)
+        : IntervalAction(duration)
     {
         private float sumAngle;
 
@@ -97,7 +106,9 @@ public sealed partial class Action
         }
     }
 
-    /// <summary>Glides to a random offset within <paramref name="frequency"/> seconds, jumps back, and does so again.</summary>
+    /// <summary>
+    /// Glides to a random offset within <paramref name="frequency"/> seconds, jumps back, and does so again.
+    /// </summary>
     public sealed class Shake(float duration, float frequency, float x, float y, float z = 0) : IntervalAction(duration)
     {
         private readonly Vector3 reach = Vector3.Abs(new(x, y, z));

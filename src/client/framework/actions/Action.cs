@@ -14,14 +14,18 @@ public sealed partial class Action : Component
 
     private enum OperateType { Add, Del, Clear }
 
-    /// <summary>Starts the action at once, on this object unless another is given, and steps it from the next tick on.</summary>
+    /// <summary>
+    /// Starts the action at once, on this object unless another is given, and steps it from the next tick on.
+    /// </summary>
     public void RunAction(ActionBase action, GameObject? target = null)
     {
         action.Start(target ?? GameObject);
         AddAction(action);
     }
 
-    /// <summary>Calls back every <paramref name="time"/> seconds, until the result is given to <c>UnSchedule</c>.</summary>
+    /// <summary>
+    /// Calls back every <paramref name="time"/> seconds, until the result is given to <c>UnSchedule</c>.
+    /// </summary>
     public ActionBase Schedule(float time, CallFunc.Callback? callback) => Run(new Repeat(After(time, callback), -1));
 
     public ActionBase ScheduleOnce(float time, CallFunc.Callback? callback) => Run(After(time, callback));
@@ -68,9 +72,12 @@ public sealed partial class Action : Component
 
     protected override void OnFrame() => Tick(Time.DeltaTime);
 
-    private static Sequence After(float time, CallFunc.Callback? callback) => new(new Delay(time), new CallFunc(callback));
+    private static Sequence After(float time, CallFunc.Callback? callback) =>
+        new(new Delay(time), new CallFunc(callback));
 
-    /// <summary>Steps an action and tells whether it is over. One that throws is over: it would throw in every frame.</summary>
+    /// <summary>
+    /// Steps an action and tells whether it is over. One that throws is over: it would throw in every frame.
+    /// </summary>
     private static bool StepToEnd(ActionBase action, float deltaTime)
     {
         try

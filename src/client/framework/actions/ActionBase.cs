@@ -10,7 +10,8 @@ public abstract class ActionBase
     /// <summary>The progress, from 0 to 1, that <see cref="Update"/> applies.</summary>
     private protected float percent;
 
-    private protected ActionBase(Action.eActionType type, float duration) => (this.type, this.duration) = (type, duration);
+    private protected ActionBase(Action.eActionType type, float duration) =>
+        (this.type, this.duration) = (type, duration);
 
     internal Action.eActionType type { get; }
 

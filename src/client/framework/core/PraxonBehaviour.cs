@@ -14,11 +14,14 @@ public class PraxonBehaviour : Component
     /// <inheritdoc cref="Action.Schedule"/>
     public ActionBase Schedule(float time, Action.CallFunc.Callback? callback) => action.Schedule(time, callback);
 
-    public ActionBase ScheduleOnce(float time, Action.CallFunc.Callback? callback) => action.ScheduleOnce(time, callback);
+    public ActionBase ScheduleOnce(float time, Action.CallFunc.Callback? callback) =>
+        action.ScheduleOnce(time, callback);
 
     public void UnSchedule(ActionBase? action) => this.action.UnSchedule(action);
 
-    /// <summary>Fills <paramref name="field"/> with this object's <typeparamref name="T"/>, adding one if need be.</summary>
+    /// <summary>
+    /// Fills <paramref name="field"/> with this object's <typeparamref name="T"/>, adding one if need be.
+    /// </summary>
     internal T AddBehaviour<T>([NotNull] ref T? field) where T : Component =>
         IsAlive(field) ? field : field = GameObject.GetOrAddComponent<T>();
 

@@ -38,7 +38,9 @@ public class EventManager : Component
         }
     }
 
-    /// <summary>Delivers before it returns, too; but an event sent by a receiver waits until the present one is through.</summary>
+    /// <summary>
+    /// Delivers before it returns, too; but an event sent by a receiver waits until the present one is through.
+    /// </summary>
     public void SendEventAsync(int eventID, object? parm = null)
     {
         delaySendEventList.Enqueue(new(eventID, parm));
@@ -60,7 +62,8 @@ public class EventManager : Component
     private void Deliver(Receiver entry, int eventID, object? parm)
     {
         if (!IsAlive(entry.receiver)) return;
-        if (entry.receiver is IStandardEventReceiver standard) standard.OnProcessEvent(eventID, parm, entry.functionName, this);
+        if (entry.receiver is IStandardEventReceiver standard)
+            standard.OnProcessEvent(eventID, parm, entry.functionName, this);
         else (entry.receiver as IEventReceiver)?.OnProcessEvent(eventID, parm, entry.functionName, this);
     }
 

@@ -21,7 +21,8 @@ public static class IStandardEventReceiver_Ext
     public static void OnProcessEvent(
         this IStandardEventReceiver receiver, int eventID, object? parm, string? functionName, EventManager source)
     {
-        if (string.IsNullOrEmpty(functionName)) Debug.LogError($"Can not send event {eventID}, because Invalid function name");
+        if (string.IsNullOrEmpty(functionName))
+            Debug.LogError($"Can not send event {eventID}, because Invalid function name");
         else receiver.gameOject.SendMessage(functionName, new StandardEventData(parm, source));
     }
 }

@@ -2,7 +2,9 @@ namespace Praxon;
 
 public static partial class FileManager
 {
-    /// <summary>Makes sure of a folder. A name with an extension is taken for a file, and its folder is meant.</summary>
+    /// <summary>
+    /// Makes sure of a folder. A name with an extension is taken for a file, and its folder is meant.
+    /// </summary>
     public static bool CreateDirectory(string? fileOrPathName) => Attempt(() =>
     {
         ArgumentException.ThrowIfNullOrEmpty(fileOrPathName);
@@ -33,7 +35,8 @@ public static partial class FileManager
     /// <summary>Copies a tree of files over another.</summary>
     /// <param name="filters">A text that holds the extensions to leave out, such as ".meta|.tmp".</param>
     /// <param name="deal">Told of each copy: its path, and its path relative to the tree.</param>
-    public static void CopyPath(string srcPath, string dstPath, string? filters = null, Action<string, string>? deal = null)
+    public static void CopyPath(
+        string srcPath, string dstPath, string? filters = null, Action<string, string>? deal = null)
     {
         foreach (var source in GetFilesFromDirectory(srcPath, recursively: true) ?? [])
         {

@@ -20,7 +20,9 @@ public static partial class FileManager
     public static string PathCombine(string? path1, string? path2, string? path3) =>
         PathCombine(PathCombine(path1, path2), path3);
 
-    /// <summary>The URL under which a web request reads a file of the app. On Android its path is one already.</summary>
+    /// <summary>
+    /// The URL under which a web request reads a file of the app. On Android its path is one already.
+    /// </summary>
     public static string GetAppUrl(string relativePath) =>
         Application.IsAndroid || relativePath.Contains("file://")
             ? relativePath
@@ -48,5 +50,6 @@ public static partial class FileManager
 
     [return: NotNullIfNotNull(nameof(path))]
     public static string? GetFilePathWithoutExtension(string? path) =>
-        string.IsNullOrEmpty(path) ? path : PathCombine(Path.GetDirectoryName(path), Path.GetFileNameWithoutExtension(path));
+        string.IsNullOrEmpty(
+            path) ? path : PathCombine(Path.GetDirectoryName(path), Path.GetFileNameWithoutExtension(path));
 }

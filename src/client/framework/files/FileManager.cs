@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Praxon;
 
-/// <summary>Paths, folders and whole files. A failure is logged and gives false, null, 0 or "". Any thread may call.</summary>
+/// <summary>
+/// Paths, folders and whole files. A failure is logged and gives false, null, 0 or "". Any thread may call.
+/// </summary>
 [LuaBound]
 public static partial class FileManager
 {
@@ -33,7 +35,9 @@ public static partial class FileManager
     public static bool SaveFile(byte[] bytes, string? path) =>
         IsGiven(path) && HasFolder(path) && Save(path, file => file.Write(bytes, 0, bytes.Length));
 
-    /// <summary>Saves only what reads back with the expected digest, or with that of the bytes when none is given.</summary>
+    /// <summary>
+    /// Saves only what reads back with the expected digest, or with that of the bytes when none is given.
+    /// </summary>
     public static bool SaveFileAndCheck(byte[] bytes, string? path, string? expectMD5) =>
         IsGiven(path) && HasFolder(path) && Save(path, file =>
         {

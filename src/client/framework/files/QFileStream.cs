@@ -8,7 +8,9 @@ public sealed class QFileStream : FileStream
     public QFileStream(string name, FileMode mode, FileAccess access, FileShare share)
         : base(name, mode, access, share) { }
 
-    /// <summary>Hands the buffered bytes to the system, whatever the flag: a sync a block slows a download fifty-fold.</summary>
+    /// <summary>
+    /// Hands the buffered bytes to the system, whatever the flag: a sync a block slows a download fifty-fold.
+    /// </summary>
     public override void Flush(bool flushToDisk) => base.Flush(flushToDisk: false);
 
     public void Sync() => base.Flush(flushToDisk: true);

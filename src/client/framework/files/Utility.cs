@@ -4,13 +4,16 @@ namespace Praxon;
 
 public static class Utility
 {
-    /// <summary>The digest of every file and download check: 32 lower-case hexadecimal digits, or "" for no input.</summary>
+    /// <summary>
+    /// The digest of every file and download check: 32 lower-case hexadecimal digits, or "" for no input.
+    /// </summary>
     public static class MD5
     {
         // The digest asks for 4 KB at a time, which is many calls to the system for a large file.
         private const int ReadSize = 64 * 1024;
 
-        public static string Compute(byte[]? bytes) => bytes == null ? "" : Convert.ToHexStringLower(Digest.HashData(bytes));
+        public static string Compute(byte[]? bytes) =>
+            bytes == null ? "" : Convert.ToHexStringLower(Digest.HashData(bytes));
 
         /// <summary>Digests the stream from where it stands to its end.</summary>
         public static string Compute(Stream? stream) =>

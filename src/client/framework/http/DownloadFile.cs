@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>A download on its way to disk: a temporary file beside the target, which stays there unless it is put in place.</summary>
+/// <summary>
+/// A download on its way to disk: a temporary file beside the target, which stays there unless it is put in place.
+/// </summary>
 internal sealed class DownloadFile : IDisposable
 {
     private readonly string target;

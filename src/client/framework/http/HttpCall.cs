@@ -29,7 +29,8 @@ internal sealed class HttpCall(string? url)
         HttpResponseMessage? response = null;
         try
         {
-            response = client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).GetAwaiter().GetResult();
+            response = client.SendAsync(
+                request, HttpCompletionOption.ResponseHeadersRead, limit.Token).GetAwaiter().GetResult();
             return new HttpReply(response.EnsureSuccessStatusCode(), ReadTimeout);
         }
         catch (OperationCanceledException)

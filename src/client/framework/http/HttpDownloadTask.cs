@@ -3,8 +3,8 @@ namespace Praxon;
 /// <summary>Streams a file to disk on a worker thread. The target is only replaced by a whole, verified body.</summary>
 [LuaBound]
 public sealed class HttpDownloadTask(
-    string? url, string fileSavePath, bool automaticDecompression, string? internetProxy, string? expectMD5, long expectFileSize)
-    : HttpTask(url)
+    string? url, string fileSavePath, bool automaticDecompression, string? internetProxy, string? expectMD5,
+    long expectFileSize) : HttpTask(url)
 {
     /// <summary>The target. It needs an extension, or it is taken for a folder.</summary>
     public string fileSavePath { get; } = fileSavePath;

@@ -28,7 +28,9 @@ public sealed class HttpManager : BaseManager<HttpManager>
     public static WWWRequest Request(string? url, byte[]? postData, Dictionary<string, string>? headers) =>
         Queued(new WWWRequest(url, postData, headers));
 
-    /// <summary>Downloads with the configured transport; a "file://" URL always takes the engine's web request.</summary>
+    /// <summary>
+    /// Downloads with the configured transport; a "file://" URL always takes the engine's web request.
+    /// </summary>
     public static Task Download(string url, string fileSavePath, string? expectMD5 = "", long expectFileSize = 0)
     {
         var usesWebRequest = QConfig.Network.donwloadMode == QConfig.Network.DownloadMode.WWW
@@ -39,14 +41,16 @@ public sealed class HttpManager : BaseManager<HttpManager>
         return QueuedDownload(task, QConfig.Network.downloadTimeout);
     }
 
-    public static WWWDownloadTask Download(string url, string fileSavePath, string? expectMD5, int expectFileSize, float timeout) =>
+    public static WWWDownloadTask Download(
+        string url, string fileSavePath, string? expectMD5, int expectFileSize, float timeout) =>
         QueuedDownload(new WWWDownloadTask(url, fileSavePath, expectMD5, expectFileSize), timeout);
 
     public static HttpDownloadTask Download(
         string url, string fileSavePath, bool automaticDecompression, string? internetProxy, string? expectMD5,
         int expectFileSize, float timeout) =>
         QueuedDownload(
-            new HttpDownloadTask(url, fileSavePath, automaticDecompression, internetProxy, expectMD5, expectFileSize), timeout);
+            new HttpDownloadTask(
+                url, fileSavePath, automaticDecompression, internetProxy, expectMD5, expectFileSize), timeout);
 
     internal static void AddTask(RequestTask request)
     {

@@ -10,7 +10,9 @@ internal sealed class HttpReply(HttpResponseMessage response, TimeSpan readTimeo
     private readonly byte[] readAhead = new byte[64 * 1024];
     private ArraySegment<byte> unread = ArraySegment<byte>.Empty;
 
-    /// <summary>Waits for the next block, valid until the one after; an empty one is the end. A body cut short throws.</summary>
+    /// <summary>
+    /// Waits for the next block, valid until the one after; an empty one is the end. A body cut short throws.
+    /// </summary>
     public ArraySegment<byte> Read(int blockSize)
     {
         if (unread.Count == 0) unread = new(readAhead, 0, Receive());

@@ -1,7 +1,10 @@
 namespace Praxon;
 
-/// <summary>Downloads a file whole into memory, then writes it. The target is only replaced by a verified body.</summary>
-public sealed class WWWDownloadTask(string? url, string fileSavePath, string? expectMD5, long expectFileSize) : WWWTask(url)
+/// <summary>
+/// Downloads a file whole into memory, then writes it. The target is only replaced by a verified body.
+/// </summary>
+public sealed class WWWDownloadTask(string? url, string fileSavePath, string? expectMD5, long expectFileSize)
+    : WWWTask(url)
 {
     /// <inheritdoc cref="HttpDownloadTask.fileSavePath"/>
     public string fileSavePath { get; } = fileSavePath;

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Praxon;
 
-/// <summary>A GET for text. The built-in asset table, known by its name, is unpacked first. No text is a failure.</summary>
+/// <summary>
+/// A GET for text. The built-in asset table, known by its name, is unpacked first. No text is a failure.
+/// </summary>
 [LuaBound]
 public sealed class WWWReadTextTask : WWWTask
 {

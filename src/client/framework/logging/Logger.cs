@@ -21,7 +21,8 @@ public sealed partial class Logger : BaseManager<Logger>
 
     public static void LogAssertion(string format) => LogAssertionFormat(format);
 
-    public static void LogAssertionFormat(string format, params object?[] parms) => Queue(LogType.Assert, format, parms);
+    public static void LogAssertionFormat(string format, params object?[] parms) =>
+        Queue(LogType.Assert, format, parms);
 
     public static void LogException(Exception e) => instance?.Print(LogType.Error, $"[{LogType.Exception}] {e}");
 

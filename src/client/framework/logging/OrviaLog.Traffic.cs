@@ -6,7 +6,9 @@ public sealed partial class OrviaLog
 {
     internal static string? logsPath;
 
-    /// <summary>Appends a line to the traffic log of this run, if the settings name one. Never pass a token or a receipt.</summary>
+    /// <summary>
+    /// Appends a line to the traffic log of this run, if the settings name one. Never pass a token or a receipt.
+    /// </summary>
     public static void WriteLog(string? msg)
     {
         if (string.IsNullOrEmpty(Setting.logPath)) return;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Praxon;
 
-/// <summary>The game's log, filtered by channel tag. As a component it is the on-screen console of test builds.</summary>
+/// <summary>
+/// The game's log, filtered by channel tag. As a component it is the on-screen console of test builds.
+/// </summary>
 [LuaBound]
 public sealed partial class OrviaLog : Component
 {

@@ -2,7 +2,9 @@ namespace Praxon;
 
 public enum AssetBundleLevel { None, Asset, Lua, All }
 
-/// <summary>The game's settings as everyone reads them: the compiled values, and the names and paths that follow.</summary>
+/// <summary>
+/// The game's settings as everyone reads them: the compiled values, and the names and paths that follow.
+/// </summary>
 public sealed class Setting : Singleton<Setting>
 {
     public const string platformName = "android";
@@ -34,7 +36,8 @@ public sealed class Setting : Singleton<Setting>
     public static string downloadCachePath => FileManager.PathCombine(Application.PersistentDataPath, platformName);
     public static string settingFilePath => "Setting/Setting";
     public static string localVersionFilePath => FileManager.PathCombine(downloadCachePath, "vortel.version");
-    public static string latestVersionFileUrl => FileManager.PathCombine(loginServerUrl, platformName, "vortel.version");
+    public static string latestVersionFileUrl =>
+        FileManager.PathCombine(loginServerUrl, platformName, "vortel.version");
     public static string assetTableFileName => "asset_table.yml";
     public static string languageFilePath => "Setting/Language";
     public static string luaAssetBundleName => "lua";
@@ -68,9 +71,12 @@ public sealed class Setting : Singleton<Setting>
         return true;
     }
 
-    /// <summary>Sets <see cref="cdnUrl"/>. A path that names "StreamingAssets" serves the bundles from the app itself.</summary>
+    /// <summary>
+    /// Sets <see cref="cdnUrl"/>. A path that names "StreamingAssets" serves the bundles from the app itself.
+    /// </summary>
     public static string ResetCdnPath(string path) => cdnUrl =
-        FileManager.PathCombine(path.Contains("StreamingAssets") ? Application.StreamingAssetsPath : path, platformName);
+        FileManager.PathCombine(
+            path.Contains("StreamingAssets") ? Application.StreamingAssetsPath : path, platformName);
 
     public static string GetDebugInfo() => $"""
         ========== Setting ==========

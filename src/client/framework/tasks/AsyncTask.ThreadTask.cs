@@ -3,8 +3,8 @@ namespace Praxon;
 public partial class AsyncTask
 {
     /// <summary>
-    /// The worker's side of a task. The result publishes everything else: the worker writes it last, and the main thread
-    /// reads it first.
+    /// The worker's side of a task. The result publishes everything else: the worker writes it last, and the main
+    /// thread reads it first.
     /// </summary>
     internal class ThreadTask
     {

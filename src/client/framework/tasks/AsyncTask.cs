@@ -18,7 +18,9 @@ public partial class AsyncTask : Task
 
     private protected virtual ThreadTask CreateThreadTask() => throw NoBody();
 
-    /// <summary>Copies inputs to the record and outputs from it: before the worker starts, and after it has ended.</summary>
+    /// <summary>
+    /// Copies inputs to the record and outputs from it: before the worker starts, and after it has ended.
+    /// </summary>
     private protected virtual void OnSyncParameters(ThreadTask threadTask) { }
 
     private IEnumerator WaitFor(ThreadTask record)

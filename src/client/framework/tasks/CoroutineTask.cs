@@ -22,7 +22,9 @@ public class CoroutineTask : Task
         if (other.fail) SetFail(other.error);
     }
 
-    /// <summary>Waits for other tasks in turn. The first to fail ends the wait and fails this one, under a heading.</summary>
+    /// <summary>
+    /// Waits for other tasks in turn. The first to fail ends the wait and fails this one, under a heading.
+    /// </summary>
     private protected IEnumerator Await(string heading, params List<Task> others)
     {
         foreach (var other in others.TakeWhile(_ => !fail))

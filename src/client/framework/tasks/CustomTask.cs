@@ -28,7 +28,8 @@ public class CustomTask(bool finishAfterResult) : Task
     /// <summary>Starts nothing: this kind of task needs its callback.</summary>
     public new CustomTask Start()
     {
-        Debug.LogError("Task start fail, need specific function excute, please use Start(OnStartCallback callback) instead");
+        Debug.LogError(
+            "Task start fail, need specific function excute, please use Start(OnStartCallback callback) instead");
         return this;
     }
 

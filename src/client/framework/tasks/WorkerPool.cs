@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Praxon;
 
-/// <summary>Threads of our own, first come first served: task bodies block for long and would starve the system's pool.</summary>
+/// <summary>
+/// Threads of our own, first come first served: task bodies block for long and would starve the system's pool.
+/// </summary>
 internal static class WorkerPool
 {
     public const int Size = 15;

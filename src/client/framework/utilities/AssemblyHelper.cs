@@ -23,9 +23,11 @@ public static class AssemblyHelper
     public static Type? GetType(string assemblyName, string typeName) =>
         GetOrLoadAssembly(assemblyName)?.GetType(typeName, throwOnError: false, ignoreCase: true);
 
-    public static Type? GetTypeByModule(string moduleName, string typeName) => GetType(moduleName.Replace(".dll", ""), typeName);
+    public static Type? GetTypeByModule(string moduleName, string typeName) =>
+        GetType(moduleName.Replace(".dll", ""), typeName);
 
-    public static object? GetDefaultValue(Type? type) => type is { IsValueType: true } ? Activator.CreateInstance(type) : null;
+    public static object? GetDefaultValue(Type? type) =>
+        type is { IsValueType: true } ? Activator.CreateInstance(type) : null;
 
     /// <summary>A name without an assembly is looked for among our own types first.</summary>
     public static object? GetDefaultValue(string assemblyQualifiedName) => GetDefaultValue(

@@ -11,7 +11,8 @@ public class WebRequestTaskTests : FrameworkTest
     {
         var gates = Enumerable.Range(0, 12).Select(_ => new ManualResetEventSlim()).ToList();
         var tasks = gates
-            .Select((gate, i) => HttpManager.Request(Server.On($"/{i}", (i == 2 ? Reply.Status(500) : Reply.Text("ok")).HeldUntil(gate))))
+            .Select((gate, i) => Server.On($"/{i}", (i == 2 ? Reply.Status(500) : Reply.Text("ok")).HeldUntil(gate)))
+            .Select(HttpManager.Request)
             .ToList();
         WaitUntil(() => Server.Requests.Count == 10);
         Assert.Equal(tasks[10..], tasks.Where(task => task.sleep));
@@ -80,8 +81,12 @@ public class WebRequestTaskTests : FrameworkTest
     [Fact]
     public void Text_arrives_whole_whether_plain_or_packed()
     {
-        Assert.Equal(LongText, Await(HttpManager.GetText(Server.On("/plain", Reply.Text(LongText)), Encoding.Unicode, -1)).text);
-        Assert.Equal(LongText, Await(HttpManager.GetText(Server.On("/gz_asset_table.yml", Reply.Bytes(Gzip.Of(LongText))), -1)).text);
+        Assert.Equal(
+            LongText,
+            Await(HttpManager.GetText(Server.On("/plain", Reply.Text(LongText)), Encoding.Unicode, -1)).text);
+        Assert.Equal(
+            LongText,
+            Await(HttpManager.GetText(Server.On("/gz_asset_table.yml", Reply.Bytes(Gzip.Of(LongText))), -1)).text);
     }
 
     [Theory]

@@ -14,7 +14,8 @@ public class ActionTests : WorldTest
     [Fact]
     public void A_sequence_hands_left_over_time_on_within_the_frame()
     {
-        scheduler.RunAction(new Sequence(new MoveBy(1, new(1, 0, 0)), Note("a"), Note("b"), new MoveBy(1, new(0, 1, 0))));
+        scheduler.RunAction(
+            new Sequence(new MoveBy(1, new(1, 0, 0)), Note("a"), Note("b"), new MoveBy(1, new(0, 1, 0))));
         Step(4, 0.3);
         Near(new(1, 0.2f, 0), Body.Position);
         Assert.Equal(["a", "b"], calls);
@@ -38,7 +39,8 @@ public class ActionTests : WorldTest
     {
         Body.SetParent(new GameObject { Transform = { Position = new(100, 0, 0) } }.Transform, keepWorldPose: false);
         var away = new Spawn(new MoveBy(0.1f, new(5, 0, 0)), new RotateBy(0.1f, new(0, 0, 30)), new ScaleBy(0.1f, 3));
-        var back = new Spawn(new MoveTo(0.1f, Vector3.One, Space.Self), new RotateTo(0.1f, new(0, 0, 10)), new ScaleTo(0.1f, 2));
+        var back = new Spawn(
+            new MoveTo(0.1f, Vector3.One, Space.Self), new RotateTo(0.1f, new(0, 0, 10)), new ScaleTo(0.1f, 2));
         var repeat = new Repeat(new Sequence(away, back), 3);
         scheduler.RunAction(repeat);
         StepUntil(repeat.IsDone);
@@ -101,7 +103,8 @@ public class ActionTests : WorldTest
     {
         var (shown, hidden) = (Add<SpriteRenderer>(parent: Body), Add<SpriteRenderer>(parent: Body));
         hidden.GameObject.SetActive(false);
-        scheduler.RunAction(new Sequence(new ColorTo(0.25f, new(0.5f, 0.5f, 0)), new ColorBy(0.25f, new(1, -0.25f, -1, 0)), new FadeOut(0.5f)));
+        scheduler.RunAction(new Sequence(
+            new ColorTo(0.25f, new(0.5f, 0.5f, 0)), new ColorBy(0.25f, new(1, -0.25f, -1, 0)), new FadeOut(0.5f)));
         Step(3, 0.25);
         Assert.Equal(new Color(1, 0.25f, 0, 0.5f), shown.Material.Color);
         Assert.Equal((Color.White, Color.White), (hidden.Material.Color, Material.Default.Color));

@@ -9,7 +9,8 @@ public static class Gzip
     public static byte[] Of(string text)
     {
         using var packed = new MemoryStream();
-        using (var packer = new GZipStream(packed, CompressionMode.Compress)) packer.Write(Encoding.UTF8.GetBytes(text));
+        using (
+            var packer = new GZipStream(packed, CompressionMode.Compress)) packer.Write(Encoding.UTF8.GetBytes(text));
         return packed.ToArray();
     }
 }

@@ -26,7 +26,9 @@ public class DownloadTests : FrameworkTest
         Assert.True(task.success, task.error);
         Assert.Equal(Body, File.ReadAllBytes(target));
         Assert.Equal([target], Directory.GetFiles(Folder["cache"]));
-        Assert.Equal(transport == DownloadMode.HTTP, task is HttpDownloadTask { fileSize: 300_000, downloadSize: 300_000 });
+        Assert.Equal(
+            transport == DownloadMode.HTTP,
+            task is HttpDownloadTask { fileSize: 300_000, downloadSize: 300_000 });
     }
 
     [Theory, MemberData(nameof(Transports))]
@@ -68,7 +70,8 @@ public class DownloadTests : FrameworkTest
     [Fact]
     public void Progress_is_the_share_of_the_expected_size_that_has_come()
     {
-        var task = HttpManager.Download(Server.On("/", Reply.Bytes(Body).StalledAfter(75_000)), target, "", Body.Length);
+        var task =
+            HttpManager.Download(Server.On("/", Reply.Bytes(Body).StalledAfter(75_000)), target, "", Body.Length);
         WaitUntil(() => task.progress == 0.25f);
         Assert.Equal((null, 0), (((HttpDownloadTask)task).md5, ((HttpDownloadTask)task).downloadSize));
         Server.Dispose();
@@ -89,7 +92,9 @@ public class DownloadTests : FrameworkTest
         Assert.Equal("local", File.ReadAllText(Folder["new/copy.txt"]));
     }
 
-    /// <summary>Gives the error of a download that must fail, leave the old file alone and free the only slot.</summary>
+    /// <summary>
+    /// Gives the error of a download that must fail, leave the old file alone and free the only slot.
+    /// </summary>
     private string Fails(string url, string md5 = "", string? path = null)
     {
         var task = HttpManager.Download(url, path ?? target, md5);

@@ -59,7 +59,8 @@ public class FileTests : FrameworkTest
     [Fact]
     public void A_tree_is_copied_without_the_filtered_extensions()
     {
-        foreach (var name in (string[])["z.txt", "a/LICENSE", "a/b.meta", "a/c/d.lua"]) Folder.Write("from/" + name, name);
+        foreach (var name in (string[])["z.txt", "a/LICENSE", "a/b.meta", "a/c/d.lua"])
+            Folder.Write("from/" + name, name);
         Folder.Write("to/z.txt", "old");
         var copied = new List<string>();
         FileManager.CopyPath(Folder["from/"], Folder["to"], ".meta|.tmp", (path, relative) =>

@@ -1,0 +1,61 @@
+using Kinetra;
+using static Kinetra.EaseType;
+
+namespace Praxon.Tests;
+
+public class EasingTests
+{
+    // Worked out from each curve's own formula, and not from the shapes that the families share.
+    [Theory]
+    [InlineData(easeInQuad, 0, 0.04, 0.3025, 0.7225, 1)]
+    [InlineData(easeOutQuad, 0, 0.36, 0.7975, 0.9775, 1)]
+    [InlineData(easeInOutQuad, 0, 0.08, 0.595, 0.955, 1)]
+    [InlineData(easeInCubic, 0, 0.008, 0.1664, 0.6141, 1)]
+    [InlineData(easeOutCubic, 0, 0.488, 0.9089, 0.9966, 1)]
+    [InlineData(easeInOutCubic, 0, 0.032, 0.6355, 0.9865, 1)]
+    [InlineData(easeInQuart, 0, 0.0016, 0.0915, 0.522, 1)]
+    [InlineData(easeOutQuart, 0, 0.5904, 0.959, 0.9995, 1)]
+    [InlineData(easeInOutQuart, 0, 0.0128, 0.672, 0.996, 1)]
+    [InlineData(easeInQuint, 0, 0.0003, 0.0503, 0.4437, 1)]
+    [InlineData(easeOutQuint, 0, 0.6723, 0.9815, 0.9999, 1)]
+    [InlineData(easeInOutQuint, 0, 0.0051, 0.7048, 0.9988, 1)]
+    [InlineData(easeInSine, 0, 0.0489, 0.3506, 0.7666, 1)]
+    [InlineData(easeOutSine, 0, 0.309, 0.7604, 0.9724, 1)]
+    [InlineData(easeInOutSine, 0, 0.0955, 0.5782, 0.9455, 1)]
+    [InlineData(easeInExpo, 0.001, 0.0039, 0.0442, 0.3536, 1)]
+    [InlineData(easeOutExpo, 0, 0.75, 0.9779, 0.9972, 0.999)]
+    [InlineData(easeInOutExpo, 0.0005, 0.0078, 0.75, 0.9961, 0.9995)]
+    [InlineData(easeInCirc, 0, 0.0202, 0.1648, 0.4732, 1)]
+    [InlineData(easeOutCirc, 0, 0.6, 0.893, 0.9887, 1)]
+    [InlineData(easeInOutCirc, 0, 0.0417, 0.7179, 0.977, 1)]
+    [InlineData(linear, 0, 0.2, 0.55, 0.85, 1)]
+    [InlineData(spring, 0, 0.5573, 1.0794, 0.9849, 1)]
+    [InlineData(easeInBounce, 0, 0.06, 0.1811, 0.8298, 1)]
+    [InlineData(easeOutBounce, 0, 0.3025, 0.7502, 0.9452, 1)]
+    [InlineData(easeInOutBounce, 0, 0.1138, 0.5378, 0.9653, 1)]
+    [InlineData(easeInBack, 0, -0.0465, -0.0653, 0.4297, 1)]
+    [InlineData(easeOutBack, 0, 0.7058, 1.0984, 1.0292, 1)]
+    [InlineData(easeInOutBack, 0, -0.0926, 0.7406, 1.0682, 1)]
+    [InlineData(easeInElastic, 0, -0.002, -0.0442, -0.3536, 1)]
+    [InlineData(easeOutElastic, 0, 1.125, 0.989, 0.9986, 1)]
+    [InlineData(easeInOutElastic, 0, 0.0078, 1.125, 1.002, 1)]
+    [InlineData(punch, 0, 0.2, 0.55, 0.85, 1)]
+    [InlineData((EaseType)(-1), 0, 0.2, 0.55, 0.85, 1)]
+    public void Each_curve_passes_through_its_points(EaseType type, params double[] shares)
+    {
+        foreach (var (at, share) in ((float[])[0, 0.2f, 0.55f, 0.85f, 1]).Zip(shares))
+            Assert.Equal(10 - 4 * share, EaseManager.EasingFromType(10, 6, at, type), 5e-4);
+    }
+
+    [Fact]
+    public void Only_a_linear_value_is_clamped_and_a_bounce_lands_exactly() => Assert.Equal(
+        [1, 2.25f, 1],
+        [EaseManager.linear(0, 1, 1.5f), EaseManager.easeInQuad(0, 1, 1.5f), EaseManager.easeOutBounce(0, 1, 1)]);
+
+    [Theory]
+    [InlineData(350, 10, 360)]
+    [InlineData(10, 350, 0)]
+    [InlineData(10, 90, 50)]
+    public void Angles_meet_the_short_way_round(float start, float end, float halfway) =>
+        Assert.Equal(halfway, EaseManager.clerp(start, end, 0.5f));
+}

@@ -40,10 +40,10 @@ public class EasingTests
     [InlineData(easeOutElastic, 0, 1.125, 0.989, 0.9986, 1)]
     [InlineData(easeInOutElastic, 0, 0.0078, 1.125, 1.002, 1)]
     [InlineData(punch, 0, 0.2, 0.55, 0.85, 1)]
-    [InlineData((EaseType)(-1), 0, 0.2, 0.55, 0.85, 1)]
-    public void Each_curve_passes_through_its_points(EaseType type, params double[] shares)
+    [InlineData((EaseType)99, 0, 0.2, 0.55, 0.85, 1)]
+    public void Each_curve_passes_through_its_points(EaseType type, double p0, double p1, double p2, double p3, double p4)
     {
-        foreach (var (at, share) in ((float[])[0, 0.2f, 0.55f, 0.85f, 1]).Zip(shares))
+        foreach (var (at, share) in ((float[])[0, 0.2f, 0.55f, 0.85f, 1]).Zip([p0, p1, p2, p3, p4]))
             Assert.Equal(10 - 4 * share, EaseManager.EasingFromType(10, 6, at, type), 5e-4);
     }
 

@@ -29,6 +29,7 @@ public sealed class PraxonManager
         qObject.AddComponent<Logger>();
         qObject.AddComponent<PraxonBehaviour>();
         qObject.AddComponent<TaskManager>();
+        qObject.AddComponent<AssetManager>();
         qObject.AddComponent<SocketManager>();
         qObject.AddComponent<HttpManager>();
         qObject.AddComponent<LuaEngine>();

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Praxon.StandIns;
 
 namespace Praxon.Player;
 
@@ -17,6 +18,9 @@ internal sealed class Game(PlayOptions options)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var host = CreateHost();
         if (options.Phone) host.Device.Platform = Platform.Android;
+
+        using var publisher = new PublisherStandIn();
+        KXSDKLibrary.StandIn = publisher.Open;
 
         Engine.Start(host);
         try

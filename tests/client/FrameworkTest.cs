@@ -1,3 +1,5 @@
+using Praxon.StandIns;
+
 namespace Praxon.Tests;
 
 /// <summary>
@@ -11,9 +13,13 @@ public class FrameworkTest : WorldTest
     public FrameworkTest(params string[] settings)
     {
         foreach (var setting in settings.Prepend("ludo_log_url=")) GameSetting.Replace(setting);
+        KXSDKLibrary.StandIn = Publisher.Open;
         Setting.Load();
         PraxonManager.Start();
     }
+
+    /// <summary>What answers in place of the publisher's native library.</summary>
+    public PublisherStandIn Publisher { get; } = new();
 
     /// <summary>An HTTP server that is started when first used, and stopped after the test.</summary>
     public LoopbackServer Server => server ??= new();
@@ -30,6 +36,7 @@ public class FrameworkTest : WorldTest
 
     public override void Dispose()
     {
+        Publisher.Dispose();
         server?.Dispose();
         base.Dispose();
     }

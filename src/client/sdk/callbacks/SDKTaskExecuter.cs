@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+
+namespace Praxon;
+
+/// <summary>Carries routines from the SDKs' threads to the main thread, and starts one of them each frame.</summary>
+public sealed class SDKTaskExecuter : Component
+{
+    // The work belongs to no one executer: a paid purchase may arrive before the first, and must outlive a second Init.
+    private static readonly ConcurrentQueue<IEnumerator> CoroutineList = new();
+    private static readonly List<IEnumerator> unfinished = [];
+
+    private static SDKTaskExecuter? _instance;
+
+    /// <summary>Makes a new executer, which takes over the work of any earlier one.</summary>
+    public static void Init()
+    {
+        if (IsAlive(_instance))
+        {
+            _instance.StopAllRoutines();
+            Destroy(_instance.GameObject);
+        }
+
+        var holder = new GameObject(nameof(SDKTaskExecuter));
+        holder.KeepAcrossScenes();
+        holder.AddComponent<SDKTaskExecuter>();
+    }
+
+    /// <summary>Any thread may call it.</summary>
+    public static void AddCoroutine(IEnumerator _coroutine) => CoroutineList.Enqueue(_coroutine);
+
+    protected override void OnWake()
+    {
+        _instance = this;
+        foreach (var routine in unfinished) StartRoutine(Continue(routine));
+    }
+
+    protected override void OnFrame()
+    {
+        if (_instance != this || !CoroutineList.TryPeek(out var head)) return;
+        try
+        {
+            if (head.MoveNext())
+            {
+                unfinished.Add(head);
+                // Not on this one: that first step may have replaced it.
+                _instance.StartRoutine(Continue(head));
+            }
+            CoroutineList.TryDequeue(out _);
+        }
+        catch (Exception exception)
+        {
+            Debug.Log($"Encounter Exception when poping CoroutineList: {exception}");
+        }
+    }
+
+    /// <summary>Goes on with a paused routine. Stopping this one leaves that routine intact for the next executer.</summary>
+    private static IEnumerator Continue(IEnumerator routine)
+    {
+        do yield return routine.Current;
+        while (routine.MoveNext());
+        unfinished.Remove(routine);
+    }
+}

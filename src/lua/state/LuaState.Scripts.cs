@@ -32,6 +32,21 @@ public sealed partial class LuaState
         else Host.ReportError($"Can't find the script {name}");
     }
 
+    /// <summary>Compiles a script without running it, and gives Lua's complaint or null.</summary>
+    public string? SyntaxError(ReadOnlySpan<byte> source, string chunkName)
+    {
+        using var scope = Enter();
+        try
+        {
+            scope.Stack.PushChunk(source, "=" + chunkName);
+            return null;
+        }
+        catch (LuaException exception)
+        {
+            return exception.Message;
+        }
+    }
+
     /// <summary>The value at a dotted path from the globals; null when the path leads nowhere.</summary>
     public object? GetGlobal(string path) => GetGlobal<object>(path);
 

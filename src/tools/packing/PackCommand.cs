@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Praxon.Tools;
+
+/// <summary>The command "pack": turns a game's sources into the app and the asset server's files.</summary>
+internal sealed class PackCommand : Command
+{
+    private readonly Argument<string> source = new("SOURCE") { Description = "The game's folder" };
+
+    private readonly Argument<string> output = new("OUT")
+    {
+        Description = "OUT/app ships with the player; OUT/cdn is what an asset server hosts",
+    };
+
+    private readonly Option<string[]> settings = new("--set")
+    {
+        HelpName = "KEY=VALUE",
+        Description = "Replaces a compiled setting, as for the player: bundle_key, bundle_iv, asset_bundle_suffix",
+    };
+
+    public PackCommand() : base("pack", "Checks a game's content and packs it.")
+    {
+        Add(source);
+        Add(output);
+        Add(settings);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult given)
+    {
+        try
+        {
+            foreach (var assignment in given.GetValue(settings) ?? []) GameSetting.Replace(assignment);
+            Packer.Pack(given.GetRequiredValue(source), given.GetRequiredValue(output), Console.Out);
+            return 0;
+        }
+        catch (Exception failure) when (failure is PackException or FormatException or ArgumentException || SafeFile.IsFileFault(failure))
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

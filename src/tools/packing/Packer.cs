@@ -1,0 +1,87 @@
+using System.Reflection;
+
+namespace Praxon.Tools;
+
+/// <summary>Packs a game. All is checked before anything is replaced, so a faulty game leaves the last good pack as it was.</summary>
+internal static class Packer
+{
+    private const string BuiltInFolder = "app/" + ContentPaths.Streaming + Setting.platformName + "/";
+    private const string ServerFolder = "cdn/" + Setting.platformName + "/";
+
+    private static readonly Assembly[] Assemblies =
+        [typeof(Engine).Assembly, typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly];
+
+    /// <exception cref="PackException">The sources are faulty.</exception>
+    public static void Pack(string sourceFolder, string outFolder, TextWriter report)
+    {
+        var sources = new GameSources(sourceFolder);
+        var output = new PackOutput(outFolder);
+        var stamp = Stamp(sources);
+        if (output.IsCurrent(stamp))
+        {
+            report.WriteLine($"{outFolder} is up to date.");
+            return;
+        }
+
+        var files = new Cook(output.CacheFolder).Convert(sources);
+        var plan = Plan(sources, files.Keys);
+        DropUnbundled(files, plan, report);
+        Check(files, plan);
+
+        var bundles = plan.Bundles.Select(recipe => PackedBundle.Make(recipe, files, output)).ToList();
+        var written = output.Replace(Layout(files, bundles), bundles, stamp);
+        report.WriteLine($"Packed {files.Count} files and {bundles.Count} bundles into {outFolder}; {written} written.");
+    }
+
+    /// <summary>Changes with anything that the result depends on: the sources, the settings and the packer itself.</summary>
+    private static string Stamp(GameSources sources) => Utility.MD5.Compute(System.Text.Encoding.UTF8.GetBytes(string.Join('\n',
+    [
+        .. sources.Stamps,
+        .. GameSetting.Settings.Select(setting => $"{setting.Key}={setting.Value}"),
+        .. Assemblies.Append(typeof(Packer).Assembly).Select(assembly => assembly.ManifestModule.ModuleVersionId.ToString()),
+    ])));
+
+    private static BundlePlan Plan(GameSources sources, IEnumerable<string> paths)
+    {
+        try
+        {
+            return new(ContentNode.Parse(BundlePlan.FileName, sources.ReadBundlePlan()), [.. paths.Where(IsBundled)]);
+        }
+        catch (ContentException fault)
+        {
+            throw new PackException(fault.Message);
+        }
+    }
+
+    private static void DropUnbundled(Dictionary<string, byte[]> files, BundlePlan plan, TextWriter report)
+    {
+        foreach (var path in files.Keys.Where(path => IsBundled(path) && plan.BundleOf(path) == null).ToList())
+        {
+            report.WriteLine($"{path}: left out, since no bundle of {BundlePlan.FileName} has it");
+            files.Remove(path);
+        }
+    }
+
+    private static void Check(Dictionary<string, byte[]> files, BundlePlan plan)
+    {
+        ContentTypes.Register(Assemblies);
+        var assets = files.Where(file => !file.Key.StartsWith(ContentPaths.Streaming, StringComparison.Ordinal)).ToDictionary();
+        PackException.ThrowIfAny(ContentCheck.Run(assets, plan.Refusal));
+    }
+
+    /// <summary>Every file of the output. The tables come last: none may name a bundle that is not there yet.</summary>
+    private static List<(string Path, byte[] Bytes)> Layout(Dictionary<string, byte[]> files, List<PackedBundle> bundles)
+    {
+        var builtIn = bundles.FindAll(bundle => bundle.Recipe.IsBuiltIn);
+        return
+        [
+            .. files.Where(file => !IsBundled(file.Key)).Select(file => ("app/" + file.Key, file.Value)),
+            .. builtIn.Select(bundle => (BuiltInFolder + bundle.FileName, bundle.Bytes)),
+            .. bundles.Select(bundle => (ServerFolder + bundle.FileName, bundle.Bytes)),
+            (BuiltInFolder + "gz_asset_table.yml", TableWriter.Write(builtIn)),
+            (ServerFolder + "asset_table.gz", TableWriter.Write(bundles)),
+        ];
+    }
+
+    private static bool IsBundled(string path) => path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal);
+}

@@ -172,7 +172,8 @@ public sealed class AnimatorTests : WorldTest
         WriteResource("High.anim", "curves: {.: {Model.number: 2}}");
         WriteResource("Other.anim", "curves: {.: {Model.number: 3}}");
         WriteResource("Two.controller", "layers: {Base: {states: {Low: Low.anim}}, Top: {states: {Only: High.anim}}}");
-        animator.Controller = Import<AnimatorController>("Two.overrideController", "{controller: Two.controller, clips: {High: Other.anim}}");
+        animator.Controller = Import<AnimatorController>(
+            "Two.overrideController", "{controller: Two.controller, clips: {High: Other.anim}}");
         Step();
         Assert.Equal((3, 1), (model.Number, model.Count));
     }

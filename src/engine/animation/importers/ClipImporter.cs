@@ -43,7 +43,8 @@ internal sealed class ClipImporter() : AssetImporter(typeof(AnimationClip), ".an
     }
 
     /// <summary>One track for a number or a boolean, and one for each part of a vector or a colour.</summary>
-    private static IEnumerable<AnimationTrack> Tracks(string path, ContentEntry property, KeyEase ease, ContentReader reader)
+    private static IEnumerable<AnimationTrack> Tracks(
+        string path, ContentEntry property, KeyEase ease, ContentReader reader)
     {
         var (name, node) = (property.Name, property.Value);
         if (name != AnimationTrack.Active && !name.Contains('.'))

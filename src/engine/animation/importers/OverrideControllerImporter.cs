@@ -1,7 +1,8 @@
 namespace Ludo;
 
 /// <summary>Reads an override controller: the controller that it builds on, and the clips for its slots.</summary>
-internal sealed class OverrideControllerImporter() : AssetImporter(typeof(AnimatorOverrideController), ".overrideController")
+internal sealed class OverrideControllerImporter()
+    : AssetImporter(typeof(AnimatorOverrideController), ".overrideController")
 {
     public override LudoObject Import(AssetImport file)
     {

@@ -17,7 +17,7 @@ internal static class SocketBenchmarks
         var stream = new byte[FrameCount * frame.Length];
         for (var at = 0; at < stream.Length; at += frame.Length) frame.CopyTo(stream, at);
 
-        var (ours, bare) = Measure.Both(() => Fed(ThroughListener), () => Fed(Bare));
+        var (ours, bare) = Measure.Both(() => Fed(ThroughListener), () => Fed(Bare), rounds: 21);
         yield return Target.AsFast("Receiving 64 MB of 1 KB frames, against a bare socket loop", ours, bare, 0.5);
 
         void Fed(Action<IPEndPoint> receive)

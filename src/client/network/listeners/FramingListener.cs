@@ -24,18 +24,24 @@ public abstract class FramingListener : ISocketListener
     /// <summary>Takes the body of the next frame, or nothing while that frame is incomplete.</summary>
     protected byte[]? TryTakeBody()
     {
-        if (socket.Seek(headerCache) < Frame.HeaderSize) return null;
+        lock (socket.receiveBuffer) return TryCutBody(socket.receiveBuffer);
+    }
+
+    /// <summary>The same, for a caller that holds the buffer's lock.</summary>
+    protected byte[]? TryCutBody(RecycleBuffer buffer)
+    {
+        if (buffer.Seek(headerCache) < Frame.HeaderSize) return null;
         var length = Frame.BodyLength(headerCache);
-        if (length < 0 || length > socket.receiveBuffer.maxCapacity - Frame.HeaderSize)
+        if (length < 0 || length > buffer.maxCapacity - Frame.HeaderSize)
         {
             RefuseStream(length);
             return null;
         }
-        if (socket.receivedLength < Frame.HeaderSize + length) return null;
+        if (buffer.length < Frame.HeaderSize + length) return null;
 
         var body = new byte[length];
-        socket.Receive(headerCache);
-        socket.Receive(body);
+        buffer.Read(Frame.HeaderSize);
+        buffer.Read(body);
         return body;
     }
 

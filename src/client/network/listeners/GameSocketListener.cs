@@ -16,7 +16,7 @@ public sealed class GameSocketListener : FramingListener
         // Held throughout, so that a peer that sends faster than we cut cannot keep the tick going for ever.
         lock (socket.receiveBuffer)
         {
-            while (TryReceive() is { } message) (messages ??= []).Add(message);
+            while (TryCutBody(socket.receiveBuffer) is { } body) (messages ??= []).Add(new Message(body));
         }
 
         if (messages is [var only]) receiveCallbacks?.Invoke(this, only);

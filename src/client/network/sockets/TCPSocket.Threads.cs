@@ -6,6 +6,9 @@ namespace Praxon;
 public sealed partial class TCPSocket
 {
     private const int FirstChunkSize = 1024;
+
+    // Beyond this, reads only come in bursts that outgrow the processor's cache and the youngest heap generation.
+    private const int AmpleChunkSize = 48 * 1024;
     private const int PollMicroseconds = (int)(QConfig.Network.socketPollTimeout * 1_000_000);
 
     private void ConnectRoutine()
@@ -135,7 +138,7 @@ public sealed partial class TCPSocket
 
             lock (receiveBuffer) receiveBuffer.Write(chunk, count);
             lastReceiveTime = DateTime.Now;
-            if (count == chunk.Length) chunk = new byte[count + count / 2];
+            if (count == chunk.Length && count < AmpleChunkSize) chunk = new byte[count + count / 2];
         }
     }
 }

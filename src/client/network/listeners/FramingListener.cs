@@ -10,9 +10,6 @@ public abstract class FramingListener : ISocketListener
 
     public event Action<ISocketListener>? disconnectCallbacks;
 
-    /// <summary>The outcome of the last attempt to connect, as a line for a log.</summary>
-    internal string ConnectOutcome => connected ? "connect success" : "connect failed, " + socket.error.description;
-
     public override void OnConnect()
     {
         hasRefusedStream = false;

@@ -16,6 +16,9 @@ public abstract class ISocketListener
 
     protected internal ISocket socket { get; private set; } = null!;
 
+    /// <summary>The outcome of the last attempt to connect, as a line for a log.</summary>
+    internal string ConnectOutcome => connected ? "connect success" : "connect failed, " + socket.error.description;
+
     public void BindSocket(ISocket? socket) => this.socket = socket ?? this.socket;
 
     /// <summary>An attempt to connect has ended, for better or worse.</summary>

@@ -3,8 +3,8 @@ using System.Net.Sockets;
 
 namespace Praxon.Tests;
 
-/// <summary>A framework with a bare TCP listener on loopback, whose every byte the test writes by hand.</summary>
-public class PeerTest : FrameworkTest
+/// <summary>A scripted world with a bare TCP listener on loopback, whose every byte the test writes by hand.</summary>
+public class PeerTest : ScriptTest
 {
     private readonly TcpListener door = new(IPAddress.Loopback, 0);
     private readonly List<Socket> peers = [];

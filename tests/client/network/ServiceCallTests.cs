@@ -46,6 +46,23 @@ public class ServiceCallTests : PeerTest
     }
 
     [Fact]
+    public void AScriptGetsAJsonResultAsATableAndKeepsAnyOther()
+    {
+        Lua("client = Save2DB()");
+        var call = $"return client:RequestLuaTable('{Url}', 'S', 'm', '', 1, nil)";
+        Exchange(Lua<IEnumerator>(call)!, Reply("""{"n":2,"s":"好","b":true,"o":{"k":1},"no":null}"""));
+        Lua("""
+            local t = client.resultTable
+            assert(t.n == 2 and t.s == '好' and t.b == true and t.o.k == 1 and t.no == nil)
+            assert(client.response.result == '' and client.request.service == 'S')
+            """);
+
+        Exchange(Lua<IEnumerator>(call)!, Reply("{broken"));
+        Lua("assert(client.resultTable == nil and client.response.resultCode == 500 and client.response.result == '{broken')");
+        Assert.Single(Log, line => line.StartsWith("10.Exception........"));
+    }
+
+    [Fact]
     public void ASilentServerIsAFailureAfterTenSeconds()
     {
         Add<PraxonBehaviour>().StartRoutine(client.Request(Url, "S", "m", "", 1));

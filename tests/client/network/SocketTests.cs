@@ -202,6 +202,25 @@ public class SocketTests : PeerTest
         Assert.Single(Exceptions);
     }
 
+    [Fact]
+    public void AScriptUsesASocketDirectly()
+    {
+        Lua($"""
+            raw = SocketManager.FindSocket(SocketManager.CreateTCPSocket())
+            raw.url, raw.connectTimeout = '{PeerUrl}', 30
+            assert(raw:Connect() and not raw:Connect() and raw.error.code == 256)
+            raw:Send('hi')
+            """);
+        var peer = Accept();
+        peer.Send(Read(peer, 2));
+        WaitUntil(() => Lua<int>("return raw.receivedLength") == 2);
+        Lua("""
+            local bytes = qhelp.array(System.Byte, { 0, 0, 0, 0 })
+            assert(raw.listener.connected and raw:Receive(bytes) == 2 and raw.receivedLength == 0)
+            assert(bytes[0] == string.byte('h'))
+            """);
+    }
+
     private Socket Connect()
     {
         var before = notices.Count(notice => notice == "connect Connected");

@@ -1,3 +1,5 @@
+using Ludo.UI;
+
 namespace Praxon;
 
 /// <summary>The scripts' connection to the game service: sends calls and hands replies to named Lua functions.</summary>
@@ -10,6 +12,9 @@ public sealed class OrviaSocket : Component
     public GameObject? objLua;
 
     public string? connectFunction, disconnectFunction, reciveFunction;
+
+    /// <summary>Shows the socket's state, when set.</summary>
+    public Text? status;
 
     internal string? url;
     internal ISocket? socket;
@@ -54,6 +59,11 @@ public sealed class OrviaSocket : Component
     public string ConnectStatus() => Enum.GetName(socket?.state ?? ISocket.State.Disconnected)!;
 
     protected override void OnStart() => instance = this;
+
+    protected override void OnFrame()
+    {
+        if (IsAlive(status) && socket != null) status.Content = ConnectStatus();
+    }
 
     private static void Log(string line) => OrviaLog.print("Ulbar", line);
 

@@ -10,6 +10,8 @@ public sealed class KVReader(byte[]? bytes)
     private readonly byte[] buffer = bytes ?? [];
     private int offset;
 
+    public KVReader(TextAsset asset) : this(asset.Bytes) { }
+
     public KVReader(string str) : this(Encoding.UTF8.GetBytes(str)) { }
 
     public bool canRead => offset < buffer.Length;

@@ -35,7 +35,7 @@ internal sealed class BindingRules
 
     public IEnumerable<INamedTypeSymbol> ListedTypes => listed.Keys.OfType<INamedTypeSymbol>();
 
-    /// <summary>Whether the attributes give scripts this type or, for a generic type, each closed form that they meet.</summary>
+    /// <summary>Whether scripts get this type; for a generic type, each closed form that they meet.</summary>
     public bool Binds(INamedTypeSymbol type)
     {
         if (listed.ContainsKey(type) || IsMarked(type)) return true;
@@ -46,7 +46,7 @@ internal sealed class BindingRules
         return !type.ContainingAssembly.Is(assembly) && Namespaces.Contains(type.ContainingNamespace.DottedName());
     }
 
-    /// <summary>Whether the type's author asked for the binding, and so wants to hear of a member that cannot have one.</summary>
+    /// <summary>Whether its author asked for the binding, and so wants to hear of a member left out.</summary>
     public bool IsMarked(INamedTypeSymbol type) => type.ContainingAssembly.Is(assembly) && type.Has("LuaBoundAttribute");
 
     /// <summary>Whether a namespace, type or member, or whatever contains it, is hidden or excluded.</summary>
@@ -70,7 +70,7 @@ internal sealed class BindingRules
         };
     }
 
-    /// <summary>The global name of a type; none for delegates and closed generic types, which are only met as values.</summary>
+    /// <summary>The global name of a type; none for delegates and generic types, met only as values.</summary>
     public string? NameOf(INamedTypeSymbol type)
     {
         var attribute = listed.TryGetValue(type, out var entry) ? entry : type.Attribute("LuaBoundAttribute");
@@ -84,7 +84,9 @@ internal sealed class BindingRules
     {
         var name = type.DottedName();
         return Lists
-            .SelectMany(list => list.Namespaces.Select(prefix => prefix + ".").DefaultIfEmpty(""), (list, prefix) => (list, prefix))
+            .SelectMany(
+                list => list.Namespaces.Select(prefix => prefix + ".").DefaultIfEmpty(""),
+                (list, prefix) => (list, prefix))
             .Where(choice => name.StartsWith(choice.prefix, StringComparison.Ordinal))
             .OrderByDescending(choice => choice.prefix.Length)
             .Select(choice => choice.list.Name)

@@ -23,7 +23,10 @@ internal sealed class MemberSelection(BindingRules rules, List<Diagnostic> probl
         // A method hides its base's method of the same name in Lua, so it has to take those overloads along.
         var names = new HashSet<string>(members.OfType<IMethodSymbol>().Select(method => method.Name));
         foreach (var ancestor in bases.Skip(unbound.Count).Where(ancestor => ancestor.MemberNames.Any(names.Contains)))
-            members.AddRange(Inheritable(ancestor, members).Where(member => member is IMethodSymbol && names.Contains(member.Name)));
+        {
+            var inherited = Inheritable(ancestor, members).OfType<IMethodSymbol>();
+            members.AddRange(inherited.Where(method => names.Contains(method.Name)));
+        }
         return members;
     }
 
@@ -77,8 +80,9 @@ internal sealed class MemberSelection(BindingRules rules, List<Diagnostic> probl
         member is IMethodSymbol { IsGenericMethod: true }
         && member.ContainingType.GetMembers(member.Name).Any(twin => twin is IMethodSymbol { IsGenericMethod: false });
 
-    private static bool Hides(ISymbol member, ISymbol inherited) => member.Name == inherited.Name && (member, inherited) switch
+    private static bool Hides(ISymbol member, ISymbol inherited) => (member, inherited) switch
     {
+        _ when member.Name != inherited.Name => false,
         (IMethodSymbol own, IMethodSymbol other) => own.Parameters.Select(parameter => parameter.Type)
             .SequenceEqual<ISymbol>(other.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default),
         (IPropertySymbol { IsIndexer: true }, _) => false,

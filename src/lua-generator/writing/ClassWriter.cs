@@ -10,7 +10,8 @@ internal sealed class ClassWriter
     private readonly BoundClass bound;
     private readonly SourceFile file;
 
-    private ClassWriter(BoundClass bound, string space) => (this.bound, file) = (bound, new SourceFile($"{space}.Generated"));
+    private ClassWriter(BoundClass bound, string space) =>
+        (this.bound, file) = (bound, new SourceFile($"{space}.Generated"));
 
     public static string Write(BoundClass bound, string space)
     {
@@ -50,7 +51,8 @@ internal sealed class ClassWriter
         {
             if (overloads.Any(overload => overload.HasOutputs)) file.Line("s.DropOutMarkers();");
             file.Line("var n = s.Top;");
-            foreach (var overload in overloads) file.Line($"if ({overload.Condition(overloads)}) {{ {overload.Statements()} }}");
+            foreach (var overload in overloads)
+                file.Line($"if ({overload.Condition(overloads)}) {{ {overload.Statements()} }}");
             file.Line("throw s.NoMatch();");
         }, close: "});");
     }
@@ -63,14 +65,14 @@ internal sealed class ClassWriter
             file.Line($"c.Method(\"{metamethod}\", static s => s.Return({sign}s.Arg<{bound.Type.Code()}>(1)));");
             return;
         }
-        WriteOverloads($"Method(\"{metamethod}\", ", methods.Select(method =>
-            new Overload(method.Parameters, hasReceiver: false, hasResult: true, operands => $"{operands[0]} {sign} {operands[1]}")));
+        WriteOverloads($"Method(\"{metamethod}\", ", methods.Select(method => new Overload(
+            method.Parameters, hasReceiver: false, hasResult: true, operands => $"{operands[0]} {sign} {operands[1]}")));
     }
 
     private void WriteIndexers(List<IPropertySymbol> indexers)
     {
-        if (indexers.Any(indexer => indexer.Parameters[0].Type.SpecialType is SpecialType.System_String or SpecialType.System_Object))
-            file.Line("c.TextKeys();");
+        var keyTypes = indexers.Select(indexer => indexer.Parameters[0].Type.SpecialType);
+        if (keyTypes.Any(key => key is SpecialType.System_String or SpecialType.System_Object)) file.Line("c.TextKeys();");
         WriteOverloads("Method(\"get_Item\", ", indexers.Where(indexer => indexer.GetMethod.IsPublic()).Select(indexer =>
             new Overload(indexer.Parameters, hasReceiver: true, hasResult: true, keys => Element(indexer, keys))));
         WriteOverloads("Method(\"set_Item\", ", indexers.Where(IsWritable).Select(indexer =>
@@ -108,18 +110,17 @@ internal sealed class ClassWriter
 
     private void WriteEvent(IEventSymbol raised)
     {
-        var (owner, self) = raised.IsStatic ? (Owner(raised), "") : ("self", $"{Owner(raised)} is var self ? ");
-        var target = $"{owner}.{Identifier(raised)}";
+        // The receiver is read now: the stack will hold something else when a handler is added.
+        var target = raised.IsStatic ? Access(raised) : $"self.{Identifier(raised)}";
         var handle = $"new {Layer}.LuaEvent<{raised.Type.Code()}>(f => {target} += f, f => {target} -= f)";
-        WriteAccessors(raised, self + handle + (raised.IsStatic ? "" : " : null"), null);
+        WriteAccessors(raised, raised.IsStatic ? handle : $"{Owner(raised)} is var self ? {handle} : null", null);
     }
 
     private void WriteAccessors(ISymbol member, string? value, ITypeSymbol? written)
     {
         var get = value is null ? "null" : $"static s => s.Return({value})";
-        var set = written is null
-            ? "null"
-            : $"static s => {{ {Access(member)} = {new Input(member, written, member.IsStatic ? 1 : 2).Read()}; return 0; }}";
+        var input = written is null ? null : new Input(member, written, slot: member.IsStatic ? 1 : 2);
+        var set = input is null ? "null" : $"static s => {{ {Access(member)} = {input.Read()}; return 0; }}";
         file.Line($"c.{(member.IsStatic ? "Static" : "")}Property(\"{member.Name}\", {get}, {set});");
     }
 
@@ -134,9 +135,11 @@ internal sealed class ClassWriter
     }
 
     private static Overload Invocation(IMethodSymbol method) => new(
-        method.Parameters, !method.IsStatic, !method.ReturnsVoid, arguments => $"{Access(method)}({string.Join(", ", arguments)})");
+        method.Parameters, !method.IsStatic, !method.ReturnsVoid,
+        arguments => $"{Access(method)}({string.Join(", ", arguments)})");
 
-    private static bool IsWritable(IPropertySymbol property) => property.SetMethod is { IsInitOnly: false } set && set.IsPublic();
+    private static bool IsWritable(IPropertySymbol property) =>
+        property.SetMethod is { IsInitOnly: false } set && set.IsPublic();
 
     private static string Access(ISymbol member) => $"{Owner(member)}.{Identifier(member)}";
 

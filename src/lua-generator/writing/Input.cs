@@ -42,7 +42,8 @@ internal sealed class Input(ISymbol symbol, ITypeSymbol type, int slot)
     private ITypeSymbol Plain => type.WithoutNullable();
 
     private bool TakesNil => !Plain.Is(type)
-        || type.IsReferenceType && (type.NullableAnnotation != NullableAnnotation.NotAnnotated || symbol.Has("AllowNullAttribute"));
+        || type.IsReferenceType
+        && (type.NullableAnnotation != NullableAnnotation.NotAnnotated || symbol.Has("AllowNullAttribute"));
 
     /// <summary>The static methods of the class that has IsDestroyed know what to do with a destroyed object.</summary>
     private bool TakesDestroyed => parameter is { ContainingSymbol.IsStatic: true } && TakesNil

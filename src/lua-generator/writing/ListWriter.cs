@@ -11,7 +11,8 @@ internal static class ListWriter
         var lists = plan.Classes.ToLookup(bound => rules.ListOf(bound.Type));
         file.Block("public static class LuaBindings", () =>
         {
-            file.Line($"public static {Binding}[] All => [{string.Join(", ", rules.Lists.Select(list => $".. {list.Name}"))}];");
+            var spreads = string.Join(", ", rules.Lists.Select(list => $".. {list.Name}"));
+            file.Line($"public static {Binding}[] All => [{spreads}];");
             foreach (var (name, _) in rules.Lists)
             {
                 file.Block($"public static {Binding}[] {name} =>", () =>

@@ -11,11 +11,12 @@ internal sealed class Overload : IComparable<Overload>
     /// <param name="hasReceiver">Whether slot 1 holds the receiver.</param>
     /// <param name="hasResult">Whether the expression has a value for the script.</param>
     /// <param name="invoke">Makes the expression from those of the arguments.</param>
-    public Overload(IReadOnlyList<IParameterSymbol> parameters, bool hasReceiver, bool hasResult, Func<string[], string> invoke)
+    public Overload(
+        IReadOnlyList<IParameterSymbol> parameters, bool hasReceiver, bool hasResult, Func<string[], string> invoke)
     {
         (this.parameters, this.hasResult, this.invoke) = (parameters, hasResult, invoke);
         var before = hasReceiver ? 1 : 0;
-        Inputs = [.. parameters.Where(IsInput).Select((parameter, i) => new Input(parameter, parameter.Type, before + i + 1))];
+        Inputs = [.. parameters.Where(IsInput).Select((passed, i) => new Input(passed, passed.Type, before + i + 1))];
         Fewest = Inputs.LastOrDefault(input => !input.IsOptional && input.RestElement is null)?.Slot ?? before;
         Most = Inputs.Any(input => input.RestElement is not null) ? int.MaxValue : before + Inputs.Count;
     }
@@ -33,11 +34,15 @@ internal sealed class Overload : IComparable<Overload>
     /// <summary>The condition for calling this form: the count, and the kinds where the count leaves a choice.</summary>
     public string Condition(IEnumerable<Overload> all)
     {
-        var count = Fewest == Most ? $"n == {Most}" : Most == int.MaxValue ? $"n >= {Fewest}" : $"n >= {Fewest} && n <= {Most}";
+        var count = Fewest == Most ? $"n == {Most}"
+            : Most == int.MaxValue ? $"n >= {Fewest}"
+            : $"n >= {Fewest} && n <= {Most}";
         var rivals = all.Where(other => other != this && other.Fewest <= Most && other.Most >= Fewest).ToList();
         if (rivals.Count == 0) return count;
-        var fractions = rivals.SelectMany(rival => rival.Inputs).Where(input => input.IsFraction).Select(input => input.Slot).ToList();
-        return string.Join(" && ", Inputs.Select(input => input.Test(input.IsInteger && fractions.Contains(input.Slot))).Prepend(count));
+        var fractions = rivals.SelectMany(rival => rival.Inputs).Where(input => input.IsFraction).ToList();
+        var tests = Inputs.Select(input =>
+            input.Test(mustBeWhole: input.IsInteger && fractions.Any(rival => rival.Slot == input.Slot)));
+        return string.Join(" && ", tests.Prepend(count));
     }
 
     public string Statements()

@@ -22,7 +22,8 @@ internal sealed class HostFunction(string name, LuaHostFunction body, bool hasRe
 
     private string Arguments(LuaStack stack)
     {
-        var all = Enumerable.Range(1, stack.Top).Select(index => stack.Unbox(index) is null ? stack.TypeName(index) : stack.Describe(index));
+        var all = Enumerable.Range(1, stack.Top)
+            .Select(index => stack.Unbox(index) is null ? stack.TypeName(index) : stack.Describe(index));
         return hasReceiver ? $"self = {string.Join(", ", all.DefaultIfEmpty("no value"))}" : string.Join(", ", all);
     }
 }

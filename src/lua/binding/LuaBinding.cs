@@ -10,11 +10,8 @@ public sealed class LuaBinding(Type? type, string? name, Action<LuaClassBuilder>
 
     public string? Name => name;
 
-    public void Register(LuaState state)
-    {
-        using var scope = state.Enter();
-        state.Classes.Add(scope.Stack, this);
-    }
+    /// <exception cref="ObjectDisposedException">The state has been closed.</exception>
+    public void Register(LuaState state) => state.Register(this);
 
     internal void Describe(LuaClassBuilder members) => describe(members);
 }

@@ -11,7 +11,8 @@ internal static class MemberShorthands
             return 0;
         });
 
-    public static LuaClassBuilder Function<T>(this LuaClassBuilder members, string name, int arguments, Func<LuaStack, T> body) =>
+    public static LuaClassBuilder Function<T>(
+        this LuaClassBuilder members, string name, int arguments, Func<LuaStack, T> body) =>
         members.Method(name, s =>
         {
             s.Expect(arguments + 1);
@@ -37,7 +38,9 @@ internal static class MemberShorthands
             .Property("Values", s => s.Return(pairs(s).Select(pair => pair.Value).ToArray()))
             .Function("ContainsKey", 1, s => lookUp(s, s.Arg<TKey>(2)).Found)
             .Function("ToTable", 0, s => s.State.NewMap(pairs(s)))
-            .Method("get_Item", s => lookUp(s, s.Arg<TKey>(2)) is (true, var item) ? s.Return(item) : s.Return<object?>(null))
-            .Method("TryGetValue", s => lookUp(s, s.Arg<TKey>(2)) is (true, var item) ? s.Return(true) + s.Return(item) : s.Return(false));
+            .Method("get_Item", s =>
+                lookUp(s, s.Arg<TKey>(2)) is (true, var item) ? s.Return(item) : s.Return<object?>(null))
+            .Method("TryGetValue", s =>
+                lookUp(s, s.Arg<TKey>(2)) is (true, var item) ? s.Return(true) + s.Return(item) : s.Return(false));
     }
 }

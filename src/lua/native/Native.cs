@@ -45,7 +45,8 @@ internal static unsafe partial class Native
     [LibraryImport(Library)] public static partial int lua_checkstack(nint l, int extra);
     [LibraryImport(Library)] public static partial byte* lua_tolstring(nint l, int index, nuint* length);
     [LibraryImport(Library)] public static partial void lua_pushlstring(nint l, byte* bytes, nuint length);
-    [LibraryImport(Library)] public static partial void lua_pushcclosure(nint l, delegate* unmanaged<nint, int> call, int upvalues);
+    [LibraryImport(Library)]
+    public static partial void lua_pushcclosure(nint l, delegate* unmanaged<nint, int> call, int upvalues);
     [LibraryImport(Library)] public static partial void* lua_newuserdata(nint l, nuint size);
     [LibraryImport(Library)] public static partial void lua_createtable(nint l, int items, int fields);
     [LibraryImport(Library)] public static partial void lua_rawset(nint l, int index);

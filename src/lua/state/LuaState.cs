@@ -9,7 +9,9 @@ public sealed partial class LuaState : IDisposable
     [ThreadStatic] private static int threadNumber;
     private static int threadCount;
 
-    private readonly int ownerThread = threadNumber != 0 ? threadNumber : threadNumber = Interlocked.Increment(ref threadCount);
+    private readonly int ownerThread =
+        threadNumber != 0 ? threadNumber : threadNumber = Interlocked.Increment(ref threadCount);
+    private readonly Lock setUp = new();
     private readonly nint main;
     private LuaTimers? timers;
     private bool isReady;
@@ -97,8 +99,21 @@ public sealed partial class LuaState : IDisposable
     /// <summary>Closes the state. Its handles turn inert: calls do nothing and tables read as empty.</summary>
     public void Dispose()
     {
-        if (IsClosed) return;
-        using (Enter()) IsClosed = true;
+        lock (setUp)
+        {
+            if (IsClosed) return;
+            using (Enter()) IsClosed = true;
+        }
+    }
+
+    // Locked, because the owner may close the state while another thread is still registering classes.
+    internal void Register(LuaBinding binding)
+    {
+        lock (setUp)
+        {
+            using var scope = Enter();
+            Classes.Add(scope.Stack, binding);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

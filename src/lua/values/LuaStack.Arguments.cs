@@ -28,7 +28,8 @@ public readonly unsafe partial struct LuaStack
     public T? ArgOrNil<T>(int index) => IsNil(index) ? default : Arg<T>(index);
 
     /// <summary>An argument that may be nil or destroyed; null also for a destroyed object that is long gone.</summary>
-    public T? ArgOrDestroyed<T>(int index) where T : class => IsDestroyed(index) ? HostValueAt(index) as T : ArgOrNil<T>(index);
+    public T? ArgOrDestroyed<T>(int index) where T : class =>
+        IsDestroyed(index) ? HostValueAt(index) as T : ArgOrNil<T>(index);
 
     /// <summary>The arguments from an index on, or the one array or table that stands for them.</summary>
     public T[] Rest<T>(int index)

@@ -49,7 +49,7 @@ public readonly unsafe partial struct LuaStack
     /// <summary>Whether a slot holds the table of a bound class.</summary>
     public bool IsClass(int index) => ClassAt(Absolute(index)) is not null;
 
-    /// <summary>Has the members of a host value looked up as those of another class. Other values stay as they are.</summary>
+    /// <summary>Gives a host value the members of another class. Other values stay as they are.</summary>
     /// <returns>False when there is no class table at <paramref name="classIndex"/>.</returns>
     public bool TrySetClass(int index, int classIndex)
     {

@@ -14,7 +14,10 @@ public readonly unsafe partial struct LuaStack
     private const int SpareSlots = 8;
 
     private static readonly string[] TypeNames =
-        ["no value", "nil", "boolean", "userdata", "number", "string", "table", "function", "userdata", "thread", "proto", "cdata"];
+    [
+        "no value", "nil", "boolean", "userdata", "number", "string", "table", "function", "userdata", "thread",
+        "proto", "cdata",
+    ];
 
     internal LuaStack(LuaState state, nint l)
     {

@@ -24,7 +24,8 @@ internal abstract class Converter
         _ when type == typeof(LuaTable) => "table",
         _ when type == typeof(LuaFunction) || type.IsSubclassOf(typeof(Delegate)) => "function",
         _ when type == typeof(Type) => "class",
-        { IsGenericType: true } => $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GenericTypeArguments.Select(NameOf))}>",
+        { IsGenericType: true } =>
+            $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GenericTypeArguments.Select(NameOf))}>",
         _ => type.Name,
     };
 

@@ -22,7 +22,8 @@ internal sealed class NumberConverter<T> : Converter<T> where T : struct, INumbe
         var number = lua_tonumber(stack.L, index);
         value = T.CreateSaturating(number);
         if (lua_type(stack.L, index) != LuaType.Number) return false;
-        return typeof(T) == typeof(float) || typeof(T) == typeof(double) || Math.Abs(double.CreateTruncating(value) - number) < 1;
+        return typeof(T) == typeof(float) || typeof(T) == typeof(double)
+            || Math.Abs(double.CreateTruncating(value) - number) < 1;
     }
 
     public override void Push(LuaStack stack, T value) => lua_pushnumber(stack.L, double.CreateTruncating(value));

@@ -17,15 +17,19 @@ using System.Text.Json.Nodes;
 
 // Ways round the bindings.
 [assembly: LuaExclude("System.Reflection", "Ludo.NamedMethods", "Ludo.SavedMember", "Ludo.WiredCall")]
-[assembly: LuaExclude("Ludo.AssetImport", "Ludo.AssetImporter", "Ludo.BundleFile", "Ludo.ContentCheck", "Ludo.ContentEntry")]
-[assembly: LuaExclude("Ludo.ContentNode", "Ludo.ContentPaths", "Ludo.ContentReader", "Ludo.ContentTypes")]
 
 // What a host drives the engine with, and what the engine draws and mixes with.
 [assembly: LuaExclude(
     "Ludo.Engine", "Ludo.Guarded", "Ludo.MainThread", "Ludo.Device", "Ludo.SafeFile",
     "Ludo.InputEvent", "Ludo.InputFeed", "Ludo.InputKind", "Ludo.AudioOutput", "Ludo.Fade",
     "Ludo.Stage", "Ludo.BlindDisplay", "Ludo.DrawBatch", "Ludo.DrawList", "Ludo.DrawOrder", "Ludo.DrawPass",
-    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex")]
+    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex",
+    "Ludo.UI.Masking", "Ludo.UI.StencilMark", "Ludo.UI.StencilMaterials")]
+
+// What reads content files; scripts get the assets.
+[assembly: LuaExclude(
+    "Ludo.AssetImport", "Ludo.AssetImporter", "Ludo.BundleFile", "Ludo.ContentCheck", "Ludo.ContentEntry",
+    "Ludo.ContentNode", "Ludo.ContentPaths", "Ludo.ContentReader", "Ludo.ContentTypes")]
 
 // Element types for arrays, and nothing more: their values are Lua's own.
 [assembly: LuaBind(typeof(bool), Only = [])]

@@ -112,6 +112,18 @@ public sealed class StateTests : LuaTest
     }
 
     [Fact]
+    public void AWorkerMayRegisterClassesUntilTheStateIsReady()
+    {
+        using var fresh = new LuaState(Host);
+        var worker = new Thread(() => Array.ForEach(LuaBindings.All, binding => binding.Register(fresh)));
+        worker.Start();
+        worker.Join();
+        fresh.MarkReady();
+
+        Assert.Equal("meow", fresh.DoString("return Cat():Speak()"));
+    }
+
+    [Fact]
     public void StatesAreApartAndAScriptMayCloseItsOwn()
     {
         var other = new LuaState(Host);

@@ -40,6 +40,28 @@ public sealed class EngineBindingTests : WorldTest
     }
 
     [Fact]
+    public void AScriptBuildsAScreen()
+    {
+        Run("""
+            local UI = Ludo.UI
+            local canvas = Ludo.GameObject("Canvas"):AddComponent(UI.Canvas)
+            local function add(class)
+                local made = Ludo.GameObject():AddComponent(class)
+                made.Transform:SetParent(canvas.Transform, false)
+                made.Transform.SizeDelta = Ludo.Vector2(300, 80)
+                return made
+            end
+            panel, label = add(UI.Image), add(UI.Text)
+            panel.Color = Ludo.Color.Black:WithAlpha(0.5)
+            label.Content, label.FontSize, label.Alignment = "開始遊戲", 30, UI.TextAnchor.MiddleCenter
+            """);
+        Step();
+
+        Assert.Equal(new object[] { 300.0, true }, Run("return panel.Transform.Rect.Width, label.PreferredWidth > 100"));
+        Assert.Equal("開始遊戲", lua.GetGlobal<Ludo.UI.Text>("label")!.Content);
+    }
+
+    [Fact]
     public void EveryMemberRefusesWrongArgumentsByName()
     {
         lua.DefineClass("sweep", sweep => sweep.StaticMethod("disguise", s => s.Return(s.TrySetClass(1, 2))));

@@ -61,6 +61,9 @@ public sealed class ContentNode
             ? throw stray.Key.Error($"unknown key \"{stray.Name}\"; expected {string.Join(", ", keys)}")
             : this;
 
+    /// <summary>A text that was written at this place, such as a piece of this one.</summary>
+    public ContentNode WithText(string text) => new(File, Line, text);
+
     public ContentException Error(string problem) => new(File, Line, problem);
 
     /// <summary>Runs code that may refuse a value, and blames this line if it does.</summary>

@@ -1,0 +1,63 @@
+namespace Praxon.Tests;
+
+public class LuaEngineTests : ScriptTest
+{
+    [Fact]
+    public void OnlyTheTopLoaderIsAsked()
+    {
+        Scripts["game"] = "ran = true";
+        Lua("LuaEngine.PushLuaLoader(function(name) if name == 'episode' then return 'episode = 1' end end)");
+        LuaEngine.DoFile("game");
+        LuaEngine.DoFile("episode");
+        Assert.Equal([null, 1.0], [Globals["ran"], Globals["episode"]]);
+
+        LuaEngine.PopLuaLoader();
+        LuaEngine.PushLuaLoader(null);
+        LuaEngine.DoFile("game");
+        Assert.Equal(true, LuaEngine.GetGlobalObject("ran"));
+
+        LuaEngine.PopLuaLoader();
+        LuaEngine.DoFile("game");
+        Assert.Contains("Loader is invalid", Errors);
+        Assert.Contains("No Self_Define Lua Load Delegate", Errors);
+        Assert.Throws<InvalidOperationException>(LuaEngine.PopLuaLoader);
+    }
+
+    [Fact]
+    public void ReadingBackRaisesOnlyForBadSyntaxAndTheWrongType()
+    {
+        var engine = LuaEngine.instance!;
+        Assert.Null(engine.CallLuaString<LuaTable>("return undefined"));
+        Assert.Null(engine.CallLuaString<string>("error('at run time')"));
+        Assert.Contains("at run time", Assert.Single(Errors));
+        Assert.Equal(new object[] { 1.0, "a" }, engine.CallLuaString<object>("return 1, 'a'"));
+        Assert.Throws<InvalidCastException>(() => engine.CallLuaString<string>("return {}"));
+        Assert.Throws<LuaException>(() => engine.CallLuaString<string>("return +"));
+    }
+
+    [Fact]
+    public void EachChangeOfTheStackTopIsReportedOnce()
+    {
+        var stack = LuaEngine.State.Stack;
+        stack.PushNil();
+        stack.Push(1);
+        LuaDebugHelper.StackDump(stack, "left");
+        Assert.Equal("[left]total in stack 2\nnumber: 1\nnil\n", Log[^1]);
+        Step(3);
+        stack.Pop(2);
+        Step(3);
+        Assert.Equal(
+            ((string[])["number", "no value"]).Select(kind => $"Some function not remove temp value({kind}) from lua stack. You should fix it."),
+            Errors);
+    }
+
+    [Fact]
+    public void TimersFollowTheFrames()
+    {
+        Lua("timer.after(0.5, function() fired = true end)");
+        StepSeconds(0.4);
+        Assert.Null(Globals["fired"]);
+        StepSeconds(0.2);
+        Assert.Equal(true, Globals["fired"]);
+    }
+}

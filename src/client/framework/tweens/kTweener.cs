@@ -27,7 +27,7 @@ public abstract partial class kTweener : Component
     public EaseType method = EaseType.linear;
 
     public Style style;
-    public AnimationCurve animationCurve = StraightCurve();
+    [Saved] public AnimationCurve animationCurve = StraightCurve();
     public bool ignoreTimeScale = true;
     public float delay;
     public float duration = 1;

@@ -16,7 +16,7 @@ public enum KeyEase
 /// <summary>
 /// A value over time: cubic Hermite segments between keys, and level before the first and after the last.
 /// </summary>
-public sealed class AnimationCurve
+public sealed class AnimationCurve : IContentValue<AnimationCurve>
 {
     private readonly Keyframe[] keys;
 
@@ -61,6 +61,10 @@ public sealed class AnimationCurve
         }
         return Between(keys[low], keys[high], time);
     }
+
+    /// <summary>Content writes a list of keys, each [time, value, in-slope, out-slope].</summary>
+    static AnimationCurve IContentValue<AnimationCurve>.Read(ContentNode node, ContentReader reader) =>
+        new(reader.Read<Keyframe[]>(node));
 
     private static float Slope(Keyframe from, Keyframe to) =>
         to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;

@@ -94,13 +94,13 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void A_curve_of_its_own_is_applied_twice_and_an_unknown_easing_changes_nothing()
+    public void A_templates_curve_is_applied_twice_and_an_unknown_easing_changes_nothing()
     {
-        tween.ChangeMethod("0");
-        tween.ChangeMethod("EaseInQuad");
-        tween.animationCurve = new(new Keyframe(0, 0, 0, 0), new Keyframe(1, 1, 2, 0));
-        tween.Sample(0.5f, false);
-        Assert.Equal(8f / 16, tween.value, 1e-5f);
+        var squared = Spawn("kTweenFloat: {to: 8, animationCurve: [[0, 0], [1, 1, 2]]}").GetComponent<kTweenFloat>()!;
+        squared.ChangeMethod("0");
+        squared.ChangeMethod("EaseInQuad");
+        squared.Sample(0.5f, false);
+        Assert.Equal(8f / 16, squared.value, 1e-5f);
     }
 
     private List<float> Values(int frames, double frameTime) =>

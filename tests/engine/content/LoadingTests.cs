@@ -1,0 +1,143 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using CsCheck;
+
+namespace Ludo.Tests.Content;
+
+public class LoadingTests : WorldTest
+{
+    private const string Hill = ContentPaths.Bundled + "Art/hill.png";
+    private const string Card = ContentPaths.Bundled + "Card.prefab";
+
+    private static byte[] Art => BundleFile.Write("art", new Dictionary<string, byte[]> { [Hill] = Png() });
+
+    private static byte[] Cards => BundleFile.Write("cards", new Dictionary<string, byte[]>
+    {
+        [Card] = Encoding.UTF8.GetBytes("{Specimen: {sprite: Art/hill}, Specimen#2: {sprite: Art/frame}}"),
+    });
+
+    [Theory]
+    [InlineData("../Scenes/Main")]
+    [InlineData("../../secret")]
+    [InlineData("..\\..\\secret.txt")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a\0b")]
+    [InlineData("")]
+    public void AResourcePathCannotLeaveItsFolder(string path)
+    {
+        WriteResource("inside.txt", "");
+        WriteScene("Main", "");
+        Folder.Write("secret.txt", "");
+        Assert.Null(Resources.Load(path));
+    }
+
+    [Fact]
+    public void AHookMayLoadASceneAndAFaultyOneChangesNothing()
+    {
+        WriteScene("Next", "Arrived:");
+        WriteScene("Faulty", "Thing: {Teapot: }");
+        OpenScene("Door: {Door: }");
+        Assert.NotNull(GameObject.Find("Door"));
+        Step();
+        Assert.Equal(["Arrived"], SceneManager.Roots.Select(root => root.Name));
+
+        var loading = SceneManager.LoadSceneAsync("Faulty");
+        WaitUntil(() => loading.IsDone);
+        Assert.Contains("Scenes/Faulty.scene:1", Assert.Single(Exceptions));
+        Assert.Equal("Next", SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ASceneLoadedAsynchronouslySharesItsAssets()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteScene("Next", "Thing: {Specimen: {sprite: Art/frame}}");
+        var (loading, request) = (SceneManager.LoadSceneAsync("Next"), Resources.LoadAsync("Art/frame", typeof(Sprite)));
+        WaitUntil(() => loading.IsDone && request.IsDone);
+        Assert.Same(Assert.IsType<Sprite>(request.Asset), GameObject.FindComponent<Specimen>()!.sprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABundleReachesItsDependencyAndTheResourcesAndUnloads(bool withObjects)
+    {
+        WriteResource("Art/frame.png", Png());
+        var (art, opening) = (AssetBundle.LoadFromMemory(Art)!, AssetBundle.LoadFromMemoryAsync(Cards));
+        WaitUntil(() => opening.IsDone);
+        var (card, hill, none) = (opening.Bundle!.LoadAssetAsync(Card), art.LoadAssetAsync(Hill), art.LoadAssetAsync(Card));
+        WaitUntil(() => card.IsDone && hill.IsDone && none.IsDone);
+
+        var sprites = ((GameObject)card.Asset!).GetComponents<Specimen>().Select(specimen => specimen.sprite!).ToList();
+        Assert.Equal([sprites[0].Texture, sprites[0]], hill.AllAssets!);
+        Assert.Same(Resources.Load<Sprite>("Art/frame"), sprites[1]);
+        Assert.Null(none.AllAssets);
+
+        art.Unload(withObjects);
+        opening.Bundle.Unload(withObjects);
+        Assert.Equal((withObjects, withObjects, false), (card.Asset.IsDestroyed, hill.Asset!.IsDestroyed, sprites[1].IsDestroyed));
+        Assert.Null(art.LoadAsset(Hill));
+    }
+
+    [Fact]
+    public void ABundleLoadsWithoutItsDependencyAndSaysWhatIsMissing()
+    {
+        WriteResource("Art/frame.png", Png());
+        Assert.Null(AssetBundle.LoadFromMemory(Cards)!.LoadAsset<Specimen>(Card)!.sprite);
+        Assert.Contains("Card.prefab:1: there is no Sprite \"Art/hill\"", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void DamagedBytesGiveNoBundleOrNoAssetAndNeverThrow()
+    {
+        Assert.All([null, [], "PK no zip"u8.ToArray(), Art[..^30]], bytes => Assert.Null(AssetBundle.LoadFromMemory(bytes)));
+        var whole = Art;
+        Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte).Sample(threads: 1, iter: 500, assert: (at, value) =>
+        {
+            byte[] damaged = [.. whole];
+            damaged[at] = value;
+            var bundle = AssetBundle.LoadFromMemory(damaged);
+            bundle?.LoadAsset(Hill);
+            bundle?.Unload(true);
+        });
+        Assert.All(Exceptions, line => Assert.Contains(Hill, line));
+    }
+
+    [Fact]
+    public void TheSweepFreesWhatNothingReachesAndKeepsTheRest()
+    {
+        foreach (var name in (string[])["unused", "shown", "held", "destroyed"]) WriteResource($"{name}.png", Png());
+        var bundle = AssetBundle.LoadFromMemory(Art)!;
+        var held = Resources.Load<Texture2D>("held");
+        OpenScene("{Camera: {Camera: }, A: {SpriteRenderer: {sprite: shown}}, B: {SpriteRenderer: {sprite: destroyed}}}");
+        var (unused, bundled) = (Watch(() => Resources.Load("unused")), Watch(() => bundle.LoadAsset(Hill)));
+        var (shown, destroyed) = (Watch(() => Resources.Load("shown")), Watch(() => Resources.Load("destroyed")));
+        var heldSprite = Watch(() => Resources.Load<Sprite>("held"));
+        Step();
+        GC.Collect();
+        Assert.True(unused.IsAlive);
+
+        Watch(() =>
+        {
+            LudoObject.Destroy(GameObject.Find("B"));
+            return null;
+        });
+        var sweep = Resources.UnloadUnusedAssets();
+        StepUntil(() => sweep.IsDone);
+
+        Assert.Equal((false, false, false), (unused.IsAlive, bundled.IsAlive, destroyed.IsAlive));
+        Assert.Same(shown.Target, Resources.Load("shown"));
+        Assert.Same(heldSprite.Target, Resources.Load<Sprite>("held"));
+        Assert.Same(held, Resources.Load("held"));
+        Assert.NotNull(bundle.LoadAsset(Hill));
+    }
+
+    /// <summary>In a frame of its own, so that the test's does not keep the object alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Watch(Func<LudoObject?> load) => new(load());
+
+    private sealed class Door : Component
+    {
+        protected override void OnWake() => SceneManager.LoadScene("Next");
+    }
+}

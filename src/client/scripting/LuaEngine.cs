@@ -8,7 +8,9 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
     private LuaState? _luaState;
     private int errorReported;
 
-    /// <summary>Whether components may connect to their Lua classes. The boot switches it on once the scripts are there.</summary>
+    /// <summary>
+    /// Whether components may connect to their Lua classes. The boot switches it on once the scripts are there.
+    /// </summary>
     [LuaHidden]
     public static bool enableLuaComponent
     {
@@ -36,7 +38,12 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
     /// <exception cref="LuaException">The text does not compile.</exception>
     /// <exception cref="InvalidCastException">The result is of another type.</exception>
     [LuaHidden]
-    public T? CallLuaString<T>(string strLua) => inited && _luaState?.DoString(strLua) is { } result ? (T)result : default;
+    public T? CallLuaString<T>(string strLua) =>
+        inited && _luaState?.DoString(strLua) is { } result ? (T)result : default;
+
+    protected override void OnEnable() => Resources.Sweeping += DropUnreachable;
+
+    protected override void OnDisable() => Resources.Sweeping -= DropUnreachable;
 
     protected override void OnFrame()
     {
@@ -61,6 +68,18 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
             loaderStack.Clear();
         }
         base.OnDestroy();
+    }
+
+    /// <summary>
+    /// An asset that a script has dropped stays held until Lua collects it, and a dropped table until we do.
+    /// </summary>
+    private static void DropUnreachable()
+    {
+        if (ReadyState is not { } state) return;
+        GC.Collect();
+        state.ReleaseDropped();
+        state.DoString("collectgarbage()");
+        state.ReleaseDropped();
     }
 
     /// <summary>True once for each change.</summary>

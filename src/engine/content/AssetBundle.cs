@@ -2,7 +2,10 @@ using System.Threading.Tasks;
 
 namespace Ludo;
 
-/// <summary>An open bundle. Its assets go by their full path, "Assets/_Assets/Art/hill.png", and may refer to other open bundles.</summary>
+/// <summary>
+/// An open bundle. Its assets go by their full path, "Assets/_Assets/Art/hill.png", and may refer to other open
+/// bundles.
+/// </summary>
 public sealed class AssetBundle : LudoObject
 {
     private readonly ContentLibrary library = ContentLibrary.Current;
@@ -57,7 +60,9 @@ public sealed class AssetBundle : LudoObject
         return new(Find(path, wanted), wanted, () => library.TryLoad(Find(path, wanted)));
     }
 
-    /// <summary>Closes the bundle. What was loaded from it is destroyed with it, or lives on for as long as it is used.</summary>
+    /// <summary>
+    /// Closes the bundle. What was loaded from it is destroyed with it, or lives on for as long as it is used.
+    /// </summary>
     public void Unload(bool unloadObjects)
     {
         store?.Loaded.Clear(destroy: unloadObjects);

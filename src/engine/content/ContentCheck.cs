@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Loads every file of a game as the player would, without running any of it, to find its faults before it ships.</summary>
+/// <summary>
+/// Loads every file of a game as the player would, without running any of it, to find its faults before it ships.
+/// </summary>
 public static class ContentCheck
 {
     /// <param name="files">Every packed file by its path.</param>
@@ -26,7 +28,8 @@ public static class ContentCheck
         return faults;
     }
 
-    private sealed class StrictLibrary(ContentStore store, Func<string, string, string?> refusal) : ContentLibrary(store)
+    private sealed class StrictLibrary(ContentStore store, Func<string, string, string?> refusal)
+        : ContentLibrary(store)
     {
         protected override void OnReference(AssetFile from, ContentNode node, AssetFile to)
         {

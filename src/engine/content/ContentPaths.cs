@@ -16,7 +16,8 @@ public static class ContentPaths
     };
 
     /// <summary>A sidecar describes the file beside it and is no asset of its own.</summary>
-    public static bool IsSidecar(string path) => path.EndsWith(PictureImporter.SidecarExtension, StringComparison.Ordinal);
+    public static bool IsSidecar(string path) =>
+        path.EndsWith(PictureImporter.SidecarExtension, StringComparison.Ordinal);
 
     internal static string WithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
 }

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Ludo;
 
-/// <summary>The classes that content may name and the importers of its files. The engine's own are always there.</summary>
+/// <summary>
+/// The classes that content may name and the importers of its files. The engine's own are always there.
+/// </summary>
 public static class ContentTypes
 {
     private static readonly Lazy<ConcurrentDictionary<Assembly, Catalogue>> catalogues = new();
@@ -18,12 +20,14 @@ public static class ContentTypes
     /// Adds an assembly's components, assets, <see cref="SavedAttribute"/> classes and <see cref="AssetImporter"/>s.
     /// A name or an extension that is taken goes to the later assembly; a full class name always reaches its class.
     /// </summary>
-    public static void Register(params Assembly[] added) => assemblies = [.. Enumerable.Reverse(added).Union(assemblies)];
+    public static void Register(params Assembly[] added) =>
+        assemblies = [.. Enumerable.Reverse(added).Union(assemblies)];
 
     /// <summary>The registered class that a node names, which must be a <paramref name="kind"/>.</summary>
     public static Type Named(ContentNode name, Type kind) =>
         Registered.SelectMany(catalogue => catalogue.Classes[name.Text]).FirstOrDefault(kind.IsAssignableFrom)
-        ?? throw name.Error($"unknown {(kind == typeof(Component) ? "component" : $"kind of {kind.Name}")} \"{name.Text}\"");
+        ?? throw name.Error(
+            $"unknown {(kind == typeof(Component) ? "component" : $"kind of {kind.Name}")} \"{name.Text}\"");
 
     internal static AssetImporter ImporterOf(string path) => KnownImporterOf(path) ?? fallback;
 
@@ -34,7 +38,8 @@ public static class ContentTypes
     {
         public ILookup<string, Type> Classes { get; } = (
             from type in types
-            where IsConcrete(type) && (type.IsAssignableTo(typeof(LudoObject)) || type.IsDefined(typeof(SavedAttribute)))
+            where IsConcrete(type)
+                && (type.IsAssignableTo(typeof(LudoObject)) || type.IsDefined(typeof(SavedAttribute)))
             from name in (string[])[type.Name, type.FullName!]
             select (name, type)).ToLookup(pair => pair.name, pair => pair.type);
 
@@ -43,7 +48,8 @@ public static class ContentTypes
             where IsConcrete(type) && type.IsAssignableTo(typeof(AssetImporter))
             let importer = (AssetImporter)Activator.CreateInstance(type, nonPublic: true)!
             from extension in importer.Extensions
-            select (extension, importer)).ToLookup(pair => pair.extension, pair => pair.importer, StringComparer.OrdinalIgnoreCase);
+            select (extension, importer))
+                .ToLookup(pair => pair.extension, pair => pair.importer, StringComparer.OrdinalIgnoreCase);
 
         private static bool IsConcrete(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false };
     }

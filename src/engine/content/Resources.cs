@@ -6,7 +6,9 @@ public static class Resources
     private static AsyncOperation? sweep;
     private static int sweepFrame;
 
-    /// <summary>Raised just before a sweep, for whoever holds objects on behalf of another collector, as scripts do.</summary>
+    /// <summary>
+    /// Raised just before a sweep, for whoever holds objects on behalf of another collector, as scripts do.
+    /// </summary>
     public static event Action? Sweeping;
 
     private static ContentLibrary Library => ContentLibrary.Current;
@@ -31,14 +33,16 @@ public static class Resources
         return new(file, type, () => Library.TryLoad(file));
     }
 
-    /// <summary>Frees every loaded asset, of the resources and of open bundles, that nothing reaches any more.</summary>
+    /// <summary>
+    /// Frees every loaded asset, of the resources and of open bundles, that nothing reaches any more.
+    /// </summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
         if (sweep is { IsDone: false } && sweepFrame == Time.FrameCount) return sweep;
         var started = new AsyncOperation();
         (sweep, sweepFrame) = (started, Time.FrameCount);
 
-        // A whole frame later: what was destroyed in this one is still in its draw list until the next is made.
+        // After a whole frame, so that what has been given up for destruction is gone by then.
         MainThread.Post(() => MainThread.Post(() =>
         {
             Sweep();
@@ -52,7 +56,9 @@ public static class Resources
 
     private static void Sweep()
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(Sweeping)) Guarded.Run(listener, static call => call());
+        foreach (var listener in Delegate.EnumerateInvocationList(Sweeping))
+            Guarded.Run(listener, static call => call());
+        Stage.Frame.Clear();
         var caches = Library.Bundles.Append(Library.App).Select(store => store.Loaded).ToList();
         foreach (var cache in caches) cache.LetGo();
         GC.Collect();

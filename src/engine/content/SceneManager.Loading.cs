@@ -8,7 +8,9 @@ public static partial class SceneManager
     /// </summary>
     public static void LoadScene(string name) => MainThread.Post(() => Open(name));
 
-    /// <summary>As <see cref="LoadScene"/>, after its pictures and sounds have been decoded while the frames go on.</summary>
+    /// <summary>
+    /// As <see cref="LoadScene"/>, after its pictures and sounds have been decoded while the frames go on.
+    /// </summary>
     public static AsyncOperation LoadSceneAsync(string name)
     {
         var loading = new AsyncOperation();

@@ -28,9 +28,11 @@ public static class Application
 
     public static string PersistentDataPath => Directory.CreateDirectory(Device.DataFolder).FullName;
 
-    public static string TemporaryCachePath => Directory.CreateDirectory(Path.Combine(Device.DataFolder, "cache")).FullName;
+    public static string TemporaryCachePath =>
+        Directory.CreateDirectory(Path.Combine(Device.DataFolder, "cache")).FullName;
 
-    public static SystemLanguage SystemLanguage => SystemLanguages.Of(System.Globalization.CultureInfo.CurrentUICulture.Name);
+    public static SystemLanguage SystemLanguage =>
+        SystemLanguages.Of(System.Globalization.CultureInfo.CurrentUICulture.Name);
 
     public static string Clipboard
     {
@@ -56,7 +58,9 @@ public static class Application
     /// <summary>The file of a streaming asset, on any platform; null for a path that leads out of the folder.</summary>
     public static string? StreamingFile(string relativePath) => SafeFile.Inside(StreamingFolder, relativePath);
 
-    /// <summary>Empties the temporary cache, the only place where the engine could hold on to downloaded content.</summary>
+    /// <summary>
+    /// Empties the temporary cache, the only place where the engine could hold on to downloaded content.
+    /// </summary>
     public static void ClearCache() => Directory.Delete(TemporaryCachePath, recursive: true);
 
     /// <summary>Opens an address in the system's handler. Local files are refused: opening one may run it.</summary>

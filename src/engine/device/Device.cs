@@ -4,7 +4,9 @@ namespace Ludo;
 
 public enum Platform { Linux, Windows, MacOS, Android, IOS }
 
-/// <summary>The machine under the engine, as a host offers it. A host with a window overrides what the window does better.</summary>
+/// <summary>
+/// The machine under the engine, as a host offers it. A host with a window overrides what the window does better.
+/// </summary>
 /// <param name="appFolder">The packed app: its scenes, resources and streaming assets.</param>
 /// <param name="dataFolder">Where the game keeps what it writes.</param>
 public class Device(string appFolder, string dataFolder)

@@ -73,7 +73,8 @@ public static class Preferences
         if (!File.Exists(FilePath)) return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Preference>>(File.ReadAllBytes(FilePath), PreferencesJson.Readable.Value)
+            var json = File.ReadAllBytes(FilePath);
+            return JsonSerializer.Deserialize<Dictionary<string, Preference>>(json, PreferencesJson.Readable.Value)
                 ?? throw new JsonException("It holds no values.");
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
@@ -85,7 +86,8 @@ public static class Preferences
 
     private static void SetAside(string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FilePath}.unreadable-{n}").First(path => !Path.Exists(path));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FilePath}.unreadable-{n}")
+            .First(path => !Path.Exists(path));
         try
         {
             File.Move(FilePath, aside);

@@ -32,7 +32,9 @@ public static class SafeFile
         }
     }
 
-    /// <summary>The full path of something in a folder; null when the relative path is rooted or leads out of it.</summary>
+    /// <summary>
+    /// The full path of something in a folder; null when the relative path is rooted or leads out of it.
+    /// </summary>
     public static string? Inside(string folder, string relativePath)
     {
         if (Path.IsPathRooted(relativePath) || relativePath.Contains('\0')) return null;

@@ -12,7 +12,9 @@ public static class SystemInfo
 
     public static string DeviceModel => $"{Application.Platform} {RuntimeInformation.OSArchitecture}";
 
-    /// <summary>32 random hexadecimal digits, drawn once for a data folder; they tell nothing about the machine.</summary>
+    /// <summary>
+    /// 32 random hexadecimal digits, drawn once for a data folder; they tell nothing about the machine.
+    /// </summary>
     public static string DeviceUniqueIdentifier => deviceId ??= ReadOrDrawId();
 
     private static string ReadOrDrawId()

@@ -42,7 +42,9 @@ public sealed class WebRequest : AsyncOperation, IDisposable
 
     public string Url { get; }
 
-    /// <summary>Null while running and after success. A status of 400 or more is an error, such as "404 Not Found".</summary>
+    /// <summary>
+    /// Null while running and after success. A status of 400 or more is an error, such as "404 Not Found".
+    /// </summary>
     public string? Error => answer.Error;
 
     /// <summary>The body; empty until the request is done.</summary>
@@ -65,10 +67,7 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     }
 
     private static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private static bool IsFile(string url) => url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase);
 
@@ -97,7 +96,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         var path = Uri.UnescapeDataString(url[FileScheme.Length..]);
         if (OperatingSystem.IsWindows()) path = path.TrimStart('/').Replace('/', '\\');
         var prefix = streamingFolder + Path.DirectorySeparatorChar;
-        if (path.StartsWith(prefix, StringComparison.Ordinal) && SafeFile.Inside(prefix, path[prefix.Length..].TrimStart('/')) == null)
+        if (path.StartsWith(prefix, StringComparison.Ordinal)
+            && SafeFile.Inside(prefix, path[prefix.Length..].TrimStart('/')) == null)
             return new(Error: $"{url} leads out of the streaming folder.");
         return new(await File.ReadAllBytesAsync(path, cancel.Token));
     }
@@ -107,14 +107,16 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return new(Error: $"\"{url}\" is not an http, https or file address.");
 
-        using var request = new HttpRequestMessage(content == null ? HttpMethod.Get : HttpMethod.Post, address) { Content = content };
+        var method = content == null ? HttpMethod.Get : HttpMethod.Post;
+        using var request = new HttpRequestMessage(method, address) { Content = content };
         foreach (var (name, value) in headers) AddHeader(request, name, value);
         var client = (address.IsLoopback ? loopback : remote).Value;
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         uploaded = 1;
 
         var status = (int)response.StatusCode;
-        var result = new Answer(await ReadBody(response.Content), status >= 400 ? $"{status} {response.ReasonPhrase}" : null);
+        var error = status >= 400 ? $"{status} {response.ReasonPhrase}" : null;
+        var result = new Answer(await ReadBody(response.Content), error);
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             result.Headers[name] = values.ToString();
         return result;
@@ -122,7 +124,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
 
     private static void AddHeader(HttpRequestMessage request, string name, string value)
     {
-        if (value.AsSpan().ContainsAny('\r', '\n')) throw new FormatException($"The header \"{name}\" holds a line break.");
+        if (value.AsSpan().ContainsAny('\r', '\n'))
+            throw new FormatException($"The header \"{name}\" holds a line break.");
         if (request.Headers.TryAddWithoutValidation(name, value)) return;
         request.Content?.Headers.Remove(name);
         request.Content?.Headers.TryAddWithoutValidation(name, value);

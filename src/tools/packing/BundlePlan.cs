@@ -18,11 +18,12 @@ internal sealed partial class BundlePlan
         foreach (var (name, node) in plan.Entries)
         {
             if (!ValidName().IsMatch(name.Text) || name.Text.StartsWith("Assets/") || bundles.ContainsKey(name.Text))
-                throw name.Error($"\"{name.Text}\" cannot name a bundle: use a new name of letters, digits, \"_\", \"-\" and \"/\"");
+                throw name.Error(
+                    $"\"{name.Text}\" cannot name a bundle: use a new name of letters, digits, \"_\", \"-\" and \"/\"");
             node.Allow("paths", "depends", "builtIn", "encrypted");
-            bundles[name.Text] = new(
-                name.Text, Claim(name.Text, node.Required("paths"), paths), [.. ListOf(node["depends"]).DistinctBy(other => other.Text)],
-                IsOn(node["builtIn"]), IsOn(node["encrypted"]));
+            var files = Claim(name.Text, node.Required("paths"), paths);
+            var depends = ListOf(node["depends"]).DistinctBy(other => other.Text).ToList();
+            bundles[name.Text] = new(name.Text, files, depends, IsOn(node["builtIn"]), IsOn(node["encrypted"]));
         }
         foreach (var name in bundles.Keys) Needs(name, []);
     }
@@ -31,7 +32,9 @@ internal sealed partial class BundlePlan
 
     public string? BundleOf(string path) => owners.GetValueOrDefault(path);
 
-    /// <summary>Why one file may not refer to another, which might not be loaded when it is; null when it may.</summary>
+    /// <summary>
+    /// Why one file may not refer to another, which might not be loaded when it is; null when it may.
+    /// </summary>
     public string? Refusal(string from, string to) => (BundleOf(from), BundleOf(to)) switch
     {
         (_, null) => null,
@@ -43,7 +46,8 @@ internal sealed partial class BundlePlan
     [GeneratedRegex(@"\A\w[\w-]*(/\w[\w-]*)*\z")]
     private static partial Regex ValidName();
 
-    private static IReadOnlyList<ContentNode> ListOf(ContentNode? node) => node is { IsText: true } ? [node] : node?.Items ?? [];
+    private static IReadOnlyList<ContentNode> ListOf(ContentNode? node) =>
+        node is { IsText: true } ? [node] : node?.Items ?? [];
 
     private static bool IsOn(ContentNode? node) =>
         node != null && (bool.TryParse(node.Text, out var isOn) ? isOn : throw node.Error("expected true or false"));
@@ -52,7 +56,8 @@ internal sealed partial class BundlePlan
     private static bool Matches(string pattern, string path)
     {
         pattern = ContentPaths.Packed(pattern.TrimEnd('/'));
-        if (!pattern.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal)) pattern = ContentPaths.Bundled + pattern;
+        if (!pattern.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal))
+            pattern = ContentPaths.Bundled + pattern;
         return FileSystemName.MatchesSimpleExpression(pattern, path, ignoreCase: false)
             || FileSystemName.MatchesSimpleExpression(pattern + "/*", path, ignoreCase: false);
     }
@@ -63,7 +68,8 @@ internal sealed partial class BundlePlan
         foreach (var pattern in ListOf(patterns))
         {
             var matches = paths.Where(path => !ContentPaths.IsSidecar(path) && Matches(pattern.Text, path)).ToList();
-            if (matches.Count == 0) throw pattern.Error($"\"{pattern.Text}\" matches no file in {ContentPaths.Bundled}");
+            if (matches.Count == 0)
+                throw pattern.Error($"\"{pattern.Text}\" matches no file in {ContentPaths.Bundled}");
             if (matches.Find(owners.ContainsKey) is { } taken)
                 throw pattern.Error($"{taken} is in both \"{owners[taken]}\" and \"{bundle}\"");
             assets.UnionWith(matches);
@@ -71,7 +77,8 @@ internal sealed partial class BundlePlan
         if (assets.Count == 0) throw patterns.Error("a bundle needs at least one file");
 
         var stems = assets.Select(path => Path.ChangeExtension(path, null)).ToHashSet();
-        var sidecars = paths.Where(path => ContentPaths.IsSidecar(path) && stems.Contains(Path.ChangeExtension(path, null)));
+        var sidecars = paths.Where(path => ContentPaths.IsSidecar(path)
+            && stems.Contains(Path.ChangeExtension(path, null)));
         List<string> claimed = [.. assets, .. sidecars];
         foreach (var path in claimed) owners[path] = bundle;
         return claimed;
@@ -85,7 +92,8 @@ internal sealed partial class BundlePlan
         HashSet<string> all = [];
         foreach (var other in bundles[name].Depends)
         {
-            if (bundles.GetValueOrDefault(other.Text)?.Name != other.Text) throw other.Error($"there is no bundle \"{other.Text}\"");
+            if (bundles.GetValueOrDefault(other.Text)?.Name != other.Text)
+                throw other.Error($"there is no bundle \"{other.Text}\"");
             if (chain.Contains(other.Text))
                 throw other.Error($"a dependency cycle: {string.Join(" -> ", chain.SkipWhile(link => link != other.Text))} -> {other.Text}");
             all.UnionWith([other.Text, .. Needs(other.Text, chain)]);

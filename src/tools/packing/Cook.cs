@@ -16,8 +16,10 @@ internal sealed class Cook(string cacheFolder)
     public Dictionary<string, byte[]> Convert(GameSources sources)
     {
         CheckNames(sources.Paths);
-        var files = sources.Paths.AsParallel().AsOrdered()
-            .Select(path => (Path: path, Bytes: path.EndsWith(".svg") ? Picture(path, sources.Read(path)) : sources.Read(path))).ToList();
+        var files = (
+            from path in sources.Paths.AsParallel().AsOrdered()
+            let source = sources.Read(path)
+            select (Path: path, Bytes: path.EndsWith(".svg") ? Picture(path, source) : source)).ToList();
         CheckScripts(files.FindAll(file => file.Path.EndsWith(".lua")));
         PackException.ThrowIfAny([.. faults.Order(StringComparer.Ordinal)]);
 
@@ -45,20 +47,25 @@ internal sealed class Cook(string cacheFolder)
     private void CheckNames(IReadOnlyList<string> paths)
     {
         // "#" begins a reference's second half; the others would break the line that the table gives a path.
-        foreach (var path in paths.Where(path => path.Contains("- Assets/") || path.Any(c => c is '#' or ':' or '\\' || char.IsControl(c))))
+        foreach (var path in paths.Where(path => path.Contains("- Assets/")
+            || path.Any(c => c is '#' or ':' or '\\' || char.IsControl(c))))
             faults.Add($"{path}: a path cannot hold \"#\", \":\", \"\\\", \"- Assets/\" or a control character");
 
-        foreach (var twins in paths.GroupBy(ContentPaths.Packed, StringComparer.OrdinalIgnoreCase).Where(group => group.Count() > 1))
+        foreach (var twins in paths.GroupBy(ContentPaths.Packed, StringComparer.OrdinalIgnoreCase)
+            .Where(group => group.Count() > 1))
             faults.Add($"{twins.First()}: packs to the same name as {twins.Last()}");
 
-        var described = paths.Where(path => !ContentPaths.IsSidecar(path)).Select(path => Path.ChangeExtension(path, null)).ToHashSet();
-        foreach (var path in paths.Where(path => ContentPaths.IsSidecar(path) && !described.Contains(Path.ChangeExtension(path, null))))
+        var described = paths.Where(path => !ContentPaths.IsSidecar(path))
+            .Select(path => Path.ChangeExtension(path, null)).ToHashSet();
+        foreach (var path in paths.Where(path => ContentPaths.IsSidecar(path)
+            && !described.Contains(Path.ChangeExtension(path, null))))
             faults.Add($"{path}: there is no picture of this name beside it");
     }
 
     private byte[] Picture(string path, byte[] drawing)
     {
-        var kept = Path.Combine(cacheFolder, $"{Utility.MD5.Compute(drawing)}-{typeof(SKSvg).Assembly.GetName().Version}.png");
+        var kept = Path.Combine(cacheFolder,
+            $"{Utility.MD5.Compute(drawing)}-{typeof(SKSvg).Assembly.GetName().Version}.png");
         cached.Add(kept);
         if (File.Exists(kept)) return File.ReadAllBytes(kept);
         try
@@ -69,7 +76,8 @@ internal sealed class Cook(string cacheFolder)
         }
         catch (Exception failure) when (!SafeFile.IsFileFault(failure))
         {
-            faults.Add(new ContentException(path, (failure as System.Xml.XmlException)?.LineNumber ?? 0, failure.Message).Message);
+            var line = (failure as System.Xml.XmlException)?.LineNumber ?? 0;
+            faults.Add(new ContentException(path, line, failure.Message).Message);
             return [];
         }
     }
@@ -81,7 +89,8 @@ internal sealed class Cook(string cacheFolder)
         foreach (var (path, source) in scripts)
         {
             // Compiled without a name, which Lua would cut short in its message.
-            if (lua.SyntaxError(source, chunkName: "") is { } error) faults.Add(path + (error.StartsWith(':') ? "" : ": ") + error);
+            if (lua.SyntaxError(source, chunkName: "") is { } error)
+                faults.Add(path + (error.StartsWith(':') ? "" : ": ") + error);
         }
     }
 

@@ -1,9 +1,12 @@
 namespace Praxon.Tools;
 
-/// <summary>The files of a game's folder that get packed, by their path from its top. Hidden files are passed over.</summary>
+/// <summary>
+/// The files of a game's folder that get packed, by their path from its top. Hidden files are passed over.
+/// </summary>
 internal sealed class GameSources
 {
-    private static readonly string[] Folders = [ContentPaths.Scenes, ContentPaths.Resources, ContentPaths.Streaming, ContentPaths.Bundled];
+    private static readonly string[] Folders =
+        [ContentPaths.Scenes, ContentPaths.Resources, ContentPaths.Streaming, ContentPaths.Bundled];
 
     private readonly string root;
 
@@ -11,7 +14,8 @@ internal sealed class GameSources
     {
         root = folder;
         var present = Folders.Select(Locate).Where(Directory.Exists).ToList();
-        if (present.Count == 0) throw new PackException($"\"{folder}\" holds no game: it has none of {string.Join(", ", Folders)}");
+        if (present.Count == 0)
+            throw new PackException($"\"{folder}\" holds no game: it has none of {string.Join(", ", Folders)}");
 
         var everyFile = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false };
         Paths =
@@ -25,7 +29,8 @@ internal sealed class GameSources
     public IReadOnlyList<string> Paths { get; }
 
     /// <summary>A line for each file that changes when the file does.</summary>
-    public IEnumerable<string> Stamps => Paths.Append(BundlePlan.FileName).Select(path => $"{path} {StampOf(Locate(path))}");
+    public IEnumerable<string> Stamps =>
+        Paths.Append(BundlePlan.FileName).Select(path => $"{path} {StampOf(Locate(path))}");
 
     public static string StampOf(string path)
     {

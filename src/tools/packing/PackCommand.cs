@@ -34,10 +34,15 @@ internal sealed class PackCommand : Command
             Packer.Pack(given.GetRequiredValue(source), given.GetRequiredValue(output), Console.Out);
             return 0;
         }
-        catch (Exception failure) when (failure is PackException or FormatException or ArgumentException || SafeFile.IsFileFault(failure))
+        catch (Exception failure) when (Cause(failure) is var cause && IsForTheUser(cause))
         {
-            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine(cause.Message);
             return 1;
         }
     }
+
+    private static Exception Cause(Exception failure) => (failure as AggregateException)?.InnerException ?? failure;
+
+    private static bool IsForTheUser(Exception failure) =>
+        failure is PackException or FormatException or ArgumentException || SafeFile.IsFileFault(failure);
 }

@@ -3,7 +3,8 @@ namespace Praxon.Tools;
 /// <summary>A bundle's file as it is stored and served.</summary>
 internal sealed record PackedBundle(BundleRecipe Recipe, byte[] Bytes, string Md5, long Version)
 {
-    public string FileName => $"{Recipe.Name}.{Version}.{(Recipe.IsEncrypted ? "bytes" : GameSetting.Get("asset_bundle_suffix", ""))}";
+    public string FileName =>
+        $"{Recipe.Name}.{Version}.{(Recipe.IsEncrypted ? "bytes" : GameSetting.Get("asset_bundle_suffix", ""))}";
 
     public static PackedBundle Make(BundleRecipe recipe, Dictionary<string, byte[]> files, PackOutput output)
     {

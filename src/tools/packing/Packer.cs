@@ -1,8 +1,11 @@
 using System.Reflection;
+using System.Text;
 
 namespace Praxon.Tools;
 
-/// <summary>Packs a game. All is checked before anything is replaced, so a faulty game leaves the last good pack as it was.</summary>
+/// <summary>
+/// Packs a game. All is checked before anything is replaced, so a faulty game leaves the last good pack as it was.
+/// </summary>
 internal static class Packer
 {
     private const string BuiltInFolder = "app/" + ContentPaths.Streaming + Setting.platformName + "/";
@@ -30,15 +33,19 @@ internal static class Packer
 
         var bundles = plan.Bundles.Select(recipe => PackedBundle.Make(recipe, files, output)).ToList();
         var written = output.Replace(Layout(files, bundles), bundles, stamp);
-        report.WriteLine($"Packed {files.Count} files and {bundles.Count} bundles into {outFolder}; {written} written.");
+        report.WriteLine(
+            $"Packed {files.Count} files and {bundles.Count} bundles into {outFolder}; {written} written.");
     }
 
-    /// <summary>Changes with anything that the result depends on: the sources, the settings and the packer itself.</summary>
-    private static string Stamp(GameSources sources) => Utility.MD5.Compute(System.Text.Encoding.UTF8.GetBytes(string.Join('\n',
+    /// <summary>
+    /// Changes with anything that the result depends on: the sources, the settings and the packer itself.
+    /// </summary>
+    private static string Stamp(GameSources sources) => Utility.MD5.Compute(Encoding.UTF8.GetBytes(string.Join('\n',
     [
         .. sources.Stamps,
         .. GameSetting.Settings.Select(setting => $"{setting.Key}={setting.Value}"),
-        .. Assemblies.Append(typeof(Packer).Assembly).Select(assembly => assembly.ManifestModule.ModuleVersionId.ToString()),
+        .. Assemblies.Append(typeof(Packer).Assembly)
+            .Select(assembly => assembly.ManifestModule.ModuleVersionId.ToString()),
     ])));
 
     private static BundlePlan Plan(GameSources sources, IEnumerable<string> paths)
@@ -65,12 +72,14 @@ internal static class Packer
     private static void Check(Dictionary<string, byte[]> files, BundlePlan plan)
     {
         ContentTypes.Register(Assemblies);
-        var assets = files.Where(file => !file.Key.StartsWith(ContentPaths.Streaming, StringComparison.Ordinal)).ToDictionary();
+        var assets = files.Where(file => !file.Key.StartsWith(ContentPaths.Streaming, StringComparison.Ordinal))
+            .ToDictionary();
         PackException.ThrowIfAny(ContentCheck.Run(assets, plan.Refusal));
     }
 
     /// <summary>Every file of the output. The tables come last: none may name a bundle that is not there yet.</summary>
-    private static List<(string Path, byte[] Bytes)> Layout(Dictionary<string, byte[]> files, List<PackedBundle> bundles)
+    private static List<(string Path, byte[] Bytes)> Layout(Dictionary<string, byte[]> files,
+        List<PackedBundle> bundles)
     {
         var builtIn = bundles.FindAll(bundle => bundle.Recipe.IsBuiltIn);
         return

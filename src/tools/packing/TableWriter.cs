@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Praxon.Tools;
 
-/// <summary>Writes an asset table. The client reads it line by line, so order and indentation are part of the format.</summary>
+/// <summary>
+/// Writes an asset table. The client reads it line by line, so order and indentation are part of the format.
+/// </summary>
 internal static class TableWriter
 {
     public static byte[] Write(IEnumerable<PackedBundle> bundles)

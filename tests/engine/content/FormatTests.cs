@@ -27,11 +27,13 @@ public class FormatTests : WorldTest
             """).GetComponent<Specimen>()!;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        Assert.Equal((-3, "12", 1.5f, new Vector3(1, 2, 0)), (specimen.count, specimen.label, specimen.limit, specimen.offset));
+        Assert.Equal((-3, "12", 1.5f, new Vector3(1, 2, 0)),
+            (specimen.count, specimen.label, specimen.limit, specimen.offset));
         Assert.Equal((new Color(1, 0, 0, 0.5f), new Rect(1, 2, 3, 4)), (specimen.tint, specimen.area));
         Assert.Equal(ColorChannels.Red | ColorChannels.Alpha, specimen.channels);
         Assert.Equal([7], specimen.numbers);
-        Assert.Equal([("coin", 5), ("gem", 5), ("coin", 1)], specimen.rewards.Prepend(specimen.reward).Select(r => (r.item, r.amount)));
+        Assert.Equal([("coin", 5), ("gem", 5), ("coin", 1)], specimen.rewards.Prepend(specimen.reward)
+            .Select(r => (r.item, r.amount)));
         Assert.IsType<Specimen.Jackpot>(specimen.rewards[1]);
         Assert.Equal(0.25f, specimen.Weights["a"]);
         Assert.Equal((BlendMode.Additive, 2), (specimen.material!.Blend, specimen.material.Stencil.Reference));
@@ -49,14 +51,16 @@ public class FormatTests : WorldTest
     public void AnchorsPlaceARectangleInItsParent(string child, float x, float y, float width, float height)
     {
         var rect = (RectTransform)Spawn($"{{size: [400, 300], children: {{Child: {child}}}}}").Transform.GetChild(0);
-        Assert.Equal(new Rect(x, y, width, height), new Rect(rect.Rect.Min + rect.LocalPosition.AsVector2(), rect.Rect.Size));
+        Assert.Equal(new Rect(x, y, width, height),
+            new Rect(rect.Rect.Min + rect.LocalPosition.AsVector2(), rect.Rect.Size));
     }
 
     [Fact]
     public void ReferencesFindChildrenSiblingsOtherRootsAndAssets()
     {
         WriteResource("Art/Hero.png", Png(8, 4));
-        WriteResource("Art/Hero.sprite", "{pixelsPerUnit: 2, sprites: {idle: {rect: [0, 0, 4, 4]}, run: {rect: [4, 0, 4, 4]}}}");
+        WriteResource("Art/Hero.sprite",
+            "{pixelsPerUnit: 2, sprites: {idle: {rect: [0, 0, 4, 4]}, run: {rect: [4, 0, 4, 4]}}}");
         WriteResource("Art/Hero.prefab", "Specimen: {sprite: ./Hero, target: Art/Hero}");
         OpenScene("""
             Stage:
@@ -84,17 +88,22 @@ public class FormatTests : WorldTest
             Specimen: {count: 1, label: base, target: Face/Label, reward: {item: gem}}
             children: {Face: {children: {Label: {Specimen: {label: OK}}}}, Shadow: }
             """);
-        WriteResource("Big.prefab", "{template: Button, remove: Shadow, Specimen: {count: 2, reward: {amount: 9}}, Specimen#2: }");
+        WriteResource("Big.prefab",
+            "{template: Button, remove: Shadow, Specimen: {count: 2, reward: {amount: 9}}, Specimen#2: }");
         var yes = Spawn("children: {Yes: {template: Big, position: [5, 6], children: {Face/Label: {Specimen: {label: Go}}, Icon: }}}")
             .Transform.Find("Yes")!;
 
         var specimen = yes.GetComponent<Specimen>()!;
-        Assert.Equal((2, "base", "gem", 9), (specimen.count, specimen.label, specimen.reward.item, specimen.reward.amount));
+        Assert.Equal((2, "base", "gem", 9),
+            (specimen.count, specimen.label, specimen.reward.item, specimen.reward.amount));
         Assert.Equal(2, yes.GameObject.GetComponents<Specimen>().Length);
         Assert.Equal(["Face", "Icon"], yes.Children.Select(child => child.Name));
-        Assert.Equal((new Vector2(5, 6), new Vector2(80, 30)), (((RectTransform)yes).AnchoredPosition, ((RectTransform)yes).Size));
-        Assert.Equal((yes, "Go"), (specimen.target!.Transform.Parent!.Parent, specimen.target.GetComponent<Specimen>()!.label));
-        Assert.Equal(("OK", 1), (Resources.Load<Specimen>("Button#Face/Label")!.label, Resources.Load<Specimen>("Button")!.reward.amount));
+        Assert.Equal((new Vector2(5, 6), new Vector2(80, 30)),
+            (((RectTransform)yes).AnchoredPosition, ((RectTransform)yes).Size));
+        Assert.Equal((yes, "Go"),
+            (specimen.target!.Transform.Parent!.Parent, specimen.target.GetComponent<Specimen>()!.label));
+        Assert.Equal(("OK", 1),
+            (Resources.Load<Specimen>("Button#Face/Label")!.label, Resources.Load<Specimen>("Button")!.reward.amount));
     }
 
     [Theory]

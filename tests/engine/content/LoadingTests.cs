@@ -52,7 +52,8 @@ public class LoadingTests : WorldTest
     {
         WriteResource("Art/frame.png", Png());
         WriteScene("Next", "Thing: {Specimen: {sprite: Art/frame}}");
-        var (loading, request) = (SceneManager.LoadSceneAsync("Next"), Resources.LoadAsync("Art/frame", typeof(Sprite)));
+        var (loading, request) = (SceneManager.LoadSceneAsync("Next"),
+            Resources.LoadAsync("Art/frame", typeof(Sprite)));
         WaitUntil(() => loading.IsDone && request.IsDone);
         Assert.Same(Assert.IsType<Sprite>(request.Asset), GameObject.FindComponent<Specimen>()!.sprite);
     }
@@ -65,7 +66,8 @@ public class LoadingTests : WorldTest
         WriteResource("Art/frame.png", Png());
         var (art, opening) = (AssetBundle.LoadFromMemory(Art)!, AssetBundle.LoadFromMemoryAsync(Cards));
         WaitUntil(() => opening.IsDone);
-        var (card, hill, none) = (opening.Bundle!.LoadAssetAsync(Card), art.LoadAssetAsync(Hill), art.LoadAssetAsync(Card));
+        var (card, hill, none) = (opening.Bundle!.LoadAssetAsync(Card), art.LoadAssetAsync(Hill),
+            art.LoadAssetAsync(Card));
         WaitUntil(() => card.IsDone && hill.IsDone && none.IsDone);
 
         var sprites = ((GameObject)card.Asset!).GetComponents<Specimen>().Select(specimen => specimen.sprite!).ToList();
@@ -75,7 +77,8 @@ public class LoadingTests : WorldTest
 
         art.Unload(withObjects);
         opening.Bundle.Unload(withObjects);
-        Assert.Equal((withObjects, withObjects, false), (card.Asset.IsDestroyed, hill.Asset!.IsDestroyed, sprites[1].IsDestroyed));
+        Assert.Equal((withObjects, withObjects, false),
+            (card.Asset.IsDestroyed, hill.Asset!.IsDestroyed, sprites[1].IsDestroyed));
         Assert.Null(art.LoadAsset(Hill));
     }
 
@@ -90,7 +93,8 @@ public class LoadingTests : WorldTest
     [Fact]
     public void DamagedBytesGiveNoBundleOrNoAssetAndNeverThrow()
     {
-        Assert.All([null, [], "PK no zip"u8.ToArray(), Art[..^30]], bytes => Assert.Null(AssetBundle.LoadFromMemory(bytes)));
+        Assert.All([null, [], "PK no zip"u8.ToArray(), Art[..^30]],
+            bytes => Assert.Null(AssetBundle.LoadFromMemory(bytes)));
         var whole = Art;
         Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte).Sample(threads: 1, iter: 500, assert: (at, value) =>
         {

@@ -19,7 +19,8 @@ public class DeviceTests : WorldTest
         Engine.Stop();
         StaticState.Restore();
         Engine.Start(Host);
-        Assert.Equal(("星空", 0, float.NaN), (Preferences.GetString("name"), Preferences.GetInt("level", 9), Preferences.GetFloat("best")));
+        Assert.Equal(("星空", 0, float.NaN),
+            (Preferences.GetString("name"), Preferences.GetInt("level", 9), Preferences.GetFloat("best")));
         Assert.Equal(9, Preferences.GetInt("name", 9));
         Assert.Equal(id, SystemInfo.DeviceUniqueIdentifier);
     }
@@ -34,7 +35,8 @@ public class DeviceTests : WorldTest
         Folder.Write("data/preferences.json.unreadable-1", "older");
         Preferences.SetInt("a", 1);
         Preferences.Save();
-        Assert.Equal(["older", damaged], Directory.GetFiles(Folder["data"], "*unreadable*").Order().Select(File.ReadAllText));
+        Assert.Equal(["older", damaged], Directory.GetFiles(Folder["data"], "*unreadable*").Order()
+            .Select(File.ReadAllText));
     }
 
     [Fact]
@@ -52,7 +54,8 @@ public class DeviceTests : WorldTest
     [Fact]
     public void OnlyAddressesThatAreNoFilesAreOpened()
     {
-        foreach (var url in (string[])["https://example.org/?a=$(b);c", "/bin/sh", "file:///bin/sh", "--help"]) Application.OpenUrl(url);
+        foreach (var url in (string[])["https://example.org/?a=$(b);c", "/bin/sh", "file:///bin/sh", "--help"])
+            Application.OpenUrl(url);
         Assert.Equal(["https://example.org/?a=$(b);c"], Device.OpenedAddresses);
     }
 
@@ -86,11 +89,13 @@ public class DeviceTests : WorldTest
         {
             var reader = new StreamReader(client.GetStream());
             while (reader.ReadLine() is { } line and not "ping") sent.Add(line);
-            client.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nX-Reply: 1\r\nContent-Length: {length}\r\n\r\nhi"));
+            client.GetStream().Write(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {status}\r\nX-Reply: 1\r\nContent-Length: {length}\r\n\r\nhi"));
         }
         WaitUntil(() => request.IsDone);
 
-        Assert.Superset(new HashSet<string> { "POST / HTTP/1.1", "X-Key: 7", "Content-Type: text/plain" }, sent.ToHashSet());
+        Assert.Superset(new HashSet<string> { "POST / HTTP/1.1", "X-Key: 7", "Content-Type: text/plain" },
+            sent.ToHashSet());
         if (error != null) Assert.Contains(error, request.Error);
         else Assert.Equal((null, "hi", "1"), (request.Error, request.Text, request.ResponseHeaders["x-reply"]));
     }

@@ -28,7 +28,8 @@ public class PackerTests : WorldTest
         var md5 = Utility.MD5.Compute(lua);
         Assert.Equal(
             [
-                "asset_bundles:", "- assets:", "  - Assets/_Assets/Lua/Main.bytes", "  dependencies: []", $"  md5: {md5}",
+                "asset_bundles:", "- assets:", "  - Assets/_Assets/Lua/Main.bytes", "  dependencies: []",
+                $"  md5: {md5}",
                 $"  md5bytes: {md5}", "  name: lua", $"  size: {lua.Length}", "  variant: ", "  version: 1", "",
             ],
             Unzip("out/app/StreamingAssets/android/gz_asset_table.yml").Split('\n'));
@@ -39,7 +40,8 @@ public class PackerTests : WorldTest
         Open("art.1.velvi");
         var sprite = Open("cards.1.velvi").LoadAsset<SpriteRenderer>("Assets/_Assets/Card.prefab")!.Sprite!;
         Assert.Equal((new Vector2(6, 4), Vector4.One), (sprite.Texture.Size, sprite.Border));
-        Assert.Equal((new Color32(255, 0, 0, 255), 0), (sprite.Texture.GetPixel(0, 3), sprite.Texture.GetPixel(0, 0).A));
+        Assert.Equal((new Color32(255, 0, 0, 255), 0),
+            (sprite.Texture.GetPixel(0, 3), sprite.Texture.GetPixel(0, 0).A));
     }
 
     [Fact]
@@ -71,12 +73,16 @@ public class PackerTests : WorldTest
     [InlineData("Assets/_Assets/Lua/Main.bytes", "", "packs to the same name")]
     [InlineData("Assets/_Assets/Art/hill.svg", "<svg", "Assets/_Assets/Art/hill.svg")]
     [InlineData("Assets/_Assets/Art/hill.sprite", "\nboarder: 1", "hill.sprite:2: unknown key")]
-    [InlineData("Assets/_Assets/Card.prefab", "\nSpriteRenderer: {sprite: Art/dale}", "Card.prefab:2: there is no Sprite")]
+    [InlineData("Assets/_Assets/Card.prefab", "\nSpriteRenderer: {sprite: Art/dale}",
+        "Card.prefab:2: there is no Sprite")]
     [InlineData("Scenes/Main.scene", "A:\n  Teapot:", "Scenes/Main.scene:2: unknown component")]
     [InlineData("Scenes/Main.scene", "A: {template: Assets/_Assets/Card}", "built-in content cannot count on")]
-    [InlineData("bundles.yml", "art: {paths: Art}\ncards: {paths: Card.prefab}", "add that to what \"cards\" depends on")]
-    [InlineData("bundles.yml", "a: {paths: Art}\nb: {paths: Art/hill.svg}", "bundles.yml:2: Assets/_Assets/Art/hill.png is in both")]
-    [InlineData("bundles.yml", "a: {paths: Art, depends: b}\nb: {paths: Lua, depends: a}", "bundles.yml:2: a dependency cycle: a -> b -> a")]
+    [InlineData("bundles.yml", "art: {paths: Art}\ncards: {paths: Card.prefab}",
+        "add that to what \"cards\" depends on")]
+    [InlineData("bundles.yml", "a: {paths: Art}\nb: {paths: Art/hill.svg}",
+        "bundles.yml:2: Assets/_Assets/Art/hill.png is in both")]
+    [InlineData("bundles.yml", "a: {paths: Art, depends: b}\nb: {paths: Lua, depends: a}",
+        "bundles.yml:2: a dependency cycle: a -> b -> a")]
     [InlineData("bundles.yml", "a: {paths: Art, depends: c}", "no bundle \"c\"")]
     [InlineData("bundles.yml", "a: {paths: Nothing}", "matches no file")]
     [InlineData("bundles.yml", "../a: {paths: Art}", "cannot name a bundle")]
@@ -101,9 +107,11 @@ public class PackerTests : WorldTest
         return report.ToString();
     }
 
-    private AssetBundle Open(string name) => AssetBundle.LoadFromMemory(File.ReadAllBytes(Folder["out/cdn/android/" + name]))!;
+    private AssetBundle Open(string name) =>
+        AssetBundle.LoadFromMemory(File.ReadAllBytes(Folder["out/cdn/android/" + name]))!;
 
-    private IEnumerable<string?> Served() => Directory.GetFiles(Folder["out/cdn/android"]).Select(Path.GetFileName).Order();
+    private IEnumerable<string?> Served() =>
+        Directory.GetFiles(Folder["out/cdn/android"]).Select(Path.GetFileName).Order();
 
     private List<string> Digests(string output) =>
     [

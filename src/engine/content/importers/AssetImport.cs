@@ -51,7 +51,8 @@ public sealed class AssetImport
         return new([main, .. parts]);
     }
 
-    internal LudoObject? Resolve(Type type, ContentNode reference) => library.Resolve(file, reference, type, mustBeWhole: false);
+    internal LudoObject? Resolve(Type type, ContentNode reference) =>
+        library.Resolve(file, reference, type, mustBeWhole: false);
 
     internal GameObject? ResolveTemplate(ContentNode reference) =>
         (GameObject?)library.Resolve(file, reference, typeof(GameObject), mustBeWhole: true);

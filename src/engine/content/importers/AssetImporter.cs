@@ -1,13 +1,17 @@
 namespace Ludo;
 
-/// <summary>Makes assets out of the files of some extensions. A subclass in a registered assembly is found by itself.</summary>
+/// <summary>
+/// Makes assets out of the files of some extensions. A subclass in a registered assembly is found by itself.
+/// </summary>
 /// <param name="kind">The class of a file's main object.</param>
 /// <param name="extensions">With their point: ".anim".</param>
 public abstract class AssetImporter(Type kind, params string[] extensions)
 {
     public IReadOnlyList<string> Extensions => extensions;
 
-    /// <summary>True when importing refers to no other asset and touches no scene, so that a worker thread may do it.</summary>
+    /// <summary>
+    /// True when importing refers to no other asset and touches no scene, so that a worker thread may do it.
+    /// </summary>
     public virtual bool IsSelfContained => false;
 
     /// <summary>Decides between files that differ in their extension alone.</summary>
@@ -17,8 +21,12 @@ public abstract class AssetImporter(Type kind, params string[] extensions)
     public abstract LudoObject Import(AssetImport file);
 }
 
-/// <summary>Imports a YAML map of the saved members of <typeparamref name="T"/>, or its own <see cref="IContentValue{T}"/> form.</summary>
-public abstract class SavedImporter<T>(params string[] extensions) : AssetImporter(typeof(T), extensions) where T : LudoObject
+/// <summary>
+/// Imports a YAML map of the saved members of <typeparamref name="T"/>, or its own <see cref="IContentValue{T}"/>
+/// form.
+/// </summary>
+public abstract class SavedImporter<T>(params string[] extensions)
+    : AssetImporter(typeof(T), extensions) where T : LudoObject
 {
     public override LudoObject Import(AssetImport file) => (T)file.Reader.Create(typeof(T), file.Root);
 }

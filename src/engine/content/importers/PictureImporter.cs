@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A picture is a texture and one sprite of the same name, or the sprites that its ".sprite" sidecar cuts from it.</summary>
+/// <summary>
+/// A picture is a texture and one sprite of the same name, or the sprites that its ".sprite" sidecar cuts from it.
+/// </summary>
 internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png", ".jpg", ".jpeg")
 {
     public const string SidecarExtension = ".sprite";
@@ -13,7 +15,8 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
 
     public override LudoObject Import(AssetImport file)
     {
-        var texture = Texture2D.Decode(file.Bytes) ?? throw file.Error($"not a PNG or JPEG picture of up to {Texture.MaxSize} pixels a side");
+        var texture = Texture2D.Decode(file.Bytes)
+            ?? throw file.Error($"not a PNG or JPEG picture of up to {Texture.MaxSize} pixels a side");
         texture.Name = file.Name;
         var whole = new Sprite(texture);
         if (file.Sidecar(SidecarExtension) is not { } settings)
@@ -29,8 +32,10 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
         texture.Mipmaps = reader.Read(settings["mipmaps"], texture.Mipmaps);
 
         whole = Cut(file.Name, settings, whole, reader);
-        if (settings["sprites"] is not { } sheet) file.AddPart(whole);
-        else foreach (var (name, part) in sheet.Entries) file.AddPart(Cut(name.Text, part.Allow(SpriteKeys), whole, reader));
+        var sheet = settings["sprites"];
+        if (sheet == null) file.AddPart(whole);
+        foreach (var (name, part) in sheet?.Entries ?? [])
+            file.AddPart(Cut(name.Text, part.Allow(SpriteKeys), whole, reader));
         return texture;
     }
 
@@ -38,12 +43,11 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
     {
         var rect = reader.Read(node["rect"], basis.Rect);
         var pixelsPerUnit = reader.Read(node["pixelsPerUnit"], basis.PixelsPerUnit);
-        if (rect is not { X: >= 0, Y: >= 0, Width: > 0, Height: > 0 } || rect.XMax > basis.Texture.Width || rect.YMax > basis.Texture.Height)
+        if (rect is not { X: >= 0, Y: >= 0, Width: > 0, Height: > 0 } || rect.XMax > basis.Texture.Width
+            || rect.YMax > basis.Texture.Height)
             throw node.Error($"{rect} does not lie inside the picture");
         if (pixelsPerUnit is not > 0) throw node.Error("pixelsPerUnit must be more than 0");
-        return new(basis.Texture, rect, reader.Read(node["pivot"], basis.Pivot), pixelsPerUnit, reader.Read(node["border"], basis.Border))
-        {
-            Name = name,
-        };
+        var (pivot, border) = (reader.Read(node["pivot"], basis.Pivot), reader.Read(node["border"], basis.Border));
+        return new(basis.Texture, rect, pivot, pixelsPerUnit, border) { Name = name };
     }
 }

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Ludo;
 
-/// <summary>The format of a bundle: a zip file of content files, with one more entry that holds the bundle's name.</summary>
+/// <summary>
+/// The format of a bundle: a zip file of content files, with one more entry that holds the bundle's name.
+/// </summary>
 public sealed class BundleFile
 {
     private const string NameEntry = ".bundle";
@@ -55,7 +57,8 @@ public sealed class BundleFile
             using var source = entries[path].Open();
             var content = new MemoryStream();
             source.CopyTo(content);
-            return content.Length == entries[path].Length ? content.ToArray() : throw new InvalidDataException("The bundle is damaged.");
+            return content.Length == entries[path].Length
+                ? content.ToArray() : throw new InvalidDataException("The bundle is damaged.");
         }
     }
 

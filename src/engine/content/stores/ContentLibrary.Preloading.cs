@@ -68,8 +68,11 @@ internal partial class ContentLibrary
         return [.. seen.Where(file => file.Importer.IsSelfContained)];
     }
 
-    private static bool IsYamlTree(AssetFile file) => file.Importer is TemplateImporter or SceneImporter or AnyAssetImporter;
+    private static bool IsYamlTree(AssetFile file) =>
+        file.Importer is TemplateImporter or SceneImporter or AnyAssetImporter;
 
     private static IEnumerable<string> Texts(ContentNode node) =>
-        node.IsMap ? node.Entries.SelectMany(entry => Texts(entry.Value)) : node.IsList ? node.Items.SelectMany(Texts) : [node.Text];
+        node.IsMap ? node.Entries.SelectMany(entry => Texts(entry.Value))
+        : node.IsList ? node.Items.SelectMany(Texts)
+        : [node.Text];
 }

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>The app's own files and the open bundles: loads a file once, and follows the references between files.</summary>
+/// <summary>
+/// The app's own files and the open bundles: loads a file once, and follows the references between files.
+/// </summary>
 internal partial class ContentLibrary(ContentStore app)
 {
     private static ContentLibrary? current;
@@ -17,9 +19,11 @@ internal partial class ContentLibrary(ContentStore app)
     public static void Close() => current = null;
 
     /// <summary>Among files that differ in their extension alone, the one that gives the wanted class.</summary>
-    public static AssetFile? Choose(IEnumerable<AssetFile> files, Type type) => files.MinBy(file => !file.Importer.Gives(type));
+    public static AssetFile? Choose(IEnumerable<AssetFile> files, Type type) =>
+        files.MinBy(file => !file.Importer.Gives(type));
 
-    public LoadedAsset Load(AssetFile file) => file.Store.Loaded[file.Path] ?? file.Store.Loaded.Add(file.Path, Import(file));
+    public LoadedAsset Load(AssetFile file) =>
+        file.Store.Loaded[file.Path] ?? file.Store.Loaded.Add(file.Path, Import(file));
 
     /// <summary>For the game's own calls: a faulty file is logged and gives nothing.</summary>
     public LoadedAsset? TryLoad(AssetFile? file)
@@ -65,7 +69,8 @@ internal partial class ContentLibrary(ContentStore app)
             : file == from && unfinished.Parts.Count > 0 ? new([.. unfinished.Parts])
             : throw node.Error($"\"{node.Text}\" leads back to this file");
         return asset.Pick(type, reference.Part)
-            ?? throw node.Error($"{file.Path} holds no {type.Name}{(reference.Part == null ? "" : $" \"{reference.Part}\"")}");
+            ?? throw node.Error(
+                $"{file.Path} holds no {type.Name}{(reference.Part == null ? "" : $" \"{reference.Part}\"")}");
     }
 
     /// <summary>A bundle whose dependency is not open still loads, with a gap where the reference was.</summary>
@@ -79,7 +84,8 @@ internal partial class ContentLibrary(ContentStore app)
 
     private IEnumerable<AssetFile> Find(AssetFile origin, AssetReference reference) =>
         from path in reference.Candidates(origin.Path)
-        from store in path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal) ? Bundles.Prepend(origin.Store) : [App]
+        from store in path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal)
+            ? Bundles.Prepend(origin.Store) : [App]
         from file in store.Find(path)
         select file;
 }

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A set of content files, and the assets that have been loaded from them. Any thread may find and read files.</summary>
+/// <summary>
+/// A set of content files, and the assets that have been loaded from them. Any thread may find and read files.
+/// </summary>
 internal abstract class ContentStore
 {
     public AssetCache Loaded { get; } = new();
@@ -27,7 +29,8 @@ internal sealed record AssetFile(ContentStore Store, string Path)
 /// <summary>Files whose names are known beforehand, as in a bundle.</summary>
 internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]> read) : ContentStore
 {
-    private readonly ILookup<string, string> byStem = paths.Order(StringComparer.Ordinal).ToLookup(ContentPaths.WithoutExtension);
+    private readonly ILookup<string, string> byStem =
+        paths.Order(StringComparer.Ordinal).ToLookup(ContentPaths.WithoutExtension);
 
     public IEnumerable<string> Paths => byStem.SelectMany(group => group).Where(path => !ContentPaths.IsSidecar(path));
 
@@ -38,7 +41,9 @@ internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]
     protected override IEnumerable<string> WithAnyExtension(string path) => byStem[path];
 }
 
-/// <summary>The app's folder. A path with a "." or ".." step names nothing, so none leaves the folder that it starts in.</summary>
+/// <summary>
+/// The app's folder. A path with a "." or ".." step names nothing, so none leaves the folder that it starts in.
+/// </summary>
 internal sealed class FolderStore(string folder) : ContentStore
 {
     public override byte[]? Read(string path) => Contains(path) ? File.ReadAllBytes(Locate(path)!) : null;
@@ -47,7 +52,8 @@ internal sealed class FolderStore(string folder) : ContentStore
 
     protected override IEnumerable<string> WithAnyExtension(string path)
     {
-        if (Locate(path) is not { } stem || Path.GetDirectoryName(stem) is not { } parent || !Directory.Exists(parent)) return [];
+        if (Locate(path) is not { } stem || Path.GetDirectoryName(stem) is not { } parent || !Directory.Exists(parent))
+            return [];
         return Directory.EnumerateFiles(parent).Where(file => ContentPaths.WithoutExtension(file) == stem)
             .Select(file => path + Path.GetExtension(file)).Order(StringComparer.Ordinal);
     }

@@ -13,7 +13,9 @@ internal sealed class LoadedAsset(LudoObject[] objects)
             ? [.. root.Components.Where(type.IsInstanceOfType)]
             : Array.FindAll(objects, type.IsInstanceOfType);
 
-    /// <summary>The first object of a class; <paramref name="part"/> is its name or, in a template, a child's path.</summary>
+    /// <summary>
+    /// The first object of a class; <paramref name="part"/> is its name or, in a template, a child's path.
+    /// </summary>
     public LudoObject? Pick(Type type, string? part = null) =>
         part == null ? All(type).FirstOrDefault()
         : objects[0] is not GameObject root ? All(type).FirstOrDefault(candidate => candidate.Name == part)

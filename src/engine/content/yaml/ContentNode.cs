@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>One value of a content file, which knows where it was written. Asking for the wrong shape is an error there.</summary>
+/// <summary>
+/// One value of a content file, which knows where it was written. Asking for the wrong shape is an error there.
+/// </summary>
 public sealed class ContentNode
 {
     private readonly object? value;
@@ -26,7 +28,8 @@ public sealed class ContentNode
 
     public string Text => IsNull ? "" : value as string ?? throw Error("expected a single value");
 
-    public IReadOnlyList<ContentNode> Items => IsNull ? [] : value as List<ContentNode> ?? throw Error("expected a list");
+    public IReadOnlyList<ContentNode> Items =>
+        IsNull ? [] : value as List<ContentNode> ?? throw Error("expected a list");
 
     /// <summary>A map's entries in the order written.</summary>
     public IReadOnlyList<ContentEntry> Entries =>

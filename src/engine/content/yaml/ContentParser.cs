@@ -42,7 +42,8 @@ internal sealed class ContentParser(string file, Parser parser)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
             return anchors.GetValueOrDefault(alias.Value)
-                ?? throw new ContentException(file, (int)alias.Start.Line, $"no anchor &{alias.Value} comes before this");
+                ?? throw new ContentException(file, (int)alias.Start.Line,
+                    $"no anchor &{alias.Value} comes before this");
 
         var start = parser.Consume<NodeEvent>();
         var line = (int)start.Start.Line;

@@ -8,18 +8,22 @@ public sealed partial class ContentReader
     private object? ReadEngineObject(Type type, ContentNode node)
     {
         if (node.IsNull) return null;
-        if (!node.IsText) return IsSceneType(type) ? throw node.Error($"expected the path of a {type.Name}") : Create(type, node);
+        if (!node.IsText)
+            return IsSceneType(type) ? throw node.Error($"expected the path of a {type.Name}") : Create(type, node);
 
         var reference = AssetReference.Parse(node.Text);
         var mayBeInTree = IsSceneType(type) || type == typeof(LudoObject);
         if (!mayBeInTree || FindObject(reference.Path) is not { } found) return import.Resolve(type, node);
 
-        var wanted = reference.Part == null ? type : ContentTypes.Named(new(node.File, node.Line, reference.Part), type);
+        var wanted = reference.Part == null
+            ? type : ContentTypes.Named(new(node.File, node.Line, reference.Part), type);
         return (wanted.IsInstanceOfType(found) ? found : (LudoObject?)found.GetComponent(wanted))
             ?? throw node.Error($"\"{found.Name}\" has no {wanted.Name}");
     }
 
-    /// <summary>A path is tried from the owner, then from each ancestor, then from the top, so a sibling needs no "../".</summary>
+    /// <summary>
+    /// A path is tried from the owner, then from each ancestor, then from the top, so a sibling needs no "../".
+    /// </summary>
     private GameObject? FindObject(string path)
     {
         if (Owner == null) return null;

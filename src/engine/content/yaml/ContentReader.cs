@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Ludo;
 
-/// <summary>Turns the nodes of one content file into typed values. Every fault is a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Turns the nodes of one content file into typed values. Every fault is a <see cref="ContentException"/>.
+/// </summary>
 public sealed partial class ContentReader
 {
     private readonly AssetImport import;
@@ -54,7 +56,8 @@ public sealed partial class ContentReader
     ];
 
     private static bool HasOwnReader(Type type) => type.GetInterfaces().Any(contract =>
-        contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IContentValue<>) && contract.GenericTypeArguments[0] == type);
+        contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IContentValue<>)
+            && contract.GenericTypeArguments[0] == type);
 
     private object? Read(Type type, ContentNode node, object? current)
     {
@@ -100,10 +103,13 @@ public sealed partial class ContentReader
                 && all.Length >= items.Count && all.Count(parameter => !parameter.IsOptional) <= items.Count)
             ?? throw node.Error($"a {type.Name} cannot be made of {items.Count} values");
         return constructor.Invoke(
-            [.. constructor.GetParameters().Select((p, i) => i < items.Count ? Read(p.ParameterType, items[i]) : p.DefaultValue)]);
+            [.. constructor.GetParameters()
+                .Select((p, i) => i < items.Count ? Read(p.ParameterType, items[i]) : p.DefaultValue)]);
     }
 
-    /// <summary>What the map leaves out keeps its value. "type" picks a subclass, unless it is a member's name.</summary>
+    /// <summary>
+    /// What the map leaves out keeps its value. "type" picks a subclass, unless it is a member's name.
+    /// </summary>
     private object ReadRecord(Type type, ContentNode node, object? current)
     {
         if (node["type"] is { } name && !MembersOf(type).Any(member => ContentNode.SameName(member.Name, "type")))

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>The keys that put an object in its place. Any of anchor, pivot, size and margin gives it a rectangle.</summary>
+/// <summary>
+/// The keys that put an object in its place. Any of anchor, pivot, size and margin gives it a rectangle.
+/// </summary>
 internal static class Placement
 {
     private static readonly string[] RectKeys = ["anchor", "pivot", "size", "margin"];
@@ -43,7 +45,8 @@ internal static class Placement
     private static void PlaceRect(RectTransform rect, ContentNode node, Vector2? position)
     {
         if (node["anchor"] is { } anchor) Anchor(rect, anchor);
-        if (node["pivot"] is { } pivot) rect.Pivot = pivot.IsList ? PlainValues.Vector(pivot, 2).AsVector2() : Middle(Anchors(pivot));
+        if (node["pivot"] is { } pivot)
+            rect.Pivot = pivot.IsList ? PlainValues.Vector(pivot, 2).AsVector2() : Middle(Anchors(pivot));
         if (node["size"] is { } size) rect.SizeDelta = PlainValues.Vector(size, 2).AsVector2();
         if (position != null) rect.AnchoredPosition = position.Value;
         if (node["margin"] is { } margin) Inset(rect, margin);
@@ -53,7 +56,8 @@ internal static class Placement
     private static void Anchor(RectTransform rect, ContentNode node)
     {
         var anchors = Anchors(node);
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchors.AsVector2(), new(anchors.Z, anchors.W), Middle(anchors));
+        (rect.AnchorMin, rect.AnchorMax) = (anchors.AsVector2(), new(anchors.Z, anchors.W));
+        rect.Pivot = Middle(anchors);
         rect.AnchoredPosition = Vector2.Zero;
         rect.SizeDelta = Vector2.ConditionalSelect(FixedAxes(rect), rect.SizeDelta, Vector2.Zero);
     }

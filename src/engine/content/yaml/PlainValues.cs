@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Ludo;
 
-/// <summary>Reads the values that need nothing but their own text: numbers, switches, enumerations, vectors and colours.</summary>
+/// <summary>
+/// Reads the values that need nothing but their own text: numbers, switches, enumerations, vectors and colours.
+/// </summary>
 internal static class PlainValues
 {
     /// <summary>Null when the type is none of these.</summary>
@@ -28,14 +30,16 @@ internal static class PlainValues
     public static Vector4 Vector(ContentNode node, int size, float z = 0)
     {
         if (!node.IsList) return new(Float(node));
-        if (node.Items.Count != size && !(size == 3 && node.Items.Count == 2)) throw node.Error($"expected {size} numbers");
+        if (node.Items.Count != size && !(size == 3 && node.Items.Count == 2))
+            throw node.Error($"expected {size} numbers");
         var vector = new Vector4(0, 0, z, 0);
         for (var i = 0; i < node.Items.Count; i++) vector[i] = Float(node.Items[i]);
         return vector;
     }
 
     /// <summary>Degrees about the three axes; one number turns in the plane of the screen.</summary>
-    public static Vector3 Angles(ContentNode node) => node.IsList ? Vector(node, 3).AsVector3() : new(0, 0, Float(node));
+    public static Vector3 Angles(ContentNode node) =>
+        node.IsList ? Vector(node, 3).AsVector3() : new(0, 0, Float(node));
 
     public static bool Switch(ContentNode node) => node.Text.ToLowerInvariant() switch
     {
@@ -48,9 +52,9 @@ internal static class PlainValues
     {
         try
         {
-            return Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture) is var number && !node.Text.Contains(',')
-                ? number
-                : throw new FormatException();
+            // A decimal comma would pass for a thousands separator.
+            if (node.Text.Contains(',')) throw new FormatException();
+            return Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
@@ -62,7 +66,8 @@ internal static class PlainValues
     {
         if (!node.IsList)
             return Color.TryParse(node.Text, out var color) ? color
-                : throw node.Error($"\"{node.Text}\" is not a colour; \"#RRGGBB\" needs its quotes, or it is a comment");
+                : throw node.Error(
+                    $"\"{node.Text}\" is not a colour; \"#RRGGBB\" needs its quotes, or it is a comment");
         return node.Items switch
         {
             [var basis, var alpha] => Colour(basis).WithAlpha(Float(alpha)),
@@ -79,7 +84,8 @@ internal static class PlainValues
 
         long NumberOf(ContentNode part) =>
             long.TryParse(part.Text, CultureInfo.InvariantCulture, out var number) ? number
-            : Enum.GetNames(type).OrderBy(name => name != part.Text).FirstOrDefault(name => ContentNode.SameName(name, part.Text)) is { } name
+            : Enum.GetNames(type).OrderBy(name => name != part.Text)
+                .FirstOrDefault(name => ContentNode.SameName(name, part.Text)) is { } name
                 ? Convert.ToInt64(Enum.Parse(type, name), CultureInfo.InvariantCulture)
                 : throw part.Error($"\"{part.Text}\" is not one of {string.Join(", ", Enum.GetNames(type))}");
     }
@@ -88,6 +94,7 @@ internal static class PlainValues
         node.IsQuoted ? node.Text
         : bool.TryParse(node.Text, out var flag) ? flag
         : int.TryParse(node.Text, CultureInfo.InvariantCulture, out var whole) ? whole
-        : double.TryParse(node.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real) ? real
+        : double.TryParse(node.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real)
+            && double.IsFinite(real) ? real
         : node.Text;
 }

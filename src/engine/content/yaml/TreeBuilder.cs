@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Builds the object trees of a scene or a template: first their shape, then the members, which may point anywhere.</summary>
+/// <summary>
+/// Builds the object trees of a scene or a template: first their shape, then the members, which may point anywhere.
+/// </summary>
 internal sealed class TreeBuilder(AssetImport import)
 {
     private static readonly string[] ObjectKeys =
@@ -24,7 +26,8 @@ internal sealed class TreeBuilder(AssetImport import)
 
     public void FillMembers()
     {
-        foreach (var (component, members) in unfilled) new ContentReader(import, component.GameObject, roots).Fill(component, members);
+        foreach (var (component, members) in unfilled)
+            new ContentReader(import, component.GameObject, roots).Fill(component, members);
     }
 
     private GameObject Make(string name, ContentNode node, Transform? parent)
@@ -63,7 +66,8 @@ internal sealed class TreeBuilder(AssetImport import)
         {
             if (Transform.FindAmong(inherited, name, activeOnly: false) is { } existing)
             {
-                if (node["template"] is { } second) throw second.Error($"\"{name}\" is already there: remove it to replace it");
+                if (node["template"] is { } second)
+                    throw second.Error($"\"{name}\" is already there: remove it to replace it");
                 Shape(existing.GameObject, children.IsList ? node.Without("name") : node);
                 inherited = [.. inherited.Select(child => child.GameObject.Transform)];
             }
@@ -94,7 +98,8 @@ internal sealed class TreeBuilder(AssetImport import)
                     Ensure(listed.Select(key => key.Type).FirstOrDefault(required.IsAssignableFrom) ?? required, 0);
 
             var present = target.Components.Where(component => component.GetType() == type).ToList();
-            if (index > present.Count) throw new ArgumentException($"{type.Name}#{index + 1} comes before {type.Name}#{index}");
+            if (index > present.Count)
+                throw new ArgumentException($"{type.Name}#{index + 1} comes before {type.Name}#{index}");
             return index < present.Count ? present[index] : target.AddComponent(type);
         }
     }
@@ -106,6 +111,7 @@ internal sealed class TreeBuilder(AssetImport import)
         var type = ContentTypes.Named(new(key.File, key.Line, name), typeof(Component));
         if (type.IsAssignableTo(typeof(Transform)))
             throw key.Error($"a transform is written on the object itself, with {string.Join(", ", Placement.Keys)}");
-        return (type, ordinal == null ? 0 : int.TryParse(ordinal, out var n) && n > 0 ? n - 1 : throw key.Error("expected a count after \"#\""));
+        if (!int.TryParse(ordinal ?? "1", out var count) || count < 1) throw key.Error("expected a count after \"#\"");
+        return (type, count - 1);
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Praxon.StandIns;
 
@@ -79,7 +78,7 @@ internal sealed class Game(PlayOptions options)
 
     private void OpenFirstScene()
     {
-        ContentTypes.Register(Assembly.Load("Ludo.Middleware"), typeof(GameSetting).Assembly);
+        ContentTypes.Register(typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly);
         SceneManager.Open(options.Scene);
     }
 

@@ -19,6 +19,7 @@ internal sealed unsafe class SoundCard : IDisposable
     /// <summary>Gives none, and says so, on a machine without sound.</summary>
     public static SoundCard? Open()
     {
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioOutput.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
@@ -28,9 +29,23 @@ internal sealed unsafe class SoundCard : IDisposable
         return null;
     }
 
-    public void SetPlaying(bool playing) => _ = playing ? SDL_ResumeAudioStreamDevice(stream) : SDL_PauseAudioStreamDevice(stream);
+    public void SetPlaying(bool playing) =>
+        _ = playing ? SDL_ResumeAudioStreamDevice(stream) : SDL_PauseAudioStreamDevice(stream);
 
     public void Dispose() => SDL_DestroyAudioStream(stream);
+
+    /// <summary>
+    /// On a machine without a card, ALSA prints eight lines about its configuration where one of ours will do.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint _, SDL_AudioStream* stream, int wantedBytes, int totalBytes)

@@ -16,7 +16,9 @@ internal sealed partial class LocalServer
     // The path that a client asks for while it has no server, so one page serves before and after the check.
     private const string AnnouncementPath = "/release/teach/Ui_HowToPlayWelcome.html";
 
-    /// <summary>Raised on one of the server's threads with the path of each HTTP request, before it is answered.</summary>
+    /// <summary>
+    /// Raised on one of the server's threads with the path of each HTTP request, before it is answered.
+    /// </summary>
     public event Action<string>? Requested;
 
     private void MapRoutes()
@@ -53,7 +55,8 @@ internal sealed partial class LocalServer
         static string Printable(string text) => string.Concat(text.Where(character => !char.IsControl(character)));
     }
 
-    private IResult CdnFile(string relativePath) => SafeFile.Inside(cdnFolder, relativePath) is { } path && File.Exists(path)
+    private IResult CdnFile(string relativePath) =>
+        SafeFile.Inside(cdnFolder, relativePath) is { } path && File.Exists(path)
         ? Results.File(path, enableRangeProcessing: true)
         : Results.NotFound();
 

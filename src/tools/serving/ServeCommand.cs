@@ -4,7 +4,9 @@ using System.Runtime.InteropServices;
 
 namespace Praxon.Tools;
 
-/// <summary>The command "serve": runs the local server until it is interrupted, or for as long as a player runs.</summary>
+/// <summary>
+/// The command "serve": runs the local server until it is interrupted, or for as long as a player runs.
+/// </summary>
 internal sealed class ServeCommand : Command
 {
     private readonly Argument<string> game = new("OUT") { Description = "The folder that the game was packed into" };

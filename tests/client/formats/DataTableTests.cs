@@ -56,7 +56,8 @@ public class DataTableTests : WorldTest
         public string Name = "";
         public Vector3 Position;
 
-        public override void LoadData(RowReader br) => (key, Name, Position) = (br.ReadInt(), br.ReadString(), br.ReadVector3());
+        public override void LoadData(RowReader br) =>
+            (key, Name, Position) = (br.ReadInt(), br.ReadString(), br.ReadVector3());
     }
 
     private sealed class Places : DataInfoManager

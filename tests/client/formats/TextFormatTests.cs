@@ -24,7 +24,8 @@ public class TextFormatTests : WorldTest
     public void NumbersReadTheSameUnderADecimalComma()
     {
         var usual = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         try
         {
             var yaml = new Yaml("f: 1.5\ncomma: 1,5\nempty:\nb: TRUE");
@@ -78,5 +79,6 @@ public class TextFormatTests : WorldTest
         Assert.Single(json.GetArray("list"));
     }
 
-    private static string Show(Dictionary<string, string> map) => string.Join('|', map.Select(pair => $"{pair.Key}→{pair.Value}"));
+    private static string Show(Dictionary<string, string> map) =>
+        string.Join('|', map.Select(pair => $"{pair.Key}→{pair.Value}"));
 }

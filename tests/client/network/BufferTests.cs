@@ -4,10 +4,13 @@ namespace Praxon.Tests;
 
 public class BufferTests
 {
+    private static readonly Gen<(byte[], int)[]> WritesAndReads =
+        Gen.Select(Gen.Byte.Array[0, 20], Gen.Int[0, 20]).Array[0, 40];
+
     public static TheoryData<Type> Kinds => [typeof(AlignBuffer), typeof(RecycleBuffer)];
 
     [Theory, MemberData(nameof(Kinds))]
-    public void BytesLeaveInTheOrderTheyCame(Type kind) => Gen.Select(Gen.Byte.Array[0, 20], Gen.Int[0, 20]).Array[0, 40].Sample(steps =>
+    public void BytesLeaveInTheOrderTheyCame(Type kind) => WritesAndReads.Sample(steps =>
     {
         var (buffer, model) = ((IBuffer)Activator.CreateInstance(kind)!, new List<byte>());
         foreach (var (written, wanted) in steps)

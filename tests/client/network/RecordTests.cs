@@ -17,7 +17,8 @@ public class RecordTests
 
     [Theory]
     [InlineData("""{ "name": "好" }""", """{ "name": "好" }""")]
-    [InlineData("""{"accessToken":"a\"b","n":"好","l":[{"Password":12}]}""", """{"accessToken":"***","n":"好","l":[{"Password":"***"}]}""")]
+    [InlineData("""{"accessToken":"a\"b","n":"好","l":[{"Password":12}]}""",
+        """{"accessToken":"***","n":"好","l":[{"Password":"***"}]}""")]
     [InlineData("""{"receipt":{"id":1},"o":"{\"token\":\"x\"}"}""", """{"receipt":"***","o":"{\"token\":\"***\"}"}""")]
     [InlineData("""{"a":1,"token":"cut of""", """{"a":1,"token":***""")]
     [InlineData("user=a&password=b&c=d", "user=a&password=***&c=d")]

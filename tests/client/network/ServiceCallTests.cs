@@ -113,7 +113,8 @@ public class ServiceCallTests : PeerTest
         (Save2DB.cdnUrl, Save2DB.gameUrl) = ("before", "kept");
 
         Save2DB.SetupServerUrl(JsonNode.Parse($$"""{"itemid":"Test","cdn":{{cdn}},"GAME":"x"}""")!.AsObject());
-        Assert.Equal(("Test", stored, assetServer, "kept"), (Save2DB.serverName, Save2DB.cdnUrl, Setting.cdnUrl, Save2DB.gameUrl));
+        Assert.Equal(("Test", stored, assetServer, "kept"),
+            (Save2DB.serverName, Save2DB.cdnUrl, Setting.cdnUrl, Save2DB.gameUrl));
     }
 
     private static byte[] Reply(string result) =>

@@ -30,7 +30,8 @@ public class SocketTests : PeerTest
     [InlineData("host:70000", null)]
     [InlineData(null, null)]
     public void AddressesAreParsed(string? url, string? expected) => Assert.Equal(expected,
-        ISocket.TryParseURL(url, out var host, out var port, out var scheme, out var path) ? $"{host} {port} {scheme} {path}" : null);
+        ISocket.TryParseURL(url, out var host, out var port, out var scheme, out var path)
+            ? $"{host} {port} {scheme} {path}" : null);
 
     [Fact]
     public void AConnectIsRefusedWithoutAnAddressAndWhileConnected()

@@ -42,7 +42,9 @@ public abstract class FramingListener : ISocketListener
         return body;
     }
 
-    /// <summary>The header stays in the buffer until the next connect, so that nothing behind it passes for a frame.</summary>
+    /// <summary>
+    /// The header stays in the buffer until the next connect, so that nothing behind it passes for a frame.
+    /// </summary>
     private void RefuseStream(int length)
     {
         if (hasRefusedStream) return;

@@ -9,7 +9,9 @@ public partial class Save2DB
     /// <summary>Null unless the last <see cref="RequestLuaTable"/> brought a JSON object.</summary>
     public LuaTable? resultTable { get; set; }
 
-    /// <summary>As <see cref="Request"/>, but a result that is a JSON object moves into <see cref="resultTable"/>.</summary>
+    /// <summary>
+    /// As <see cref="Request"/>, but a result that is a JSON object moves into <see cref="resultTable"/>.
+    /// </summary>
     public IEnumerator RequestLuaTable(
         string? url, string? service, string? method, string? args, int seq, string? key = null)
     {

@@ -22,7 +22,9 @@ public partial class Save2DB
 
     public Sprite? sprite { get; set; }
 
-    /// <summary>Calls the service. A key of exactly 8 characters encrypts the arguments and decrypts the result.</summary>
+    /// <summary>
+    /// Calls the service. A key of exactly 8 characters encrypts the arguments and decrypts the result.
+    /// </summary>
     public IEnumerator Request(string? url, string? service, string? method, string? args, int seq, string? key = null) =>
         Call(url, service, method, args, seq, key, reply => Decrypt(reply, key));
 

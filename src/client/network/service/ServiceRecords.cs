@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Writes and reads the game service's records. A failure goes to the caller's log and is never raised.</summary>
+/// <summary>
+/// Writes and reads the game service's records. A failure goes to the caller's log and is never raised.
+/// </summary>
 public static class ServiceRecords
 {
     private const int WriteTries = 11;

@@ -29,7 +29,8 @@ public abstract partial class ISocket
         var colon = rest.LastIndexOf(':');
         if (colon < 0) return false;
         var isBareIPv6 = colon != rest.IndexOf(':') && !(rest.Contains('[') && rest.Contains(']'));
-        if (isBareIPv6 || !ushort.TryParse(rest.AsSpan(colon + 1), CultureInfo.InvariantCulture, out var number)) return false;
+        if (isBareIPv6 || !ushort.TryParse(rest.AsSpan(colon + 1), CultureInfo.InvariantCulture, out var number))
+            return false;
 
         (address, port) = (rest[..colon], number);
         return true;

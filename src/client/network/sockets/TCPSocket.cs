@@ -62,7 +62,8 @@ public sealed partial class TCPSocket() : ISocket(Protocol.TCP)
 
     protected internal override void OnDispose() => Disconnect();
 
-    private static Thread NewThread(string name, ThreadStart routine) => new(routine) { Name = name, IsBackground = true };
+    private static Thread NewThread(string name, ThreadStart routine) =>
+        new(routine) { Name = name, IsBackground = true };
 
     private void FinishDisconnect(bool notify)
     {

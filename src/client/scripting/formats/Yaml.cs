@@ -19,7 +19,8 @@ public sealed partial class Yaml
     [GeneratedRegex("(#.*$| |\r)")]
     private static partial Regex YAML_IGNORE { get; }
 
-    public string? Get(string key, string? defaultValue = "") => values.TryGetValue(key, out var value) ? value : defaultValue;
+    public string? Get(string key, string? defaultValue = "") =>
+        values.TryGetValue(key, out var value) ? value : defaultValue;
 
     public string? GetString(string key, string? defaultValue = "") => Get(key, defaultValue);
 

@@ -2,8 +2,8 @@ namespace Praxon;
 
 /// <summary>What the korvex SDK is told when the player enters the game.</summary>
 [LuaBound]
-public sealed class KXSDKLoginData(string? account_id, string? character_id, string? server_id, string? server_name, string? other)
-    : OrviaSDK.ILoginData
+public sealed class KXSDKLoginData(
+    string? account_id, string? character_id, string? server_id, string? server_name, string? other) : OrviaSDK.ILoginData
 {
     public string? account_id { get; } = account_id;
 

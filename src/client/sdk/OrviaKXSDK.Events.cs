@@ -65,7 +65,9 @@ public sealed partial class OrviaKXSDK
         Report Patch(string key1, string key2, Action<string?, string?, string?> entry)
         {
             var (value1, value2) = (data.GetString(key1), data.GetString(key2));
-            return new($"EventLog {id},PatchType {patchType},{key1} {value1},{key2} {value2}", () => entry(patchType, value1, value2));
+            return new(
+                $"EventLog {id},PatchType {patchType},{key1} {value1},{key2} {value2}",
+                () => entry(patchType, value1, value2));
         }
     }
 

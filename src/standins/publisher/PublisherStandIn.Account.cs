@@ -15,6 +15,8 @@ public sealed unsafe partial class PublisherStandIn
     public int LoginsToCancel { get; set; } =
         int.TryParse(Environment.GetEnvironmentVariable("KXSDK_CANCEL_LOGINS"), out var count) ? count : 0;
 
+    private static string GuestId => "guest-" + string.Concat(SystemInfo.DeviceUniqueIdentifier.Take(8));
+
     private static string Secret(string kind) => $"sandbox-{kind}-{Guid.NewGuid():N}";
 
     private void ExportDevice()
@@ -53,6 +55,6 @@ public sealed unsafe partial class PublisherStandIn
             LoginsToCancel--;
             callbacks.Post(Callback.OtherEventsCB, "KXSDK_LOGIN_CANCEL", "");
         }
-        else callbacks.Post(Callback.LoginDataCB, $"guest-{string.Concat(SystemInfo.DeviceUniqueIdentifier.Take(8))}", Secret("token"));
+        else callbacks.Post(Callback.LoginDataCB, GuestId, Secret("token"));
     }
 }

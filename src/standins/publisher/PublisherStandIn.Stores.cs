@@ -10,7 +10,8 @@ public sealed unsafe partial class PublisherStandIn
         Export("IAP_GetStoreList", () => Returned("""{"store":"sandbox"}"""));
         Export("IAP_OrderStart", (byte* product, byte* payload, int _) => StartOrder(Text(product), Text(payload)));
         Export("Web_OrderStart", (byte* _, byte* product, byte* payload) => StartOrder(Text(product), Text(payload)));
-        Export("FridayStore_OrderStart", (byte* _, float _, byte* product, byte* payload) => StartOrder(Text(product), Text(payload)));
+        Export("FridayStore_OrderStart", (byte* _, float _, byte* product, byte* payload) =>
+            StartOrder(Text(product), Text(payload)));
         foreach (var store in (string[])["IAP", "Web", "FridayStore"])
         {
             Export($"{store}_OrderFinish", (byte* product, byte* payload) => FinishOrder(Text(product), Text(payload)));

@@ -24,6 +24,25 @@ public class LuaEngineTests : ScriptTest
     }
 
     [Fact]
+    public void ABundlesLoaderServesModulesUntilTheBundleIsUnloaded()
+    {
+        var files = new Dictionary<string, byte[]> { ["Lua/ui/Shop.bytes"] = [.. "return 'shop'"u8] };
+        var record = new AssetBundleInfo("lua", 0, "", 1, "", null, [], [], QConfig.Asset.AssetPathType.StreamingAssets);
+        AssetManager.Start(Folder.Root, "", "", "", "", "");
+        AssetManager.GetOrviaAssetTable()!.AddAssetBundleInfo(record);
+        Assert.False(LuaLoaderHelper.PushLuaLoader(""));
+        Assert.False(LuaLoaderHelper.PushLuaLoader("lua"));
+        Assert.Equal(["Invalid AssetBundle name", "Can not find AssetBundle lua"], Errors);
+
+        File.WriteAllBytes(record.url, BundleFile.Write("lua", files));
+        Await(record.LoadAsync());
+        Assert.True(LuaLoaderHelper.PushLuaLoader("lua"));
+        Assert.Equal("shop", Lua("return require 'Lua/ui.Shop'"));
+        record.Unload(unloadDepend: false, unloadObj: false);
+        Assert.Null(Lua("return loadfile 'Lua/ui.Shop'"));
+    }
+
+    [Fact]
     public void ReadingBackRaisesOnlyForBadSyntaxAndTheWrongType()
     {
         var engine = LuaEngine.instance!;

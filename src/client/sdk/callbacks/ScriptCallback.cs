@@ -6,7 +6,8 @@ internal readonly record struct ScriptCallback(string Name, LuaFunction? Functio
     public void Call(params ReadOnlySpan<object?> arguments)
     {
         // A call into a closed state would do nothing, and the result would count as delivered.
-        if (Function is not { State.IsClosed: false }) throw new InvalidOperationException($"The scripts have no function {Name}");
+        if (Function is not { State.IsClosed: false })
+            throw new InvalidOperationException($"The scripts have no function {Name}");
         Function.CallOrThrow(arguments);
     }
 }

@@ -27,6 +27,10 @@ public static class Input
     /// </summary>
     public static Rect? TypingArea { get; set; }
 
+    /// <summary>Whether any key, button or finger is held, or was for a part of this frame.</summary>
+    public static bool IsAnyDown =>
+        keys.Held.Count + keys.Pressed.Count + pointers.Held.Count + pointers.Pressed.Count > 0;
+
     public static bool IsKeyHeld(Key key) => keys.Held.Contains(key);
 
     /// <summary>True in the one frame in which the key went down.</summary>

@@ -24,6 +24,7 @@ internal sealed class Game(PlayOptions options)
         Engine.Start(host);
         try
         {
+            PhoneStandIns.Install();
             OpenFirstScene();
             RunFrames(host);
         }

@@ -14,6 +14,7 @@ public class FrameworkTest : WorldTest
     {
         foreach (var setting in settings.Prepend("ludo_log_url=")) GameSetting.Replace(setting);
         KXSDKLibrary.StandIn = Publisher.Open;
+        PhoneStandIns.Install();
         Setting.Load();
         PraxonManager.Start();
     }

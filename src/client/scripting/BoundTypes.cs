@@ -41,6 +41,9 @@ using System.Text.Json.Nodes;
 [assembly: LuaBind(typeof(string), Only = [])]
 [assembly: LuaBind(typeof(object), Only = [])]
 
+// Scripts can neither make nor read a notification's buttons, so they pass none.
+[assembly: LuaBind(typeof(Praxon.LocalNotification.Action), Only = [])]
+
 // The engine's vectors, under the engine's name.
 [assembly: LuaBind(typeof(Vector2), Name = "Ludo.Vector2", Only =
 [

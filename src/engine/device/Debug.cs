@@ -50,7 +50,7 @@ public static class Debug
         }
     }
 
-    /// <summary>One line a frame, "Class.Method (Parameters) (at File.cs:12)": crash reports parse this form.</summary>
+    /// <summary>One line a frame, "Class.Method (Parameters) (at folder/File.cs:12)": crash reports parse this form.</summary>
     private static string Describe(StackTrace trace)
     {
         var text = new StringBuilder();
@@ -59,9 +59,12 @@ public static class Debug
             if (frame.GetMethod() is not { DeclaringType: { } owner } method) continue;
             var parameters = string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name));
             text.Append($"{owner.FullName ?? owner.Name}.{method.Name} ({parameters})");
-            if (frame.GetFileName() is { } file) text.Append($" (at {Path.GetFileName(file)}:{frame.GetFileLineNumber()})");
+            if (frame.GetFileName() is { } file) text.Append($" (at {WithFolder(file)}:{frame.GetFileLineNumber()})");
             text.Append('\n');
         }
         return text.ToString();
     }
+
+    private static string WithFolder(string file) =>
+        $"{Path.GetFileName(Path.GetDirectoryName(file))}/{Path.GetFileName(file)}";
 }

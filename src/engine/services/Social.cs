@@ -1,0 +1,21 @@
+namespace Ludo.Services;
+
+/// <summary>The player as the platform's game service knows them.</summary>
+public interface ILocalUser
+{
+    bool IsAuthenticated { get; }
+
+    string Id { get; }
+
+    string UserName { get; }
+
+    /// <summary>Answers on the main thread, with whether it succeeded.</summary>
+    void Authenticate(Action<bool> answer);
+}
+
+/// <summary>The platform's game service.</summary>
+public static class Social
+{
+    /// <summary>Set by the host; null on a device without such a service.</summary>
+    public static ILocalUser? LocalUser { get; set; }
+}

@@ -7,6 +7,7 @@ public sealed partial class InputField : IUpdateSelectedHandler
 
     void IUpdateSelectedHandler.OnUpdateSelected(EventData eventData)
     {
+        if (!IsInteractable) EndEdit();
         if (!IsFocused) return;
         eventData.Use();
         // A listener may end the edit between two events.

@@ -1,8 +1,8 @@
 namespace Ludo.UI;
 
-public sealed partial class InputField : IPointerDownHandler, IDragHandler
+public sealed partial class InputField : IDragHandler
 {
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEventData eventData)
     {
         if (!IsFocused || IndexUnder(eventData) is not { } index) return;
 

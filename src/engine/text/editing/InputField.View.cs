@@ -19,6 +19,7 @@ public sealed partial class InputField
 
     protected override void OnLateFrame()
     {
+        base.OnLateFrame();
         if (!IsAlive(Label)) return;
         marks.Clear();
         Label.Marks = marks;

@@ -5,7 +5,7 @@ namespace Ludo.UI;
 /// <summary>
 /// A control that takes typed, pasted and input-method text while it is selected, and shows it in a label.
 /// </summary>
-public sealed partial class InputField : UIComponent, ISelectHandler, IDeselectHandler
+public sealed partial class InputField : Selectable
 {
     private readonly TextEdit edit = new();
 
@@ -47,17 +47,26 @@ public sealed partial class InputField : UIComponent, ISelectHandler, IDeselectH
     /// <summary>True while the field takes text.</summary>
     public bool IsFocused { get; private set; }
 
-    void ISelectHandler.OnSelect(EventData eventData)
+    public override void OnSelect(EventData eventData)
     {
+        if (!IsInteractable) return;
         IsFocused = true;
         MoveCaret(edit.Text.Length, select: false);
     }
 
-    void IDeselectHandler.OnDeselect(EventData eventData) => EndEdit();
+    public override void OnDeselect(EventData eventData) => EndEdit();
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
 
-    protected override void OnDisable() => EndEdit();
+    protected override void OnDisable()
+    {
+        EndEdit();
+        base.OnDisable();
+    }
 
     protected override void OnSettingChanged() => Show();
 

@@ -21,6 +21,12 @@ public static partial class EventSystem
         if (selected == target) Dispatch.To<ISelectHandler, EventData>(target, selection, static (h, e) => h.OnSelect(e));
     }
 
+    internal static void SelectPressed(GameObject? pressed)
+    {
+        var target = Dispatch.Nearest<ISelectHandler>(pressed);
+        Select(target?.GetComponent<Selectable>() is { IsInteractable: false } ? null : target);
+    }
+
     private static void RunKeyboard()
     {
         keyboard.Used = false;

@@ -12,7 +12,7 @@ public interface IPointerDownHandler { void OnPointerDown(PointerEventData event
 /// <summary>The press that began on the object ended, wherever the pointer is now.</summary>
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData eventData); }
 
-/// <summary>A pointer was pressed and released on the object, and nothing else was dragged in between.</summary>
+/// <summary>A pointer was pressed and released on the object, and nothing was dragged in between.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData eventData); }
 
 /// <summary>A press that may turn into a drag of the object began.</summary>

@@ -12,6 +12,8 @@ public sealed class SoundBoard : Component
 
     public IEnumerable<SoundGroup> Groups => Transform.Children.Select(child => child.GetComponent<SoundGroup>()).OfType<SoundGroup>();
 
+    public SoundGroup? FindGroup(string name) => Groups.FirstOrDefault(group => group.Name == name);
+
     /// <summary>The group of that name. An unknown name is reported and gives none.</summary>
     public SoundGroup? Group(string name)
     {
@@ -73,6 +75,4 @@ public sealed class SoundBoard : Component
     {
         if (Current == this) Current = null;
     }
-
-    private SoundGroup? FindGroup(string name) => Groups.FirstOrDefault(group => group.Name == name);
 }

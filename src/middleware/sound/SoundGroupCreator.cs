@@ -35,7 +35,7 @@ public sealed class SoundGroupCreator : Component
 
     private void PutOnBoard(GameObject template)
     {
-        if (SoundBoard.Current is not { } board || board.Groups.Any(group => group.Name == template.Name)) return;
+        if (SoundBoard.Current is not { } board || board.FindGroup(template.Name) != null) return;
         if (board.CreateGroup(template.Name, template) is { } group) created.Add(group);
     }
 }

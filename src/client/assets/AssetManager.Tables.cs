@@ -77,6 +77,7 @@ public sealed partial class AssetManager
         {
             yield return Await(HttpManager.Download(assetTableUrl, cachePath));
             if (!fail && localTablePath != null) File.Copy(cachePath, localTablePath, overwrite: true);
+            OrviaSDK.instance.EventLog("""{"eventID":"1060"}""");
             if (fail) Debug.Log($"******LoadServerAssetTableTask OnProcess()****** downloadTask.Fail assetTableUrl = {assetTableUrl}");
         }
     }

@@ -54,9 +54,9 @@ public sealed class VelviSetup
     public static string MSG_FIRST_PUSH_CONTENT = "店長，不可以偷懶喔！";
     public static string LOADING_CHECK_UPDATE = "檢查更新中...";
 
-    public static string MSG_FACEBOOK_URL { get => field ?? Setting.fanPageUrl; set; }
-    public static string MSG_UPDATE_URL { get => field ?? Setting.storeUrl; set; }
-    public static string MSG_WELCOME_URL { get => field ?? Setting.welcomeUrl; set; }
+    public static string MSG_FACEBOOK_URL { get => field ?? GameSetting.Get("fan_page_url", ""); set; }
+    public static string MSG_UPDATE_URL { get => field ?? GameSetting.Get("store_url", ""); set; }
+    public static string MSG_WELCOME_URL { get => field ?? GameSetting.Get("welcome_url", ""); set; }
     public static string MSG_PRIVACY_URL = "web/Ui_PrivacyPolicy.html";
     public static string WELCOME_VIDEO_PATH = "QM_final_1080p_1.mp4";
 

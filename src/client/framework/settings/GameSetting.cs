@@ -27,6 +27,9 @@ public static class GameSetting
         ["login_url"] = "http://127.0.0.1:8080",
         ["app_version"] = "1.0.4",
         ["publisher"] = "korvex",
+        ["fan_page_url"] = "http://127.0.0.1:8080/announce",
+        ["store_url"] = "http://127.0.0.1:8080/announce",
+        ["welcome_url"] = "http://127.0.0.1:8080/release/teach/Ui_HowToPlayWelcome.html",
         ["bundle_key"] = "rjfz8t5w",
         ["bundle_iv"] = "h9gu4yqe",
     };

@@ -105,6 +105,14 @@ public abstract partial class kTweener : Component
 
     public void SetOnFinishedLua(LuaFunction? finished) => onFinishedLua = finished;
 
+    /// <summary>Makes <paramref name="finished"/> the only native listener of the end.</summary>
+    internal kTweener Then(System.Action? finished)
+    {
+        onFinished = new();
+        if (finished != null) onFinished.AddListener(finished);
+        return this;
+    }
+
     /// <summary>Has no effect; use <see cref="SetOnFinished"/>.</summary>
     public void AddOnFinished(LudoEvent? finished) { }
 

@@ -23,7 +23,7 @@ public sealed partial class OrviaLoading
     /// <summary>The value of a Lua global. A number that is missing or does not parse reads as 0.</summary>
     internal static T? GetLuaParameter<T>(string name)
     {
-        if (!LuaEngine.Exists || LuaEngine.CallLuaString($"return {name}") is not { } value) return default;
+        if (!LuaEngine.Exists || LuaEngine.instance!.CallLuaString<object>($"return {name}") is not { } value) return default;
         return (T)(typeof(T) == typeof(int) ? Parsed(value, 0) : typeof(T) == typeof(float) ? (object)Parsed(value, 0f) : value);
     }
 

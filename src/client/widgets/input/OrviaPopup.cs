@@ -34,7 +34,7 @@ public sealed partial class OrviaPopup : Component
         WireButtons(option.GetValueOrDefault("buttonOk"), option.GetValueOrDefault("buttonCancel"));
 
         Transform.LocalScale = new(0.3f, 0.3f, 1);
-        var bounce = kTweenScale.Begin(GameObject, Transform.LocalScale, Vector3.One, 0.5f, 0);
+        var bounce = kTweenScale.Begin(GameObject, Transform.LocalScale, Vector3.One, 0.5f, 0)!;
         bounce.method = EaseType.easeOutBounce;
         bounce.Then(AfterTweenScale);
         SetClickable(false);

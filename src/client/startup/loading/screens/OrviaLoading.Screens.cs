@@ -120,7 +120,7 @@ public sealed partial class OrviaLoading
     }
 
     private kTweener FadeRoleScreen(float from, float to, float seconds, System.Action? finished) =>
-        kTweenAlphaCanvasGroup.Begin(RoleObj!, from, to, seconds, 0).Then(finished);
+        kTweenAlphaCanvasGroup.Begin(RoleObj!, from, to, seconds, 0)!.Then(finished);
 
     private void OpenLoginScreen(string? text)
     {

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Praxon.Tools;
+
+namespace Praxon.Tests;
+
+/// <summary>A framework with scripts, whose asset manager loads a packed game from the local server.</summary>
+public class PackedGameTest : ScriptTest
+{
+    private readonly ConcurrentQueue<string> requests = new();
+    private LocalServer? cdn;
+
+    /// <summary>The names of the files that the server has been asked for.</summary>
+    public List<string> Downloads => [.. requests.Select(path => Path.GetFileName(path))];
+
+    /// <summary>Makes the packed game this world's app, serves it, and loads both tables.</summary>
+    public void Mount(string packed)
+    {
+        Host.Device = new Device(Path.Combine(packed, "app"), Folder["data"]);
+        cdn = new LocalServer(packed);
+        cdn.Requested += requests.Enqueue;
+        LoadTables();
+    }
+
+    public void LoadTables()
+    {
+        var (builtIn, server, cache) = (Setting.streamingAssetsPath, $"{cdn!.CdnUrl}/android", Setting.downloadCachePath);
+        const string Table = "/asset_table.yml";
+        AssetManager.Start(builtIn, server, cache, builtIn + Table, server + Table, cache + Table);
+        Assert.Equal("", Await(AssetManager.LoadLocalAssetTable()).error);
+        Assert.Equal("", Await(AssetManager.LoadServerAssetTable(true, null)!).error);
+        requests.Clear();
+    }
+
+    /// <summary>Steps until the Lua expression is true.</summary>
+    public void WaitForLua(string condition) => WaitUntil(() => Lua($"return {condition}") is not (null or false), condition);
+
+    public override void Dispose()
+    {
+        cdn?.Dispose();
+        base.Dispose();
+    }
+}

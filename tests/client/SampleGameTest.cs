@@ -1,0 +1,33 @@
+using Praxon.Tools;
+
+namespace Praxon.Tests;
+
+/// <summary>The sample game's own content, with its loading manager and a hook table that the test fills.</summary>
+public class SampleGameTest : PackedGameTest
+{
+    private static readonly Lazy<string> packed = new(() =>
+    {
+        var folder = Path.Combine(Repository.Root, "artifacts", "client-tests-game");
+        Packer.Pack(Path.Combine(Repository.Root, "game"), folder, TextWriter.Null);
+        return folder;
+    });
+
+    public SampleGameTest()
+    {
+        Mount(packed.Value);
+        var canvas = BuiltIn.Instantiate("Prefabs/Common/Canvas", null);
+        canvas.Name = "CanvasOverlayForever";
+        canvas.KeepAcrossScenes();
+        Loading = BuiltIn.Instantiate("Prefabs/Loading/OrviaLoading", canvas.Transform).GetComponent<OrviaLoading>()!;
+        Lua("""
+            loading, hooks, calls = OrviaLoading.loading, {}, {}
+            loading.loadingLua = hooks
+            function note(name) return function(...) calls[#calls + 1] = name; last = { n = select("#", ...), ... } end end
+            """);
+    }
+
+    public OrviaLoading Loading { get; }
+
+    /// <summary>The names of the callbacks made by the Lua function <c>note</c> that have run.</summary>
+    public static string[] Calls => Globals.Get<LuaTable>("calls")!.ToArray<string>();
+}

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text;
 using CsCheck;
 using static Praxon.QConfig.Asset;
 
@@ -24,13 +22,6 @@ public class AssetTableTests : FrameworkTest
         var table = new AssetTable();
         Assert.True(table.LoadOrviaYaml($"asset_bundles:\n{entries}", pathType));
         return table;
-    }
-
-    private static byte[] Gzip(string text)
-    {
-        var file = new MemoryStream();
-        using (var zipping = new GZipStream(file, CompressionLevel.Fastest)) zipping.Write(Encoding.UTF8.GetBytes(text));
-        return file.ToArray();
     }
 
     private static string Describe(AssetTable table) => string.Join('\n', table.bundleDict.Values.Select(b =>
@@ -97,12 +88,12 @@ public class AssetTableTests : FrameworkTest
         var reply = damage switch
         {
             "plain" => Reply.Text(text),
-            "cut" => Reply.Bytes(Gzip(text)[..^9]),
-            "garbled" => Reply.Bytes(Gzip(text + Entry("c").Replace("12", "twelve"))),
+            "cut" => Reply.Bytes(Gzip.Of(text)[..^9]),
+            "garbled" => Reply.Bytes(Gzip.Of(text + Entry("c").Replace("12", "twelve"))),
             _ => Reply.Status(404),
         };
         Server.On("/asset_table.gz", reply);
-        Folder.Write("gz_asset_table.yml", Gzip($"asset_bundles:\n{Entry("a")}"));
+        Folder.Write("gz_asset_table.yml", Gzip.Of($"asset_bundles:\n{Entry("a")}"));
         AssetManager.Start(Folder.Root, Server.Root, Folder["cache"],
             Folder["asset_table.yml"], $"{Server.Root.TrimEnd('/')}/asset_table.yml", Folder["cache/asset_table.yml"]);
 

@@ -8,7 +8,7 @@ namespace Praxon.Playthroughs;
 /// </summary>
 public sealed class Picture(Texture2D pixels)
 {
-    private static readonly string Folder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../pictures"));
+    private static readonly string Folder = Path.Combine(Repository.Root, "artifacts", "pictures");
 
     public int Width => pixels.Width;
 

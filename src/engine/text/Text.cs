@@ -59,6 +59,15 @@ public partial class Text : Graphic, ILayoutElement
     /// <summary>Where the lines lie in the rectangle's own space, before any scrolling.</summary>
     internal TextBlock Block => BlockIn(RectTransform.Rect);
 
+    /// <summary>The room that a range of the shown text takes, as one rectangle for each line that it touches.</summary>
+    protected List<Rect> AreasOf(int start, int end)
+    {
+        var (block, areas) = (Block, new List<Rect>());
+        foreach (ref readonly var line in block.Lines)
+            if (line.Start < end && start < line.End) areas.Add(block.Between(line, start, end));
+        return areas;
+    }
+
     private TextBlock BlockIn(Rect box) => new(Wrapped(), box, Alignment, VerticalOverflow == VerticalOverflow.Truncate);
 
     private TextLayout Measured()

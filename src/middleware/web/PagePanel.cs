@@ -1,0 +1,124 @@
+using Ludo.Pages;
+using Ludo.UI;
+
+namespace Ludo.Web;
+
+/// <summary>A web view's place on the screen: a canvas of its own, in which the page scrolls.</summary>
+internal sealed class PagePanel : IDisposable
+{
+    /// <summary>A page is magnified with the screen, as the game around it is.</summary>
+    private const float UnmagnifiedHeight = 640;
+    private const float BarWidth = 6;
+    private const float WheelStep = 60;
+
+    private readonly Dictionary<string, Texture2D> pictures = [];
+    private readonly Action<Link> click;
+    private readonly Image paper;
+    private readonly ScrollRect scroll;
+    private PageContent content = new([], null);
+    private (Vector2 Window, float Zoom)? laidOutFor;
+    private bool isNewPage;
+
+    public PagePanel(Transform owner, Action<Link> click)
+    {
+        this.click = click;
+        var canvas = Part<Canvas>("Page", owner);
+        canvas.SortingOrder = short.MaxValue;
+        GameObject = canvas.GameObject;
+        GameObject.SetActive(false);
+
+        paper = Part<Image>("Window", canvas.Transform);
+        paper.GameObject.AddComponent<Mask>();
+        scroll = paper.GameObject.AddComponent<ScrollRect>();
+        (scroll.Horizontal, scroll.MovementType, scroll.ScrollSensitivity) = (false, MovementType.Clamped, WheelStep);
+        scroll.VerticalScrollbar = NewScrollbar();
+    }
+
+    public static Vector2 TopLeft => new(0, 1);
+
+    public GameObject GameObject { get; }
+
+    /// <summary>Leaves out the white behind a page that has no background of its own.</summary>
+    public bool IsTransparent { get; set; }
+
+    /// <summary>A new child that fills its parent.</summary>
+    public static T Part<T>(string name, Transform parent) where T : Component =>
+        Part(name, parent).GameObject.AddComponent<T>();
+
+    public void SetMargins(int left, int top, int right, int bottom) =>
+        paper.RectTransform.SetOffsets(new(left, bottom), new(-right, -top));
+
+    /// <summary>The old page stays in view until the next one has something to show.</summary>
+    public void BeginPage() => isNewPage = true;
+
+    public void Show(PageContent next)
+    {
+        if (isNewPage)
+        {
+            DropPictures();
+            scroll.StopMovement();
+            scroll.Content?.AnchoredPosition = Vector2.Zero;
+        }
+        (content, laidOutFor, isNewPage) = (next, null, false);
+    }
+
+    public void AddPicture(string url, Texture2D picture) => (pictures[url], laidOutFor) = (picture, null);
+
+    /// <summary>Lays the page out again if it or its window has changed.</summary>
+    public void Refresh()
+    {
+        var (window, zoom) = (paper.RectTransform.Rect.Size, Math.Max(1, Screen.Height / UnmagnifiedHeight));
+        if (!GameObject.ActiveInHierarchy || laidOutFor == (window, zoom)) return;
+        laidOutFor = (window, zoom);
+
+        var sheet = scroll.Content ??= NewSheet();
+        var height = new PageLayout(sheet, zoom, pictures, click).Arrange(content.Blocks);
+        sheet.SizeDelta = new(0, Math.Max(height, window.Y));
+        scroll.VerticalScrollbar!.GameObject.SetActive(height > window.Y);
+
+        var hasBackground = Color.TryParse(content.Background, out var background);
+        paper.Color = hasBackground ? background.WithAlpha(1) : Color.White;
+        paper.GetComponent<Mask>()!.ShowMaskGraphic = hasBackground || !IsTransparent;
+    }
+
+    public void Dispose()
+    {
+        DropPictures();
+        LudoObject.Destroy(GameObject);
+    }
+
+    private static RectTransform Part(string name, Transform parent)
+    {
+        var part = new GameObject(name).AddComponent<RectTransform>();
+        part.SetParent(parent, keepWorldPose: false);
+        part.Stretch();
+        return part;
+    }
+
+    private RectTransform NewSheet()
+    {
+        var sheet = Part("Sheet", paper.Transform);
+        sheet.AnchorMin = sheet.Pivot = TopLeft;
+        sheet.SetAsFirstSibling();
+        return sheet;
+    }
+
+    private Scrollbar NewScrollbar()
+    {
+        var bar = Part<Scrollbar>("Bar", paper.Transform);
+        var track = (RectTransform)bar.Transform;
+        track.AnchorMin = Vector2.UnitX;
+        track.SetOffsets(new(-2 * BarWidth, BarWidth), new(-BarWidth));
+        var handle = Part<Image>("Handle", track);
+        handle.Color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        bar.Direction = TrackDirection.BottomToTop;
+        bar.HandleRect = handle.RectTransform;
+        return bar;
+    }
+
+    private void DropPictures()
+    {
+        foreach (var picture in pictures.Values) LudoObject.Destroy(picture);
+        pictures.Clear();
+    }
+}

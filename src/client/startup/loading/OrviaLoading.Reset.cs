@@ -21,7 +21,7 @@ public sealed partial class OrviaLoading
         while (manager.resetCallbacks != null) yield return null;
     }
 
-    private static OrviaLoading Live => loading ?? throw new InvalidOperationException("There is no loading manager.");
+    internal static OrviaLoading Live => loading ?? throw new InvalidOperationException("There is no loading manager.");
 
     private IEnumerator Reset(LuaFunction? callBack)
     {

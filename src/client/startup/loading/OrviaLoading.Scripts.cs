@@ -20,6 +20,8 @@ public sealed partial class OrviaLoading
 
     public void SetTextSpeed(float num) => loadingLua?.CallHook("SetTextSpeedFromC", num);
 
+    public void OpenMainTapToStart() => VelviInitalize.instance?.OpenTapToStart();
+
     /// <summary>The value of a Lua global. A number that is missing or does not parse reads as 0.</summary>
     internal static T? GetLuaParameter<T>(string name)
     {

@@ -37,4 +37,18 @@ public sealed partial class OrviaPopup
         foreach (var key in (string[])["funOkName", "funCancelName", "funXName"]) option[key] = options[key] as string;
         OpenGui(option, (options["luaBvr"] as LuaComponent)?.luaClassObject, null);
     }
+
+    /// <summary>The client's own form: a question that only its buttons close.</summary>
+    internal static void Ask(string title, string content,
+        (string Label, string Callback) ok, (string Label, string Callback)? cancel = null, Component? target = null) =>
+        OpenGui(new()
+        {
+            ["noX"] = "true",
+            ["title"] = title,
+            ["content"] = content,
+            ["buttonOk"] = ok.Label,
+            ["funOkName"] = ok.Callback,
+            ["buttonCancel"] = cancel?.Label,
+            ["funCancelName"] = cancel?.Callback,
+        }, null, target);
 }

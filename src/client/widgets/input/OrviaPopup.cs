@@ -5,7 +5,7 @@ namespace Praxon;
 
 /// <summary>The one modal message box. Each button names a callback on a Lua table, on a component, or a built-in one.</summary>
 [LuaBound]
-public sealed partial class OrviaPopup : Component
+public sealed partial class OrviaPopup : BackKeyPopup
 {
     private static readonly string[] Buttons = ["Btn_Close", "BtnList/Btn_Ok", "BtnList/Btn_Cancel"];
 
@@ -66,13 +66,14 @@ public sealed partial class OrviaPopup : Component
     }
 
     // Without a close button the caller waits for an answer, so the back key must not dismiss the question.
-    protected override void OnFrame()
+    private protected override void OnBackKey()
     {
-        if (noX != "true" && Input.WasKeyPressed(Key.Escape)) OnClickButton("Btn_Close", null);
+        if (noX != "true") OnClickButton("Btn_Close", null);
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (instance == this) (OrviaClick.isOpenCPopUp, instance) = (false, null);
     }
 
@@ -139,5 +140,6 @@ public sealed partial class OrviaPopup : Component
     {
         if (callback == "ConnectRetry") OrviaLoading.fileReloadAsk = ReloadState.Normal;
         if (callback is null or "ConnectRetry" or "FixFiles" or "Destroy") CloseGui();
+        if (callback == "FixFiles") VelviInitalize.FixFiles();
     }
 }

@@ -82,6 +82,7 @@ public sealed partial class OrviaLoading
     private void ChangeMusic()
     {
         if (TakeMusicChange() is not var (name, milliseconds)) return;
+        VelviInitalize.instance?.StopTitleMusic();
         if (name == "FadeOut") OrviaMusic.instance?.FadeOutMusic(milliseconds / 1000, null);
         else OrviaMusic.instance?.SetMusic(name, milliseconds, null);
     }

@@ -126,6 +126,7 @@ public sealed partial class OrviaLoading
     {
         loginTextStatus.Content = text;
         if (text != null) loginTextStatus.GameObject.SetActive(true);
+        if (VelviInitalize.instance?.GetLoadingPos("Main") is { } anchor) LoginObj.Transform.SetParent(anchor, keepWorldPose: false);
         LoginObj.SetActive(true);
         nowLoadingMode = LoadingMode.Login;
     }

@@ -1,0 +1,33 @@
+-- The client's message popup, with functions for its answers.
+Popup = {}
+
+-- Each answer is { label, action }; the action, and the second answer, may be left out.
+function Popup.Ask(title, content, ok, cancel)
+    local options = {
+        title = title,
+        content = content,
+        buttonOk = ok[1],
+        buttonCancel = cancel and cancel[1],
+        funOkName = "ok",
+        funCancelName = "cancel",
+        noX = cancel and "false" or "true",
+    }
+    local function answer(button)
+        return button and button[2] and function() button[2]() end
+    end
+    OrviaPopup.OpenGui(options, { ok = answer(ok), cancel = answer(cancel) }, nil)
+end
+
+function Popup.Tell(title, content)
+    Popup.Ask(title, content, { VelviSetup.MSG_BUTTON_YES })
+end
+
+-- Offers to try again or to go back to the title.
+function Popup.NoNetwork(code, retry)
+    Popup.Ask(VelviSetup.MSG_NO_NETWORK_SUBJECT, Popup.WithCode(VelviSetup.MSG_NO_NETWORK_CONTENT, code),
+        { VelviSetup.MSG_BUTTON_RETRY, retry }, { VelviSetup.MSG_BUTTON_RESETGAME, Ui_GameMain.Return })
+end
+
+function Popup.WithCode(text, code)
+    return string.format("%s\n%s[%d]", text, VelviSetup.MSG_NO_NETWORK_ERRORCODETEXT, code)
+end

@@ -1,0 +1,30 @@
+-- The home screen: the purse, the way back to the title, and a button for each entry of the menu.
+class("Home", Behaviour)
+
+local MENU = import "Home/Menu"
+
+function Home:Start()
+    for _, entry in ipairs(MENU) do self:AddMenuButton(entry) end
+    self:OnClick("Btn_Title", Ui_GameMain.Return)
+    self:OnClick("Purse/Btn_Buy", Store.Buy)
+
+    local stars = self:Find("Purse/Stars", Ludo.UI.Text)
+    function Store.onChanged() stars.Content = Store.Stars() end
+    Store.onChanged()
+end
+
+function Home:OnDestroy()
+    Store.onChanged = nil
+end
+
+function Home:AddMenuButton(entry)
+    local button = Ludo.GameObject.Instantiate(Ludo.Resources.Load("Prefabs/Common/IconButton"), self:Find("Menu").Transform)
+    button.Name = entry.page
+    self:Find("Menu/" .. entry.page .. "/Label", Ludo.UI.Text).Content = entry.label
+    self:Find("Menu/" .. entry.page .. "/Icon", Ludo.UI.Image).Sprite = Ludo.Resources.Load("Art/Icons/" .. entry.icon, Ludo.Sprite)
+
+    self:OnClick(button, function()
+        import("Pages/" .. entry.page)
+        _G[entry.page]:Open(entry.label)
+    end)
+end

@@ -1,0 +1,33 @@
+-- Builds the scene "Bakery" behind the airship.
+class("TownController", Behaviour)
+
+local TAG = "EnterTown"
+local MUSIC_FADE_MILLISECONDS = 800
+
+function TownController.Enter()
+    OrviaAudio.Play("Wind")
+    OrviaLoading.loading:Begin("ship", TAG, function() Ludo.SceneManager.LoadScene("Bakery") end)
+end
+
+function TownController:Start()
+    -- The airship waits for this.
+    TownController.isCreated = "yes"
+
+    Files.Spawn("Home/Room", "BakeryGameObject", function()
+        Files.Spawn("Home/Home", "Canvas", function()
+            self:Run(OrviaMusic.instance:PrepareMusicExe(nil, "Bakery", nil), function() self:Land() end)
+        end)
+    end)
+end
+
+function TownController:Land()
+    OrviaLoading.loading:SetChangeMusic("Bakery", MUSIC_FADE_MILLISECONDS)
+    OrviaLoading.loading:EndWithCallBack(TAG, function()
+        OrviaAudio.Play("DoorBell")
+        OrviaSDK.instance:EventLog('{"eventID":"EnterMainScene"}')
+    end)
+end
+
+function TownController:OnDestroy()
+    TownController.isCreated = nil
+end

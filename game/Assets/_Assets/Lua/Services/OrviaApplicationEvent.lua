@@ -1,0 +1,30 @@
+-- Focus, pause and the back key. The key does not come here while one of the client's popups is open.
+class("OrviaApplicationEvent", Behaviour)
+
+local screens = {}
+
+-- From now on, and for as long as its object lasts, the key calls this screen's OnBack, unless a newer one takes it.
+function OrviaApplicationEvent.TakeBackKey(screen)
+    table.insert(screens, screen)
+end
+
+local function onBack()
+    if OrviaLoading.loading:GetLoadingMode() then return end
+    while #screens > 0 and screens[#screens].component.IsDestroyed do table.remove(screens) end
+
+    if #screens > 0 then
+        screens[#screens]:OnBack()
+    else
+        Popup.Ask("離開遊戲", "要關閉遊戲嗎？",
+            { VelviSetup.MSG_BUTTON_YES, OrviaApplicationUtil.QuitGame }, { VelviSetup.MSG_BUTTON_NO })
+    end
+end
+
+function OrviaApplicationEvent:Awake()
+    self.component.GameObject:SendMessage("OnApplicationBack", onBack)
+end
+
+-- A paused app may be ended without another word.
+function OrviaApplicationEvent:OnApplicationPause(isPaused)
+    if isPaused then UserDefault.Save() end
+end

@@ -1,0 +1,50 @@
+-- The hooks that the loading manager calls. It skips those that are not here.
+class("OrviaLoadingLua", Behaviour)
+
+local SHIP_FOLLOWS_FILES = 4
+local REQUIRED_FILE_FAILED = 71003
+local SILENCE = -80
+local MIXER_PARAMETERS = { MUSIC = "MixerUserMusic", SOUND = "MixerUserSound", VOICE = "MixerUserVoice" }
+
+function OrviaLoadingLua:SetShipLoadingData()
+    OrviaLoading.loading.ShipObj:SetActive(true)
+end
+
+-- The airship has waited for TownController.isCreated, and may now fly on as the files arrive.
+function OrviaLoadingLua:CheckHiddenCity()
+    OrviaLoading.loading.shipStep = SHIP_FOLLOWS_FILES
+end
+
+-- A file would not download. Every load waits until fileReloadAsk is 0 again, or the game is reset.
+function OrviaLoadingLua:CallReloadMsg(_, code)
+    Popup.NoNetwork(code, function() OrviaLoading.fileReloadAsk = 0 end)
+end
+
+-- Only a required file's failure stops the game; the other complaints are for the developer.
+function OrviaLoadingLua:CallErrorMsg(text, code)
+    if code == REQUIRED_FILE_FAILED then
+        Popup.Ask(VelviSetup.MSG_ERROR_CODE_SUBJECT, Popup.WithCode(text or VelviSetup.MSG_ERROR_CODE_CONTENT, code),
+            { VelviSetup.MSG_BUTTON_RESETGAME, Ui_GameMain.Return })
+    elseif text and text ~= "" then
+        Ludo.Debug.LogWarning(text)
+    end
+end
+
+-- A slider, 0 to 20, in decibels. The title sets its volumes before any script runs, by this same curve.
+function OrviaLoadingLua:GetSettingVolume(slider)
+    if slider <= 0 then return SILENCE end
+    if slider < 4.5 then return -50 + slider / 4.5 * 30 end
+    return math.min(0, -20 + (slider - 4.5) / 15.5 * 20)
+end
+
+function OrviaLoadingLua:SetVolumeFromC(mode, slider)
+    OrviaMusic.instance:SetMixerVolume(mode, MIXER_PARAMETERS[mode], self:GetSettingVolume(slider))
+end
+
+function OrviaLoadingLua:SetTextSpeedFromC(speed)
+    OrviaLoadingLua.textSpeed = speed
+end
+
+function OrviaLoadingLua:ResetGameFirst()
+    OrviaMusic.instance:FadeOutMusic(0.2, nil)
+end

@@ -1,0 +1,17 @@
+-- Adds to what the start-up does for the title's buttons.
+class("TitleButtons", Behaviour)
+
+function TitleButtons:Start()
+    self:OnButton("Btn_R/Btn_Privacy", function() Ui_Privacy.OpenGui(true) end)
+
+    -- Every click hides the invitation to tap. These buttons only open a popup, so it comes back behind that.
+    for _, path in ipairs { "Btn_R/Btn_Privacy", "Btn_Object/Btn_Announcement", "Btn_Object/Btn_Repair" } do
+        self:OnButton(path, function()
+            SafeLuaCoroutine.NextFrame(self.component, function() OrviaLoading.loading:OpenMainTapToStart() end)
+        end)
+    end
+end
+
+function TitleButtons:OnButton(path, action)
+    self:Find(path, Ludo.UI.Button).OnClick:AddListener(action)
+end

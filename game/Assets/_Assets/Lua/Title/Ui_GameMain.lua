@@ -1,0 +1,17 @@
+-- Takes over from the title page. The start-up binds it at the first tap, and calls Start again at each later one.
+class("Ui_GameMain", Behaviour)
+
+function Ui_GameMain:Start()
+    self:Find("Background", OrviaClick).Enabled = false
+    OrviaLoading.loading:End("GameStart")
+
+    Account.LogIn(VelviSetup.gameMainNext == "Btn_AccountSwitch", function()
+        UserDefault.SetString("Main_WelcomePage", "Ui_GameMain_B|Ui_GameMain|Ui_GameMain_C")
+        TownController.Enter()
+    end)
+end
+
+-- Back to the title, from anywhere.
+function Ui_GameMain.Return()
+    OrviaLoading.ResetGame(function() Ludo.SceneManager.LoadScene("Main") end)
+end

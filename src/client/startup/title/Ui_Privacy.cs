@@ -37,6 +37,7 @@ public sealed class Ui_Privacy : SinglePopup<Ui_Privacy>
     {
         Transform.Find("Ui_Privacy/Btn_Agree")?.GameObject.OnClick(OnClickButton);
         Transform.Find("Ui_Privacy/Btn_Disagree")?.GameObject.OnClick(OnClickButton);
+        OrviaHVSDK.instance?.ReportOpenPermisson();
     }
 
     private protected override void OnBackKey() => OnClickButton("Btn_Disagree", null);

@@ -22,6 +22,7 @@ public sealed partial class VelviInitalize
     {
         Log("<color=cyan>開始顯示主選單StartMainPage</color>");
         OrviaLoading.loading?.End("BakcMenuFromEpisode");
+        OrviaFirebase.Initalize();
         StartMainPageUI();
 
         txtID = Child<Text>("UI/GameVer/GameID");
@@ -32,6 +33,7 @@ public sealed partial class VelviInitalize
 
         audioSource = GameObject.Find("Music")?.GetComponent<AudioSource>();
         PlayTitleMusic();
+        if (IsFirstTime("FirstNotification")) ScheduleReminder();
     }
 
     public void StartMainPageUI()
@@ -93,6 +95,14 @@ public sealed partial class VelviInitalize
         if (OrviaLoading.loading?.ResetBlack is not { GameObject.ActiveSelf: true } cover) return;
         cover.Color = Color.Clear;
         cover.GameObject.SetActive(false);
+    }
+
+    private static void ScheduleReminder()
+    {
+        LocalNotification.GetPermission();
+        LocalNotification.OrviaSendNotification(id: 2, delayMs: TimeSpan.MillisecondsPerDay,
+            VelviSetup.MSG_FIRST_PUSH_SUBJECT, VelviSetup.MSG_FIRST_PUSH_CONTENT, new Color(0.65f, 0.384f, 0.796f),
+            sound: false, vibrate: false, lights: false, bigIcon: "app_icon", soundName: null, channel: "default");
     }
 
     private static void PlayTitleVoice()

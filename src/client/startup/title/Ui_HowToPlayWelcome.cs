@@ -24,7 +24,11 @@ public sealed class Ui_HowToPlayWelcome : SinglePopup<Ui_HowToPlayWelcome>
 
     protected override void OnStart()
     {
+        var scale = (float)OrviaScreenScale.currentWidth / OrviaScreenScale.showWidth;
+        OrviaWebView.OpenWebView(GameObject, Pixels(50), Pixels(60), Pixels(80), Pixels(40), Address());
         Transform.Find("Btn_Close")?.GameObject.OnClick(OnClickClose);
+
+        int Pixels(int units) => (int)(units * scale);
     }
 
     private protected override void OnBackKey() => OnClickClose("Btn_Close", null);

@@ -47,7 +47,7 @@ public sealed partial class VelviInitalize
 
         switch (name)
         {
-            case "Btn_Movie": OpenTapToStart(); break;
+            case "Btn_Movie": VelviVideoPlayer.PlayVideo(OpenTapToStart); break;
             case "Btn_AccountSwitch" or "Background":
             case "Btn_Announcement" when Setting.logLevel == 1: StartGameMainLua(); break;
             case "Btn_Announcement": Ui_HowToPlayWelcome.OpenGui(); break;

@@ -93,7 +93,8 @@ public sealed partial class VelviInitalize : Component
             initFinishedDonDestroy = true;
         }
 
-        GameFlow();
+        if (IsFirstTime("VelviVideo")) VelviVideoPlayer.PlayVideo(GameFlow);
+        else GameFlow();
         Debug.Log($"******VelviInitialize Start() end diff = {SecondsSince(m_startTime)} Sec ");
     }
 

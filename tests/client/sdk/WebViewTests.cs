@@ -58,8 +58,8 @@ public class WebViewTests : ScriptTest
     public void A_link_tells_its_Lua_class_where_it_leads_and_when_it_is_clicked()
     {
         DefineClass("OrviaLinkLua", """
-            AnalysisPath = function(self) self.target = self.imgName .. ">" .. self.linkPath end,
-            OnClick = function(self) opened = self.target end,
+            function OrviaLinkLua:AnalysisPath() self.target = self.imgName .. ">" .. self.linkPath end
+            function OrviaLinkLua:OnClick() opened = self.target end
             """);
         var link = Add<OrviaLink>();
         var given = link.com = link.GameObject.AddComponent<LuaComponent>();

@@ -26,6 +26,20 @@ public static class LuaLoaderHelper
 
     public static void PopLuaLoader() => LuaEngine.PopLuaLoader();
 
+    /// <summary>Runs one script under a bundle's loader, and leaves the loaders as they were whatever happens.</summary>
+    internal static void DoFileFrom(string? assetBundleName, string file)
+    {
+        var isPushed = PushLuaLoader(assetBundleName);
+        try
+        {
+            LuaEngine.DoFile(file);
+        }
+        finally
+        {
+            if (isPushed) PopLuaLoader();
+        }
+    }
+
     private static byte[]? Read(AssetBundle? bundle, string path)
     {
         if (!Setting.loadLuaFromAssetBundle) return File.Exists(path) ? FileManager.LoadBinaryFile(path) : null;

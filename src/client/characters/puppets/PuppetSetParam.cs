@@ -1,0 +1,19 @@
+namespace Praxon;
+
+/// <summary>A fade of one parameter, and the value that a reset puts back.</summary>
+/// <param name="fadeTime">In seconds.</param>
+internal sealed record PuppetSetParam(string paramName, float fadeTime, float startValue, float targetValue, float restoreValue)
+{
+    // In seconds, whatever the name says.
+    private readonly double startTimeMSec = Time.Elapsed;
+
+    public bool isFinish { get; set; }
+
+    public float GetNowValue() =>
+        isFinish || OrviaPuppetLua.skipMode || Time.HasReached(Time.Elapsed, startTimeMSec + fadeTime)
+            ? targetValue
+            : float.Lerp(startValue, targetValue, (float)(Time.Elapsed - startTimeMSec) / fadeTime);
+
+    public bool IsAtTarget(float value) =>
+        Math.Abs(value - targetValue) <= 1e-6f * Math.Max(Math.Abs(value), Math.Abs(targetValue));
+}

@@ -7,7 +7,7 @@ public class SampleGameTest : PackedGameTest
 {
     private static readonly Lazy<string> packed = new(() =>
     {
-        var folder = Path.Combine(Repository.Root, "artifacts", "client-tests-game");
+        var folder = Path.Combine(Repository.Root, "artifacts", $"{typeof(SampleGameTest).Assembly.GetName().Name}-game");
         Packer.Pack(Path.Combine(Repository.Root, "game"), folder, TextWriter.Null);
         return folder;
     });

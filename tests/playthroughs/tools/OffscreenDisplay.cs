@@ -25,5 +25,14 @@ internal sealed class OffscreenDisplay(Window window, int width, int height) : W
         if (needed) Renderer.Draw(list, Renderer.Textures.SurfaceOf(screen));
     }
 
+    /// <summary>Steps one frame of the world and returns what it shows.</summary>
+    public Picture Look(WorldTest world)
+    {
+        DrawsEveryFrame = true;
+        world.Step();
+        DrawsEveryFrame = false;
+        return Capture();
+    }
+
     public Picture Capture() => new(screen.ReadPixels());
 }

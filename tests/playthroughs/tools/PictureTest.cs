@@ -20,13 +20,7 @@ public class PictureTest : WorldTest
     public void ResizeScreen(int width, int height) => display.Size = (width, height);
 
     /// <summary>Steps one frame and returns what it shows.</summary>
-    public Picture Look()
-    {
-        display.DrawsEveryFrame = true;
-        Step();
-        display.DrawsEveryFrame = false;
-        return display.Capture();
-    }
+    public Picture Look() => display.Look(this);
 
     public override void Dispose()
     {

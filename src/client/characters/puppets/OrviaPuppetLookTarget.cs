@@ -28,7 +28,7 @@ internal sealed class OrviaPuppetLookTarget : Component
     private Vector3 Goal => nowSetPos + Centre;
 
     private bool IsLedByPointer =>
-        isMousePos && Input.IsPointerHeld(InputEvent.LeftButton) && EventSystem.Selected == null && raycastHitCount == 0;
+        isMousePos && Input.IsPointerHeld(PointerId.LeftButton) && EventSystem.Selected == null && raycastHitCount == 0;
 
     public void SetPosition(Vector3 pos, bool isImmediate, bool isAbsolute)
     {

@@ -58,7 +58,7 @@ internal sealed partial class OrviaPuppetModel
     {
         var names = " " + string.Concat(results.Take(hitCount).Select(hit => $"{hit.Mesh.Name} | "));
         OrviaLog.print(LogChannel, nameof(RaycastHit), hitCount, names);
-        if (raycastMode == "RoleData") OrviaLoading.instance?.CallLuaFunction("RoleDataChangeMotion", names);
+        if (raycastMode == "RoleData") OrviaLoading.loading?.CallLuaFunction("RoleDataChangeMotion", names);
     }
 
     private void BindLook()

@@ -124,6 +124,6 @@ internal sealed partial class OrviaPuppetModel : Component
         }
         if (!isDelVoice) return;
         isDelVoice = false;
-        OrviaLoading.instance?.CallLuaFunction("DelVoicePrefab", voicePrefab);
+        OrviaLoading.loading?.CallLuaFunction("DelVoicePrefab", voicePrefab);
     }
 }

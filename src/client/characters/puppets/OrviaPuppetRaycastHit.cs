@@ -29,6 +29,6 @@ internal sealed class OrviaPuppetRaycastHit : Component
     protected override void OnFrame()
     {
         if (readyCount < WarmUpFrames) readyCount++;
-        else if (Input.WasPointerPressed(InputEvent.LeftButton)) DoRaycast();
+        else if (Input.WasPointerPressed(PointerId.LeftButton)) DoRaycast();
     }
 }

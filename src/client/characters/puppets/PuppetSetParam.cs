@@ -9,10 +9,12 @@ internal sealed record PuppetSetParam(string paramName, float fadeTime, float st
 
     public bool isFinish { get; set; }
 
+    private float Elapsed => (float)(Time.Elapsed - startTimeMSec);
+
     public float GetNowValue() =>
-        isFinish || OrviaPuppetLua.skipMode || Time.HasReached(Time.Elapsed, startTimeMSec + fadeTime)
+        isFinish || OrviaPuppetLua.skipMode || Elapsed >= fadeTime
             ? targetValue
-            : float.Lerp(startValue, targetValue, (float)(Time.Elapsed - startTimeMSec) / fadeTime);
+            : float.Lerp(startValue, targetValue, Elapsed / fadeTime);
 
     public bool IsAtTarget(float value) =>
         Math.Abs(value - targetValue) <= 1e-6f * Math.Max(Math.Abs(value), Math.Abs(targetValue));

@@ -100,6 +100,20 @@ public sealed class OrviaVoice : AudioController
         }
     }
 
+    /// <summary>The same, while the character model of that path talks.</summary>
+    public IEnumerator WaitForVoice(string? model)
+    {
+        if (model != null) OrviaPuppetLua.StartTalking(model, nameDefine: null);
+        try
+        {
+            yield return WaitForVoice(isWait: true);
+        }
+        finally
+        {
+            if (model != null) OrviaPuppetLua.EndTalking(model, nameDefine: null);
+        }
+    }
+
     public IEnumerator WaitForVoiceFinish()
     {
         while (isPlay) yield return null;

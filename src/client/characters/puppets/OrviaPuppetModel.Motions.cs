@@ -19,6 +19,7 @@ internal sealed partial class OrviaPuppetModel
 
     public void initialVar()
     {
+        if (motionFlag != 0) SetBlinking(true);
         whole.Reset();
         mouthRecord = null;
         foreach (var role in faceMotion.Values) role.Reset();

@@ -23,7 +23,7 @@ internal sealed partial class RigReader(ContentNode root, ContentReader reader)
     private ParameterPlan ReadParameter(string name, ContentNode node)
     {
         node.Allow("range", "default", "tag", "look");
-        var range = reader.Read(node["range"], Vector2.UnitY);
+        var range = reader.Read(node["range"], new Vector2(0, 1));
         if (!(range.X < range.Y)) throw node.Error("a range goes from the lesser to the greater");
         var initial = Math.Clamp(reader.Read(node["default"], 0f), range.X, range.Y);
         return new(name, range.X, range.Y, initial,

@@ -1,0 +1,55 @@
+using Ludo.Puppets;
+using Praxon.Tools;
+
+namespace Praxon.Benchmarks;
+
+/// <summary>What a stage full of the sample game's characters costs in a frame.</summary>
+internal static class Characters
+{
+    private const string Assets = "Assets/_Assets/";
+
+    [Benchmark]
+    public static IEnumerable<Target> Animating()
+    {
+        using var world = new WorldTest();
+        var bundles = LoadSampleBundles();
+        for (var i = 0; i < 4; i++) AddPuppet(bundles, i);
+        world.Step(10);
+
+        // Nothing is drawn while there is no camera.
+        yield return Target.AtMost("Updating 4 puppets, against a frame at 30 Hz", Measure.Seconds(() => world.Step(), calls: 100), 1 / 30.0, 0.1);
+        world.Spawn("{position: [0, 0, -10], Camera: {}}");
+        yield return Target.Count("A frame of 4 puppets, drawn", Measure.Bytes(() => world.Step(), calls: 600), 0, "bytes");
+    }
+
+    private static List<AssetBundle> LoadSampleBundles()
+    {
+        var packed = Path.Combine(Repository.Root, "artifacts", "benchmarks-game");
+        Packer.Pack(Path.Combine(Repository.Root, "game"), packed, TextWriter.Null);
+        return [.. Directory.GetFiles(Path.Combine(packed, "cdn"), "*.velvi", SearchOption.AllDirectories)
+            .Select(file => AssetBundle.LoadFromMemory(File.ReadAllBytes(file))!)];
+    }
+
+    private static T Load<T>(List<AssetBundle> bundles, string path) where T : LudoObject =>
+        bundles.First(bundle => bundle.Contains(Assets + path)).LoadAsset<T>(Assets + path)!;
+
+    /// <summary>One that does all at once: it idles, breathes, blinks, looks, swings its hair, fades a parameter and speaks.</summary>
+    private static void AddPuppet(List<AssetBundle> bundles, int place)
+    {
+        var puppet = LudoObject.Instantiate(Load<GameObject>(bundles, place % 2 == 0 ? "Puppet/Lumi/Lumi.prefab" : "Puppet/Sion/Sion.prefab"));
+        puppet.AddComponent<Animator>().Controller = Load<AnimatorController>(bundles, "Puppet/BaseControllr/Puppet_baseController.controller");
+        var model = puppet.AddComponent<OrviaPuppetModel>();
+        model.initialVarFirst(null);
+        model.SetParamWithTime("Worry", 1e9f, 1, 0);
+        model.OpenRaycastHit(null);
+
+        var look = puppet.GetComponent<PuppetLookController>()!;
+        (look.Target, look.Enabled) = (new GameObject(), true);
+        puppet.Transform.Position = new Vector3(3 * place - 4.5f, 0, 0);
+
+        var voice = model.modelMouthAudio!.Source = puppet.AddComponent<AudioSource>();
+        (voice.Clip, voice.Loop) = (Load<AudioClip>(bundles, "Audio/Voice/Role02_01.ogg"), true);
+        voice.Play();
+        model.StartAudioMouth();
+    }
+}

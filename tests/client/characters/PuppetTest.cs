@@ -1,0 +1,30 @@
+namespace Praxon.Tests;
+
+/// <summary>The sample game with a camera, the facade as the Lua global <c>puppets</c>, and Lumi's path as <c>path</c>.</summary>
+public class PuppetTest : SampleGameTest
+{
+    public const string Lumi = "Puppet/Lumi/Lumi";
+
+    public PuppetTest()
+    {
+        Spawn("{position: [0, 0, -10], Camera: {orthographicSize: 3.2}}");
+        Lua($"P, path = OrviaPuppetLua, '{Lumi}'; puppets = Ludo.GameObject('Puppets'):AddComponent(P)");
+    }
+
+    /// <summary>Runs Lua text that is given the callback <c>done</c>, and steps until that has been called.</summary>
+    public void Await(string source)
+    {
+        Lua($"isDone = false; local function done() isDone = true end; {source}");
+        WaitForLua("isDone");
+    }
+
+    internal OrviaPuppetModel Show(string path = Lumi, string roles = "nil")
+    {
+        Await($"""
+            path = '{path}'
+            puppets:LoadModel(path, nil, done, {roles})
+            """);
+        Lua("local model = P.GetModelObj(path, nil); model.Transform.Position = Ludo.Vector3.Zero; model:SetActive(true); P.PuppetMoved(path, nil)");
+        return OrviaPuppetModel.GetModel(path, null)!;
+    }
+}

@@ -27,7 +27,7 @@ public sealed class OrviaDLTask
 
     internal bool isDLZip { get; }
 
-    internal Image? targetImg { get; }
+    internal Image? targetImg { get; set; }
 
     internal string? fromUiName { get; }
 

@@ -40,6 +40,15 @@ public sealed partial class AssetManager : BaseManager<AssetManager>
         instance?.assetTable = new AssetTable();
     }
 
+    /// <summary>Starts with the app's bundles, the asset server and the cache where the settings place them.</summary>
+    internal static void StartFromSettings()
+    {
+        var (builtIn, server, cache) = (Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath);
+        Start(builtIn, server, cache, TableIn(builtIn), TableIn(server), TableIn(cache));
+    }
+
+    internal static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
+
     public static AssetBundle? GetAssetBundle(string? name) => GetAssetBundleInfo(name)?.assetBundle;
 
     /// <summary>The table's record of the path. None is made for a path that it does not list.</summary>

@@ -20,10 +20,11 @@ internal sealed partial class BundlePlan
             if (!ValidName().IsMatch(name.Text) || name.Text.StartsWith("Assets/") || bundles.ContainsKey(name.Text))
                 throw name.Error(
                     $"\"{name.Text}\" cannot name a bundle: use a new name of letters, digits, \"_\", \"-\" and \"/\"");
-            node.Allow("paths", "depends", "builtIn", "encrypted");
+            node.Allow("paths", "depends", "builtIn", "encrypted", "plainName");
             var files = Claim(name.Text, node.Required("paths"), paths);
             var depends = ListOf(node["depends"]).DistinctBy(other => other.Text).ToList();
-            bundles[name.Text] = new(name.Text, files, depends, IsOn(node["builtIn"]), IsOn(node["encrypted"]));
+            bundles[name.Text] = new(
+                name.Text, files, depends, IsOn(node["builtIn"]), IsOn(node["encrypted"]), IsOn(node["plainName"]));
         }
         foreach (var name in bundles.Keys) Needs(name, []);
     }

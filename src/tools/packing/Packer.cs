@@ -85,8 +85,8 @@ internal static class Packer
         return
         [
             .. files.Where(file => !IsBundled(file.Key)).Select(file => ("app/" + file.Key, file.Value)),
-            .. builtIn.Select(bundle => (BuiltInFolder + bundle.FileName, bundle.Bytes)),
-            .. bundles.Select(bundle => (ServerFolder + bundle.FileName, bundle.Bytes)),
+            .. builtIn.SelectMany(bundle => bundle.FilesIn(BuiltInFolder)),
+            .. bundles.SelectMany(bundle => bundle.FilesIn(ServerFolder)),
             (BuiltInFolder + "gz_asset_table.yml", TableWriter.Write(builtIn)),
             (ServerFolder + "asset_table.gz", TableWriter.Write(bundles)),
         ];

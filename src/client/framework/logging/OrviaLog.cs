@@ -51,16 +51,14 @@ public sealed partial class OrviaLog : Component
         logLevel = Setting.logLevel;
         isPrintLog = logLevel != 0;
         GameObject.KeepAcrossScenes();
-        if (isPrintLog)
+        var (panel, opener) = (Transform.Find(PanelName)?.GameObject, Transform.Find(OpenerName)?.GameObject);
+        if (!isPrintLog)
         {
-            (totalTags, openTags) = ([], []);
-            SetUpConsole();
-        }
-        else
-        {
-            RemoveConsole();
+            Destroy(panel);
+            Destroy(opener);
             GameObject.SetActive(false);
         }
+        else if (panel != null && opener != null) SetUpConsole(panel, opener);
     }
 
     private void Learn(string tag)
@@ -79,12 +77,4 @@ public sealed partial class OrviaLog : Component
         recordLog += ++count % 2 == 1 ? $"{gap}{message}\n" : $"{gap}<color=#FFF1A8FF>{message}</color>\n";
         EditLogFrame();
     }
-
-    partial void SetUpConsole();
-
-    partial void RemoveConsole();
-
-    partial void AddTagButton(string tag);
-
-    partial void EditLogFrame();
 }

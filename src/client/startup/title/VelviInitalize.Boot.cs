@@ -43,17 +43,16 @@ public sealed partial class VelviInitalize
 
     private static IEnumerator LoadLocalTable()
     {
-        var (builtIn, server, cache) = (Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath);
-        if (Save2DB.serverName == "BetaXXXX") AssetManager.Start(builtIn, null, null, TableIn(builtIn), null, null);
-        else AssetManager.Start(builtIn, server, cache, TableIn(builtIn), TableIn(server), TableIn(cache));
+        var builtIn = Setting.streamingAssetsPath;
+        if (Save2DB.serverName == "BetaXXXX")
+            AssetManager.Start(builtIn, null, null, AssetManager.TableIn(builtIn), null, null);
+        else AssetManager.StartFromSettings();
         OrviaSDK.instance.EventLog("""{"eventID":"11001"}""");
 
         var table = AssetManager.LoadLocalAssetTable();
         yield return table.WaitForFinish();
         Log(table.success ? "LocalAssetTable success" : $"LocalAssetTable fail...{table.error}");
         FinishStep();
-
-        static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
     }
 
     private static IEnumerator LoadServerTable()

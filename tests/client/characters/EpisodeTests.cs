@@ -69,8 +69,8 @@ public class EpisodeTests : PackedGameTest
     public void AScenesEpisodeRunsFromTheLuaBundleEveryFrame()
     {
         LoadBundle("lua");
-        Spawn("EpisodeController: {episodeName: Opening}");
-        var idle = Spawn("EpisodeController:");
+        Add<EpisodeController>().episodeName = "Opening";
+        var idle = Add<EpisodeController>();
         Step(3);
         Lua("assert(updated)");
         Assert.Null(idle.GetComponent<LuaComponent>());

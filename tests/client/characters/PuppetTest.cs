@@ -7,7 +7,8 @@ public class PuppetTest : SampleGameTest
 
     public PuppetTest()
     {
-        Spawn("{position: [0, 0, -10], Camera: {orthographicSize: 3.2}}");
+        var camera = Add<Camera>();
+        (camera.OrthographicSize, camera.Transform.Position) = (3.2f, new Vector3(0, 0, -10));
         Lua($"P, path = OrviaPuppetLua, '{Lumi}'; puppets = Ludo.GameObject('Puppets'):AddComponent(P)");
     }
 

@@ -14,6 +14,7 @@ internal static class AudioBenchmarks
             (source.Clip, source.Output, source.Loop) = (AudioClip.FromSamples([.. noise], 2, 44_100), group, true);
             source.Play();
         }
-        yield return Target.AtMost("Mixing 16 sources, against the time they play", Measure.Seconds(() => world.StepSeconds(1)), 1, 0.02);
+        yield return Target.AtMost(
+            "Mixing 16 sources, against the time they play", Measure.Seconds(() => world.StepSeconds(1)), 1, 0.02);
     }
 }

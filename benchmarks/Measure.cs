@@ -15,11 +15,13 @@ internal static class Measure
     }
 
     /// <summary>Times two pieces of work in alternating rounds, so that both meet the same machine.</summary>
-    public static (double Ours, double Reference) Both(System.Action ours, System.Action reference, int calls = 1, int rounds = 7)
+    public static (double Ours, double Reference) Both(
+        System.Action ours, System.Action reference, int calls = 1, int rounds = 7)
     {
         WarmUp(ours);
         WarmUp(reference);
-        var times = Enumerable.Range(0, rounds).Select(_ => (Ours: Round(ours, calls), Reference: Round(reference, calls))).ToList();
+        var times = Enumerable.Range(0, rounds)
+            .Select(_ => (Ours: Round(ours, calls), Reference: Round(reference, calls))).ToList();
         return (times.Min(round => round.Ours), times.Min(round => round.Reference));
     }
 

@@ -9,11 +9,13 @@ internal sealed record Target(string Name, string Figures, bool Met)
 {
     /// <summary>Our time may be at most <paramref name="limit"/> times the reference's. Times are in seconds.</summary>
     public static Target AtMost(string name, double ours, double reference, double limit) =>
-        new(name, $"{Both(ours, reference)}, ratio {ours / reference:0.###} (at most {limit})", ours / reference <= limit);
+        new(name, $"{Both(ours, reference)}, ratio {ours / reference:0.###} (at most {limit})",
+            Met: ours / reference <= limit);
 
     /// <summary>We must run at least <paramref name="factor"/> times as fast as the reference.</summary>
     public static Target AsFast(string name, double ours, double reference, double factor) =>
-        new(name, $"{Both(ours, reference)}, speed {reference / ours:0.##}x (at least {factor})", reference / ours >= factor);
+        new(name, $"{Both(ours, reference)}, speed {reference / ours:0.##}x (at least {factor})",
+            Met: reference / ours >= factor);
 
     /// <summary>A count (bytes, draw calls, rebuilds) may be at most <paramref name="limit"/>.</summary>
     public static Target Count(string name, long ours, long limit, string unit) =>
@@ -29,5 +31,6 @@ internal sealed record Target(string Name, string Figures, bool Met)
         _ => $"{seconds:0.##} s",
     };
 
-    private static string Both(double ours, double reference) => $"ours {Duration(ours)}, reference {Duration(reference)}";
+    private static string Both(double ours, double reference) =>
+        $"ours {Duration(ours)}, reference {Duration(reference)}";
 }

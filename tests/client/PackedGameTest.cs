@@ -23,7 +23,8 @@ public class PackedGameTest : ScriptTest
 
     public void LoadTables()
     {
-        var (builtIn, server, cache) = (Setting.streamingAssetsPath, $"{cdn!.CdnUrl}/android", Setting.downloadCachePath);
+        var (builtIn, server, cache) =
+            (Setting.streamingAssetsPath, $"{cdn!.CdnUrl}/android", Setting.downloadCachePath);
         const string Table = "/asset_table.yml";
         AssetManager.Start(builtIn, server, cache, builtIn + Table, server + Table, cache + Table);
         Assert.Equal("", Await(AssetManager.LoadLocalAssetTable()).error);
@@ -32,7 +33,8 @@ public class PackedGameTest : ScriptTest
     }
 
     /// <summary>Steps until the Lua expression is true.</summary>
-    public void WaitForLua(string condition) => WaitUntil(() => Lua($"return {condition}") is not (null or false), condition);
+    public void WaitForLua(string condition) =>
+        WaitUntil(() => Lua($"return {condition}") is not (null or false), condition);
 
     public override void Dispose()
     {

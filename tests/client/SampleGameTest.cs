@@ -22,7 +22,9 @@ public class SampleGameTest : PackedGameTest
         Lua("""
             loading, hooks, calls = OrviaLoading.loading, {}, {}
             loading.loadingLua = hooks
-            function note(name) return function(...) calls[#calls + 1] = name; last = { n = select("#", ...), ... } end end
+            function note(name)
+                return function(...) calls[#calls + 1] = name; last = { ... } end
+            end
             """);
     }
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Praxon.Tests;
 
-/// <summary>A framework whose Lua engine is ready, with components switched on and scripts served from memory.</summary>
+/// <summary>
+/// A framework whose Lua engine is ready, with components switched on and scripts served from memory.
+/// </summary>
 public class ScriptTest : FrameworkTest
 {
     /// <inheritdoc cref="FrameworkTest(string[])"/>
@@ -10,7 +12,8 @@ public class ScriptTest : FrameworkTest
     {
         var start = Await(LuaEngine.Start());
         Assert.True(start.success, start.error);
-        LuaEngine.PushLuaLoader(name => Scripts.TryGetValue(name, out var source) ? Encoding.UTF8.GetBytes(source) : null);
+        LuaEngine.PushLuaLoader(
+            name => Scripts.TryGetValue(name, out var source) ? Encoding.UTF8.GetBytes(source) : null);
         LuaEngine.enableLuaComponent = true;
     }
 
@@ -19,7 +22,9 @@ public class ScriptTest : FrameworkTest
 
     public static LuaTable Globals => LuaEngine.State.Globals;
 
-    /// <summary>Runs Lua text and gives its first result. A Lua error fails the test, so scripts can <c>assert</c>.</summary>
+    /// <summary>
+    /// Runs Lua text and gives its first result. A Lua error fails the test, so scripts can <c>assert</c>.
+    /// </summary>
     public static object? Lua(string source) => Lua<object>(source);
 
     /// <inheritdoc cref="Lua(string)"/>
@@ -42,7 +47,9 @@ public class ScriptTest : FrameworkTest
         {{members}}
         """);
 
-    /// <summary>Defines a class as <see cref="DefineClass"/> does and binds it to the object, or to a new one.</summary>
+    /// <summary>
+    /// Defines a class as <see cref="DefineClass"/> does and binds it to the object, or to a new one.
+    /// </summary>
     public static LuaComponent Bind(string name, string members = "", GameObject? target = null)
     {
         DefineClass(name, members);

@@ -20,7 +20,9 @@ public static class Listening
         return [.. recording];
     }
 
-    /// <summary>The left channel's last sample after two more frames: one to hand a change to the mix, one to hear it.</summary>
+    /// <summary>
+    /// The left channel's last sample after two more frames: one to hand a change to the mix, one to hear it.
+    /// </summary>
     public static float Level(this WorldTest world) => world.Record(2 * WorldTest.FrameTime)[^2];
 
     /// <summary>The root mean square of the samples.</summary>

@@ -9,7 +9,8 @@ public partial class ManualHost : IHost
 {
     public double Now { get; set; }
 
-    public Device Device { get; set; } = new ManualDevice(Path.Combine(Path.GetTempPath(), $"praxon-{Guid.NewGuid():N}"));
+    public Device Device { get; set; } =
+        new ManualDevice(Path.Combine(Path.GetTempPath(), $"praxon-{Guid.NewGuid():N}"));
 
     public IDisplay Display { get; set; } = new BlindDisplay(1136, 640);
 
@@ -17,5 +18,6 @@ public partial class ManualHost : IHost
 
     public void ResizeScreen(int width, int height) => Display = new BlindDisplay(width, height);
 
-    public void WriteLog(LogType type, string message, string stackTrace) => Lines.Enqueue(new(type, message, stackTrace));
+    public void WriteLog(LogType type, string message, string stackTrace) =>
+        Lines.Enqueue(new(type, message, stackTrace));
 }

@@ -7,5 +7,5 @@ public static class Repository
 
     private static string FindRoot(string folder) => File.Exists(Path.Combine(folder, "Praxon.slnx"))
         ? folder
-        : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("The tests run outside their checkout."));
+        : FindRoot(Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No checkout was found."));
 }

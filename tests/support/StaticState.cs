@@ -7,7 +7,8 @@ namespace Praxon.Testing;
 
 /// <summary>
 /// Remembers what the static fields of the engine and the client held at first and puts it back, down through our own
-/// objects and the standard collections. What should outlast a test, such as a costly cache, sits in a <see cref="Lazy{T}"/>.
+/// objects and the standard collections. What should outlast a test, such as a costly cache, sits in a
+/// <see cref="Lazy{T}"/>.
 /// </summary>
 public static class StaticState
 {
@@ -26,7 +27,8 @@ public static class StaticState
     static StaticState()
     {
         // Base types bring in the closed generic ones, each of which has statics of its own.
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Lineage).Distinct().Where(HoldsWorldState).ToList();
+        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Lineage).Distinct()
+            .Where(HoldsWorldState).ToList();
         foreach (var type in types) RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var field in types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static)))
             if (!field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute))) Remember(field, null);
@@ -49,7 +51,8 @@ public static class StaticState
         assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !IsGenerated(type);
 
     private static bool IsGenerated(Type type) =>
-        type.Name.StartsWith('<') || type.IsDefined(typeof(GeneratedCodeAttribute)) || (type.DeclaringType is { } outer && IsGenerated(outer));
+        type.Name.StartsWith('<') || type.IsDefined(typeof(GeneratedCodeAttribute))
+            || (type.DeclaringType is { } outer && IsGenerated(outer));
 
     private static void Remember(FieldInfo field, object? owner)
     {
@@ -69,11 +72,12 @@ public static class StaticState
         }
         else if (value is StringBuilder || IsOursOrCollection(value.GetType()))
         {
-            foreach (var field in Lineage(value.GetType()).SelectMany(level => level.GetFields(Declared | BindingFlags.Instance)))
-                Remember(field, value);
+            foreach (var level in Lineage(value.GetType()))
+                foreach (var field in level.GetFields(Declared | BindingFlags.Instance)) Remember(field, value);
         }
     }
 
     private static bool IsOursOrCollection(Type type) =>
-        assemblies.Contains(type.Assembly) || type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent";
+        assemblies.Contains(type.Assembly)
+            || type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent";
 }

@@ -4,7 +4,9 @@ public partial class WorldTest
 {
     private int templatesWritten;
 
-    /// <summary>Puts a file among the app's built-in resources: <c>WriteResource("Prefabs/Cell.prefab", yaml)</c>.</summary>
+    /// <summary>
+    /// Puts a file among the app's built-in resources: <c>WriteResource("Prefabs/Cell.prefab", yaml)</c>.
+    /// </summary>
     public void WriteResource(string path, string text) => Folder.Write($"app/{ContentPaths.Resources}{path}", text);
 
     /// <inheritdoc cref="WriteResource(string, string)"/>

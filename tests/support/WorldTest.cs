@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Praxon.Testing;
 
-/// <summary>Gives a test a fresh world on a manual clock. An exception that the engine logged unasked fails the test.</summary>
+/// <summary>
+/// Gives a test a fresh world on a manual clock. An exception that the engine logged unasked fails the test.
+/// </summary>
 public partial class WorldTest : IDisposable
 {
     public const float FrameTime = 1f / 60;
@@ -52,7 +54,8 @@ public partial class WorldTest : IDisposable
     /// <summary>A new object with one component.</summary>
     public static T Add<T>(string? name = null, Transform? parent = null) where T : Component
     {
-        if (!Engine.IsRunning) throw new InvalidOperationException("Field initialisers run before the world exists; use the constructor.");
+        if (!Engine.IsRunning)
+            throw new InvalidOperationException("Field initialisers run before the world exists; use the constructor.");
         var made = new GameObject(name ?? typeof(T).Name);
         made.Transform.SetParent(parent, keepWorldPose: false);
         return made.AddComponent<T>();
@@ -70,7 +73,8 @@ public partial class WorldTest : IDisposable
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Steps whole frames until the condition holds. For what depends on game time alone.</summary>
-    public void StepUntil(Func<bool> condition, int maxFrames = 10_000, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(
+        Func<bool> condition, int maxFrames = 10_000, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frame = 0; !condition(); frame++)
         {
@@ -101,11 +105,14 @@ public partial class WorldTest : IDisposable
         Engine.Stop();
         Folder.Dispose();
         GC.SuppressFinalize(this);
-        if (!exceptionsExpected && Host.Lines.FirstOrDefault(line => line.Type == LogType.Exception) is { Text: not null } first)
+        var first = Host.Lines.FirstOrDefault(line => line.Type == LogType.Exception);
+        if (!exceptionsExpected && first.Text != null)
             throw new InvalidOperationException($"The engine logged {first.Text}\n{first.StackTrace}");
     }
 
-    private List<string> LinesOf(LogType type) => [.. Host.Lines.Where(line => line.Type == type).Select(line => line.Text)];
+    private List<string> LinesOf(LogType type) =>
+        [.. Host.Lines.Where(line => line.Type == type).Select(line => line.Text)];
 
-    private TimeoutException NeverHeld(string what) => new($"Never held: {what}\nThe console ends:\n{string.Join('\n', Log.TakeLast(25))}");
+    private TimeoutException NeverHeld(string what) =>
+        new($"Never held: {what}\nThe console ends:\n{string.Join('\n', Log.TakeLast(25))}");
 }

@@ -40,7 +40,8 @@ public sealed class OrviaScreenScale : Component
     public void ResetScreen()
     {
         fittedSize = Screen.Size;
-        var (longer, shorter) = (Math.Max(Screen.Width, Screen.Height), Math.Max(1, Math.Min(Screen.Width, Screen.Height)));
+        var (longer, shorter) =
+            (Math.Max(Screen.Width, Screen.Height), Math.Max(1, Math.Min(Screen.Width, Screen.Height)));
         (currentWidth, currentHeight) = isPortrait ? (shorter, longer) : (longer, shorter);
         SetScreenMode(mainCameraMode, canvasMode);
     }

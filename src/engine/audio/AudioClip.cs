@@ -3,7 +3,9 @@ using NVorbis;
 
 namespace Ludo;
 
-/// <summary>A sound of one or two channels. It is decoded as it first plays, so loading a long tune stalls no frame.</summary>
+/// <summary>
+/// A sound of one or two channels. It is decoded as it first plays, so loading a long tune stalls no frame.
+/// </summary>
 public sealed class AudioClip : LudoObject
 {
     private const int DecodeAhead = 4096;
@@ -13,10 +15,11 @@ public sealed class AudioClip : LudoObject
     private float[]? samples;
     private int decoded;
 
-    private AudioClip(long frames, int channels, int sampleRate, Decoder decoder)
+    private AudioClip(long frames, int channels, int sampleRate, Decoder? decoder)
     {
         if (channels is not (1 or 2) || sampleRate <= 0 || frames < 0 || frames * channels > Array.MaxLength)
-            throw new InvalidDataException($"A sound of {frames} frames, {channels} channels and {sampleRate} Hz cannot be played.");
+            throw new InvalidDataException(
+                $"A sound of {frames} frames, {channels} channels and {sampleRate} Hz cannot be played.");
         (Frames, Channels, SampleRate, this.decoder) = ((int)frames, channels, sampleRate, decoder);
     }
 
@@ -46,7 +49,7 @@ public sealed class AudioClip : LudoObject
 
     /// <summary>Wraps interleaved samples between -1 and 1.</summary>
     public static AudioClip FromSamples(float[] samples, int channels, int sampleRate) =>
-        new(samples.Length / Math.Max(1, channels), channels, sampleRate, static (_, _, _) => 0) { samples = samples, decoder = null };
+        new(samples.Length / Math.Max(1, channels), channels, sampleRate, decoder: null) { samples = samples };
 
     /// <summary>The interleaved samples, valid at least up to <paramref name="frame"/>. Any thread may ask.</summary>
     internal float[] SamplesThrough(double frame)

@@ -20,7 +20,8 @@ public sealed class AudioMixer : LudoObject
 
     public IReadOnlyList<AudioMixerGroup> Groups => groups;
 
-    public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null, float decibels = 0, string? parameter = null)
+    public AudioMixerGroup AddGroup(
+        string name, AudioMixerGroup? parent = null, float decibels = 0, string? parameter = null)
     {
         var group = new AudioMixerGroup(this, parent, decibels) { Name = name };
         groups.Add(group);
@@ -30,7 +31,9 @@ public sealed class AudioMixer : LudoObject
 
     public AudioMixerGroup? FindGroup(string name) => groups.Find(group => group.Name == name);
 
-    /// <summary>Sets an exposed volume in decibels, which snapshots leave alone from then on. False for an unknown name.</summary>
+    /// <summary>
+    /// Sets an exposed volume in decibels, which snapshots leave alone from then on. False for an unknown name.
+    /// </summary>
     public bool SetFloat(string parameter, float decibels)
     {
         if (!parameters.TryGetValue(parameter, out var group) || float.IsNaN(decibels)) return false;

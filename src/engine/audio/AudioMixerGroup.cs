@@ -23,7 +23,10 @@ public sealed class AudioMixerGroup : LudoObject
     public float Decibels => volume.Value;
 
     /// <summary>The factor on a sample, through all groups and mixers up to the output.</summary>
-    public float Gain => Decibels <= Silence ? 0 : MathF.Pow(10, Math.Min(Decibels, Loudest) / 20) * ((parent ?? Mixer.Output)?.Gain ?? 1);
+    public float Gain =>
+        Decibels <= Silence
+            ? 0
+            : MathF.Pow(10, Math.Min(Decibels, Loudest) / 20) * ((parent ?? Mixer.Output)?.Gain ?? 1);
 
     /// <summary>The volume in a snapshot that does not name this group.</summary>
     internal float RestingDecibels { get; }

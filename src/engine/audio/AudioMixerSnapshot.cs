@@ -5,6 +5,7 @@ public sealed class AudioMixerSnapshot(AudioMixer mixer, IReadOnlyDictionary<str
 {
     public void TransitionTo(float seconds)
     {
-        foreach (var group in mixer.Groups) group.FadeTo(volumes.GetValueOrDefault(group.Name, group.RestingDecibels), seconds);
+        foreach (var group in mixer.Groups)
+            group.FadeTo(volumes.GetValueOrDefault(group.Name, group.RestingDecibels), seconds);
     }
 }

@@ -37,13 +37,15 @@ public sealed class AudioSource : Component
     public bool IsPlaying => playback is { HasEnded: false, IsPaused: false };
 
     /// <summary>How far into the clip the playing has come, in seconds.</summary>
-    public float Position => playback is { HasEnded: false } current ? (float)(current.Frame / current.Clip.SampleRate) : 0;
+    public float Position =>
+        playback is { HasEnded: false } current ? (float)(current.Frame / current.Clip.SampleRate) : 0;
 
     /// <summary>Plays the clip from its start.</summary>
     public void Play()
     {
         Stop();
-        if (IsActiveAndEnabled && Clip is { IsDestroyed: false, Frames: > 0 }) AudioOutput.Add(playback = new Playback(this, Clip));
+        if (IsActiveAndEnabled && Clip is { IsDestroyed: false, Frames: > 0 })
+            AudioOutput.Add(playback = new Playback(this, Clip));
     }
 
     public void Stop()

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A volume on its way to another in a straight line. It follows the unscaled clock and needs no updating.</summary>
+/// <summary>
+/// A volume on its way to another in a straight line. It follows the unscaled clock and needs no updating.
+/// </summary>
 public readonly struct Fade
 {
     private readonly float from;

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>One playing of a clip. The main thread hands over its settings once a frame; the mixing thread reads only those.</summary>
+/// <summary>
+/// One playing of a clip. The main thread hands over its settings once a frame; the mixing thread reads only those.
+/// </summary>
 internal sealed class Playback
 {
     // A change of volume is spread over this many frames, or it would click.

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>What the engine runs on: a clock, the input, and somewhere to put pictures, sound and console lines.</summary>
+/// <summary>
+/// What the engine runs on: a clock, the input, and somewhere to put pictures, sound and console lines.
+/// </summary>
 public interface IHost
 {
     /// <summary>Seconds since any fixed moment; never runs backwards.</summary>

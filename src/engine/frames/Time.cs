@@ -61,6 +61,8 @@ public static class Time
         DeltaTime = frameDelta;
     }
 
-    /// <summary>Allows for the rounding that summed frame times gather, so that 60 frames of 1/60 make a second.</summary>
+    /// <summary>
+    /// Allows for the rounding that summed frame times gather, so that 60 frames of 1/60 make a second.
+    /// </summary>
     internal static bool HasReached(double now, double due) => now >= due - 1e-5;
 }

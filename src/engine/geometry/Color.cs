@@ -31,7 +31,8 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     private static uint? FromHex(ReadOnlySpan<char> digits)
     {
-        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)) return null;
+        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+            return null;
         return digits.Length switch
         {
             3 => DoubleDigits(value << 4 | 0xF),

@@ -24,5 +24,6 @@ public static class Euler
     public static Vector3 Wrap(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));
 
     // A rounding error just below zero must not turn into 359.9999.
-    private static float Wrap(float degrees) => MathF.Abs(degrees) < 1e-4f ? 0 : degrees - 360 * MathF.Floor(degrees / 360);
+    private static float Wrap(float degrees) =>
+        MathF.Abs(degrees) < 1e-4f ? 0 : degrees - 360 * MathF.Floor(degrees / 360);
 }

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A scratch list on loan for a <c>using</c> block, so that code which may re-enter itself allocates nothing.</summary>
+/// <summary>
+/// A scratch list on loan for a <c>using</c> block, so that code which may re-enter itself allocates nothing.
+/// </summary>
 public readonly struct Borrowed<T> : IDisposable
 {
     [ThreadStatic] private static Stack<List<T>>? spare;

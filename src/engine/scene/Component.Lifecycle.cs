@@ -27,7 +27,9 @@ public abstract partial class Component
 
     internal static Action<Component> PauseHook(bool isPaused) => c => c.OnPause(isPaused);
 
-    /// <summary>Runs the hooks that are due after a change of activity. Safe to call again from inside one of them.</summary>
+    /// <summary>
+    /// Runs the hooks that are due after a change of activity. Safe to call again from inside one of them.
+    /// </summary>
     internal void SyncState()
     {
         if (IsAwake && !GameObject.ActiveInHierarchy) Guarded.Run(this, static c => c.OnObjectInactive());

@@ -31,7 +31,9 @@ public abstract partial class Component
         while (routines is [.., var last]) last.Stop();
     }
 
-    /// <summary>Calls back after <paramref name="seconds"/> of game time, unless the component is destroyed first.</summary>
+    /// <summary>
+    /// Calls back after <paramref name="seconds"/> of game time, unless the component is destroyed first.
+    /// </summary>
     public void CallLater(Action callback, float seconds) => DelayedCalls.Add(this, null, seconds, callback);
 
     /// <summary>The same for one of this component's own methods, by name.</summary>

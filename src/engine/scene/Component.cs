@@ -44,14 +44,18 @@ public abstract partial class Component : LudoObject
 
     protected virtual void OnFrame() { }
 
-    /// <summary>After the frame hooks and the routines, so that late hooks see, and may change, the finished pose.</summary>
+    /// <summary>
+    /// After the frame hooks and the routines, so that late hooks see, and may change, the finished pose.
+    /// </summary>
     protected virtual void OnAnimate() { }
 
     protected virtual void OnLateFrame() { }
 
     protected virtual void OnDisable() { }
 
-    /// <summary>The object has become inactive; unlike <see cref="OnDisable"/>, also for a disabled component.</summary>
+    /// <summary>
+    /// The object has become inactive; unlike <see cref="OnDisable"/>, also for a disabled component.
+    /// </summary>
     private protected virtual void OnObjectInactive() { }
 
     /// <summary>Only for a component that has woken.</summary>

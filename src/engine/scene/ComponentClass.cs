@@ -12,7 +12,8 @@ internal sealed class ComponentClass
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(requirement => requirement.Component)];
         foreach (var hook in Enum.GetValues<FrameHooks>().Except([FrameHooks.None]))
         {
-            var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            var method = type.GetMethod(
+                hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
             if (method?.DeclaringType != typeof(Component)) Overrides |= hook;
         }
     }
@@ -21,5 +22,6 @@ internal sealed class ComponentClass
 
     public FrameHooks Overrides { get; }
 
-    public static ComponentClass Of(Type type) => known.TryGetValue(type, out var found) ? found : known[type] = new(type);
+    public static ComponentClass Of(Type type) =>
+        known.TryGetValue(type, out var found) ? found : known[type] = new(type);
 }

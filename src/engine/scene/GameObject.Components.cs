@@ -12,13 +12,16 @@ public sealed partial class GameObject
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
-    /// <summary>Adds a component, which wakes at once on an active object. A <see cref="RectTransform"/> replaces the transform.</summary>
+    /// <summary>
+    /// Adds a component, which wakes at once on an active object. A <see cref="RectTransform"/> replaces the transform.
+    /// </summary>
     public Component AddComponent(Type type)
     {
         if (IsDying) throw new InvalidOperationException($"\"{Name}\" has been destroyed and takes no {type.Name}.");
         if (type.IsAbstract || !type.IsSubclassOf(typeof(Component)))
             throw new ArgumentException($"{type.Name} is not a component that can be added.");
-        if (type.IsAssignableTo(typeof(Transform))) return type.IsInstanceOfType(Transform) ? Transform : UseRectTransform();
+        if (type.IsAssignableTo(typeof(Transform)))
+            return type.IsInstanceOfType(Transform) ? Transform : UseRectTransform();
 
         foreach (var required in ComponentClass.Of(type).Required) GetOrAddComponent(required);
         var component = AddBare(type);
@@ -77,13 +80,15 @@ public sealed partial class GameObject
         foreach (var component in components)
             if (component is T match) found.Add(match);
         foreach (var child in Transform.ChildList)
-            if (includeInactive || child.GameObject.ActiveSelf) child.GameObject.CollectComponents(found, includeInactive);
+            if (includeInactive || child.GameObject.ActiveSelf)
+                child.GameObject.CollectComponents(found, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class => GetComponentInParent(typeof(T)) as T;
 
     /// <summary>Searches this object, then its ancestors.</summary>
-    public Component? GetComponentInParent(Type type) => GetComponent(type) ?? Transform.Parent?.GameObject.GetComponentInParent(type);
+    public Component? GetComponentInParent(Type type) =>
+        GetComponent(type) ?? Transform.Parent?.GameObject.GetComponentInParent(type);
 
     /// <summary>Adds a component without its requirements and without waking it.</summary>
     internal Component AddBare(Type type)

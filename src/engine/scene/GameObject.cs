@@ -35,12 +35,15 @@ public sealed partial class GameObject : LudoObject
 
     public static GameObject CreateTemplate(string name) => new(name, isTemplate: true);
 
-    /// <summary>Finds an active object by name or by a path such as "Canvas/Panel"; a leading "/" starts at a root.</summary>
+    /// <summary>
+    /// Finds an active object by name or by a path such as "Canvas/Panel"; a leading "/" starts at a root.
+    /// </summary>
     public static GameObject? Find(string path) => SceneManager.FindActive(path);
 
     /// <summary>The first component of that class on an active object of the scene.</summary>
     public static Component? FindComponent(Type type) =>
-        SceneManager.RootList.Select(root => root.GameObject.GetComponentInChildren(type)).FirstOrDefault(found => found != null);
+        SceneManager.RootList.Select(root => root.GameObject.GetComponentInChildren(type))
+            .FirstOrDefault(found => found != null);
 
     /// <inheritdoc cref="FindComponent(Type)"/>
     public static T? FindComponent<T>() where T : Component => (T?)FindComponent(typeof(T));
@@ -66,7 +69,9 @@ public sealed partial class GameObject : LudoObject
         return received;
     }
 
-    /// <summary>Turns a template's tree into part of the scene. It sleeps until <see cref="RefreshActivity()"/>.</summary>
+    /// <summary>
+    /// Turns a template's tree into part of the scene. It sleeps until <see cref="RefreshActivity()"/>.
+    /// </summary>
     internal void EnterScene()
     {
         SetTemplate(false);
@@ -79,7 +84,9 @@ public sealed partial class GameObject : LudoObject
         foreach (var child in Transform.ChildList) child.GameObject.SetTemplate(isTemplate);
     }
 
-    /// <summary>Settles the whole tree's state first and runs hooks after, so that each hook sees its final surroundings.</summary>
+    /// <summary>
+    /// Settles the whole tree's state first and runs hooks after, so that each hook sees its final surroundings.
+    /// </summary>
     internal void RefreshActivity()
     {
         using var changed = new Borrowed<Component>();

@@ -35,13 +35,15 @@ public abstract class LudoObject
         else target.DestroyNow();
     }
 
-    /// <summary>Copies an asset, or an object with its children. References inside the tree point into the copy.</summary>
+    /// <summary>
+    /// Copies an asset, or an object with its children. References inside the tree point into the copy.
+    /// </summary>
     public static LudoObject Instantiate(LudoObject original, Transform? parent = null, bool keepWorldPose = false) =>
         Copier.Instantiate(original, parent, keepWorldPose);
 
     /// <inheritdoc cref="Instantiate(LudoObject, Transform?, bool)"/>
-    public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false) where T : LudoObject =>
-        (T)Copier.Instantiate(original, parent, keepWorldPose);
+    public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorldPose = false)
+        where T : LudoObject => (T)Copier.Instantiate(original, parent, keepWorldPose);
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 

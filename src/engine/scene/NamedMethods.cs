@@ -4,10 +4,13 @@ using System.Reflection;
 
 namespace Ludo;
 
-/// <summary>Calls a component's method by name, for messages, animation events and listeners wired in content.</summary>
+/// <summary>
+/// Calls a component's method by name, for messages, animation events and listeners wired in content.
+/// </summary>
 public static class NamedMethods
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<(Type, string), (MethodInfo Method, Type? Parameter)[]> known = [];
 
@@ -38,7 +41,8 @@ public static class NamedMethods
         ? !parameter.IsValueType
         : parameter.IsInstanceOfType(argument) || (IsNumber(argument.GetType()) && IsNumber(parameter));
 
-    private static bool IsNumber(Type type) => !type.IsEnum && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Double;
+    private static bool IsNumber(Type type) =>
+        !type.IsEnum && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.Double;
 
     private static object? Converted(object? argument, Type parameter) =>
         IsNumber(parameter) ? Convert.ChangeType(argument, parameter, CultureInfo.InvariantCulture) : argument;
@@ -49,8 +53,8 @@ public static class NamedMethods
         var candidates = new List<(MethodInfo, Type?)>();
         for (var level = type; level != null; level = level.BaseType)
             foreach (var method in level.GetMethods(Declared))
-                if (method.Name == name && !method.IsGenericMethod && method.GetParameters() is { Length: <= 1 } parameters)
-                    candidates.Add((method, parameters.FirstOrDefault()?.ParameterType));
+                if (method.Name == name && !method.IsGenericMethod && method.GetParameters().Length <= 1)
+                    candidates.Add((method, method.GetParameters().FirstOrDefault()?.ParameterType));
         return known[(type, name)] = [.. candidates];
     }
 }

@@ -44,8 +44,9 @@ public static partial class SceneManager
         foreach (var component in all) component.Notify(hook);
     }
 
-    internal static GameObject? FindActive(string path) =>
-        (path.StartsWith('/') ? Transform.FindAmong(RootList, path.AsSpan(1), activeOnly: true) : FindBelow(RootList, path))?.GameObject;
+    internal static GameObject? FindActive(string path) => path.StartsWith('/')
+        ? Transform.FindAmong(RootList, path.AsSpan(1), activeOnly: true)?.GameObject
+        : FindBelow(RootList, path)?.GameObject;
 
     private static Transform? FindBelow(List<Transform> level, string path)
     {

@@ -1,6 +1,8 @@
 namespace Ludo.Sound;
 
-/// <summary>Runs its commands each time it is enabled. It begins disabled, so that preparing one is not heard.</summary>
+/// <summary>
+/// Runs its commands each time it is enabled. It begins disabled, so that preparing one is not heard.
+/// </summary>
 public sealed class EventSounds : Component
 {
     public EventSounds() => Enabled = false;
@@ -33,7 +35,8 @@ public sealed class SoundEvent
     internal void Run()
     {
         if (Command == SoundCommand.TransitionToSnapshot) Snapshot?.TransitionTo(Seconds);
-        else if (PlaylistController.Find(Controller) is not { } controller) Debug.LogWarning($"There is no playlist controller \"{Controller}\".");
+        else if (PlaylistController.Find(Controller) is not { } controller)
+            Debug.LogWarning($"There is no playlist controller \"{Controller}\".");
         else if (Command == SoundCommand.FadeToVolume) controller.FadeTo(Volume, Seconds);
         else PlayOn(controller);
     }

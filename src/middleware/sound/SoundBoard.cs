@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Ludo.Sound;
 
-/// <summary>Plays sounds by the names of their groups, which are its child objects, and holds the buses they share.</summary>
+/// <summary>
+/// Plays sounds by the names of their groups, which are its child objects, and holds the buses they share.
+/// </summary>
 public sealed class SoundBoard : Component
 {
     [Saved] public List<SoundBus> Buses { get; set; } = [];
@@ -10,7 +12,8 @@ public sealed class SoundBoard : Component
     /// <summary>The board of the game; there is one at a time.</summary>
     public static SoundBoard? Current { get; private set; }
 
-    public IEnumerable<SoundGroup> Groups => Transform.Children.Select(child => child.GetComponent<SoundGroup>()).OfType<SoundGroup>();
+    public IEnumerable<SoundGroup> Groups =>
+        Transform.Children.Select(child => child.GetComponent<SoundGroup>()).OfType<SoundGroup>();
 
     public SoundGroup? FindGroup(string name) => Groups.FirstOrDefault(group => group.Name == name);
 
@@ -22,7 +25,9 @@ public sealed class SoundBoard : Component
         return group;
     }
 
-    /// <summary>Copies a template that carries a <see cref="SoundGroup"/>. A name that is taken keeps its group.</summary>
+    /// <summary>
+    /// Copies a template that carries a <see cref="SoundGroup"/>. A name that is taken keeps its group.
+    /// </summary>
     public SoundGroup? CreateGroup(string name, GameObject template)
     {
         if (FindGroup(name) is { } existing) return existing;

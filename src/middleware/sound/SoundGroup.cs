@@ -58,6 +58,7 @@ public sealed class SoundGroup : Component
     private void ApplyVolumes()
     {
         // A variation set above full volume is held there first, so that fades still begin at once.
-        foreach (var variation in variations) variation.Source.Volume = Math.Min(variation.Volume, 1) * Volume * (bus?.Volume ?? 1);
+        foreach (var variation in variations)
+            variation.Source.Volume = Math.Min(variation.Volume, 1) * Volume * (bus?.Volume ?? 1);
     }
 }

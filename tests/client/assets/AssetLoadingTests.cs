@@ -115,10 +115,12 @@ public class AssetLoadingTests : PackedGameTest
     [Fact]
     public void TypedLoadsSayWhatIsWrong()
     {
-        Assert.Equal("Asset type error, type is TextAsset, expect Texture2D", Await(AssetManager.LoadTextureAsync(Note)).error);
+        Assert.Equal(
+            "Asset type error, type is TextAsset, expect Texture2D", Await(AssetManager.LoadTextureAsync(Note)).error);
         Assert.Equal("Asset not found other", Await(AssetManager.LoadSpriteAsync(Icon, "other.png")).error);
         Assert.Equal("Can not find AssetBundle nope", Await(AssetManager.LoadAssetBundle("nope")).error);
-        Assert.Equal("Load asset failed\nCan not load asset gone.txt from Resources", Await(AssetManager.LoadTextAsync("gone.txt")).error);
+        Assert.Equal("Load asset failed\nCan not load asset gone.txt from Resources",
+            Await(AssetManager.LoadTextAsync("gone.txt")).error);
         Assert.Equal("built in", Await(AssetManager.LoadTextAsync("Assets/_Assets/Texts/local.txt")).text);
     }
 
@@ -139,15 +141,17 @@ public class AssetLoadingTests : PackedGameTest
     [InlineData("{'Role', 'Face'}, {'UI'}", true)]
     [InlineData("{'all', 'Body'}, nil", false)]
     [InlineData("'role', nil", false)]
-    public void APatternNeedsEveryKeyAndNoIgnoredOne(string pattern, bool matches) => Assert.Equal(matches, Lua<bool>($"""
-        local keys, ignored = {pattern}
-        return AssetManager.IsTargetString("Role/Face", AssetManager.ChangeToStringArray(keys), AssetManager.ChangeToStringArray(ignored))
-        """));
+    public void APatternNeedsEveryKeyAndNoIgnoredOne(string pattern, bool matches) =>
+        Assert.Equal(matches, Lua<bool>($"""
+            local listed, keys, ignored = AssetManager.ChangeToStringArray, {pattern}
+            return AssetManager.IsTargetString("Role/Face", listed(keys), listed(ignored))
+            """));
 
     [Theory]
     [InlineData(1024, "1024 bytes")]
     [InlineData(1025, "1 KB")]
     [InlineData(1_572_864, "1 MB")]
     [InlineData(3_221_225_472, "3GB")]
-    public void SizesAreShownInWholeUnits(long size, string text) => Assert.Equal(text, AssetManager.ChangeSizeShowString(size));
+    public void SizesAreShownInWholeUnits(long size, string text) =>
+        Assert.Equal(text, AssetManager.ChangeSizeShowString(size));
 }

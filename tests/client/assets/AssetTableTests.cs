@@ -25,31 +25,36 @@ public class AssetTableTests : FrameworkTest
     }
 
     private static string Describe(AssetTable table) => string.Join('\n', table.bundleDict.Values.Select(b =>
-        $"{b.rawUrl} {b.size} {b.variant} {b.md5} [{string.Join(' ', b.dependList)}] [{string.Join(' ', b.assetDict.Keys)}]"));
+        $"{b.rawUrl} {b.size} {b.variant} {b.md5} " +
+        $"[{string.Join(' ', b.dependList)}] [{string.Join(' ', b.assetDict.Keys)}]"));
 
     [Fact]
     public void TheThreeReadersAgree()
     {
-        var text = $"asset_bundles:\n{Entry("a", 3)}{Entry("b", 4, "a", "c").Replace("  name", "  md5bytes: 45\n  name")}";
+        var encrypted = Entry("b", 4, "a", "c").Replace("  name", "  md5bytes: 45\n  name");
+        var text = $"asset_bundles:\n{Entry("a", 3)}{encrypted}";
         var (lines, document) = (new AssetTable(), new AssetTable());
         lines.LoadOrviaYaml(text.Replace("\n", "\r\n").TrimEnd(), AssetPathType.AssetServer);
         document.FromYaml(text, AssetPathType.AssetServer);
         var json = AssetTable.CreateFromJson("""
             {"bundles": [
-              {"name": "a", "size": 12, "variant": "sd", "version": 3, "md5": "0123", "assets": ["Assets/_Assets/a.txt"]},
+              {"name": "a", "size": 12, "variant": "sd", "version": 3, "md5": "0123",
+               "assets": ["Assets/_Assets/a.txt"]},
               {"name": "b", "size": 12, "variant": "sd", "version": 4, "md5": "0123", "md5bytes": "45",
                "depends": ["a", "c"], "assets": ["Assets/_Assets/b.txt"]}]}
             """, AssetPathType.AssetServer);
 
         Assert.All([lines, document, json], table => Assert.Equal(
-            "a.3.velvi 12 sd 0123 [] [Assets/_Assets/a.txt]\nb.4.bytes 12 sd 0123 [a c] [Assets/_Assets/b.txt]", Describe(table)));
+            "a.3.velvi 12 sd 0123 [] [Assets/_Assets/a.txt]\nb.4.bytes 12 sd 0123 [a c] [Assets/_Assets/b.txt]",
+            Describe(table)));
     }
 
     [Fact]
     public void AMergeKeepsTheBuiltInRecordOnlyAtTheSameVersion()
     {
         var builtIn = Parse(Entry("same", 3) + Entry("older", 3) + Entry("newer", 3), AssetPathType.StreamingAssets);
-        var merged = AssetTable.Merge(builtIn, Parse(Entry("new") + Entry("newer", 4) + Entry("older", 2) + Entry("same", 3)));
+        var merged = AssetTable.Merge(
+            builtIn, Parse(Entry("new") + Entry("newer", 4) + Entry("older", 2) + Entry("same", 3)));
         Assert.Equal([("same", false), ("older", true), ("newer", true), ("new", true)],
             merged.bundleDict.Values.Select(bundle => (bundle.name, bundle.fromAssetServer)));
         Assert.Same(builtIn.GetBundleInfo("same"), merged.GetBundleInfo("same"));
@@ -72,7 +77,8 @@ public class AssetTableTests : FrameworkTest
     {
         var table = Parse(Entry("a", 1, "b", "a") + Entry("b", 1, "c", "gone") + Entry("c", 1, "a"));
         table.Analyse();
-        Assert.Equal(["b", "c", ""], table.bundleDict.Values.Select(bundle => string.Concat(bundle.dependBundleDict.Keys)));
+        Assert.Equal(
+            ["b", "c", ""], table.bundleDict.Values.Select(bundle => string.Concat(bundle.dependBundleDict.Keys)));
         Assert.Equal(3, Errors.Count);
         Assert.Contains("Can not find depend bundle gone from depend list of b", Errors);
     }
@@ -99,7 +105,8 @@ public class AssetTableTests : FrameworkTest
 
         Assert.True(Await(AssetManager.LoadLocalAssetTable()).success);
         Assert.True(Await(AssetManager.LoadServerAssetTable(true, null)!).fail);
-        Assert.Equal([("a", 1L)], AssetManager.GetOrviaAssetTable()!.bundleDict.Values.Select(bundle => (bundle.name, bundle.version)));
+        var kept = Assert.Single(AssetManager.GetOrviaAssetTable()!.bundleDict.Values);
+        Assert.Equal(("a", 1L), (kept.name, kept.version));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class FrameworkAudioTests : SampleGameTest
     public void APlayerClearsAwayEndedSoundsButNotPausedOnes()
     {
         var player = AudioPlayer.Get(new GameObject());
-        var (paused, ending) = (player.PlayAsync("Assets/_Assets/Audio/Effects/Wind.ogg"), player.PlayAsync("Assets/_Assets/Audio/Effects/Tap.ogg"));
+        var paused = player.PlayAsync("Assets/_Assets/Audio/Effects/Wind.ogg");
+        var ending = player.PlayAsync("Assets/_Assets/Audio/Effects/Tap.ogg");
         WaitUntil(() => !paused.loading && !ending.loading);
         player.Pause(paused);
         StepSeconds(3);

@@ -76,12 +76,15 @@ public class FileQueueTests : SampleGameTest
     [Fact]
     public void ABundleGoesWithTheLastPathThatNeedsItUnlessThatIsKept()
     {
-        foreach (var name in (string[])["hill", "bakery", "Emoticons/heart"]) Request($"{Art}{name}.png", "Sprite", name);
+        foreach (var name in (string[])["hill", "bakery", "Emoticons/heart"])
+            Request($"{Art}{name}.png", "Sprite", name);
         WaitForQueue();
         var sprite = OrviaLoading.LoadFile($"{Art}hill.png", "Sprite")!;
-        Assert.Equal(AssetManager.GetAssetBundleInfo("art")!.size, Lua<long>("return AssetManager.GetLoadedPathSize('all', nil, true)"));
+        var size = Lua<long>("return AssetManager.GetLoadedPathSize('all', nil, true)");
+        Assert.Equal(AssetManager.GetAssetBundleInfo("art")!.size, size);
 
-        Lua("AssetManager.SetLoadedPathKeepTag('heart', nil, true); AssetManager.OrviaAssetUnload({'Art', '.png'}, 'bakery', true)");
+        Lua("AssetManager.SetLoadedPathKeepTag('heart', nil, true)");
+        Lua("AssetManager.OrviaAssetUnload({'Art', '.png'}, 'bakery', true)");
         Assert.Equal(2, Lua<int>("return #AssetManager.GetLoadedBundleContent('art')"));
         Assert.False(sprite.IsDestroyed);
 
@@ -97,10 +100,11 @@ public class FileQueueTests : SampleGameTest
     {
         var button = BuiltIn.Instantiate("Prefabs/Common/Button", null);
         var (fetcher, control) = (button.AddComponent<OrviaPreDownload>(), button.GetComponent<Ludo.UI.Button>()!);
-        AssetBundleInfo[] bundles = [AssetManager.GetAssetBundleInfo("sound")!, AssetManager.GetAssetBundleInfo("audio")!];
+        var bundles = Array.ConvertAll(["sound", "audio"], (string name) => AssetManager.GetAssetBundleInfo(name)!);
         fetcher.SetBoundlePath(Lua<LuaTable>("return {'sound', 'audio', 'nope'}"));
         fetcher.StartRoutine(fetcher.SummaryPreDownloadSize());
-        Assert.Equal((2, bundles.Sum(bundle => bundle.size), true), (fetcher.totalCount, fetcher.totalSize, control.Interactable));
+        Assert.Equal((2, bundles.Sum(bundle => bundle.size)), (fetcher.totalCount, fetcher.totalSize));
+        Assert.True(control.Interactable);
 
         Loading.Begin("role", "fetch");
         var fetch = fetcher.StartRoutine(fetcher.StartPreDownload());

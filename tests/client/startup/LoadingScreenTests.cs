@@ -4,7 +4,7 @@ namespace Praxon.Tests;
 
 public class LoadingScreenTests : SampleGameTest
 {
-    private static readonly string[] Modes = ["full", "role", "ship", "mini", "block", "login", "blockFake", "unheard of"];
+    private static readonly string[] Modes = ["full", "role", "ship", "mini", "block", "login", "blockFake", "odd"];
 
     // The scripts' share of a flight.
     public LoadingScreenTests() => Lua("""
@@ -14,7 +14,11 @@ public class LoadingScreenTests : SampleGameTest
         """);
 
     private string[] Shown =>
-        [.. Loading.Transform.Children.Where(child => child.GameObject.ActiveSelf && child.Name != "ResetBlack").Select(child => child.Name)];
+    [
+        .. from child in Loading.Transform.Children
+           where child.GameObject.ActiveSelf && child.Name != "ResetBlack"
+           select child.Name,
+    ];
 
     private bool IsIdle => Loading is { status: LoadingStatus.ENDING, nowLoadingMode: null } && Shown is []
         && OrviaLoading.isLoad == OrviaLoading.Opening.None;
@@ -44,7 +48,8 @@ public class LoadingScreenTests : SampleGameTest
     [Fact]
     public void TheBarFollowsTheFileCountAndStopsShortOfItsEnd()
     {
-        Lua("loading:Begin('full', 'a', nil, '載入'); loading:AddLoadingFilesNum(4); loading:CheckConnectSecs('start', 15)");
+        Lua("loading:Begin('full', 'a', nil, '載入'); loading:AddLoadingFilesNum(4)");
+        Loading.CheckConnectSecs("start", 15);
         StepSeconds(15);
         Assert.Equal(95.2f, Loading.fullBarRect.SizeDelta.Y, 0.01f);
         Assert.Equal("載入... 20%", Loading.fullBarText.Content);
@@ -89,9 +94,12 @@ public class LoadingScreenTests : SampleGameTest
     public void ResetsJoinAndEndTheWaitsOfDroppedRequests()
     {
         OrviaLoading.maxLoadingFilesNum = 0;
-        var waiting = Loading.StartRoutine(OrviaLoading.LoadFileAsync("any", "Other", 1, callBack: null)!.WaitForFinish());
+        var waiting = Loading.StartRoutine(
+            OrviaLoading.LoadFileAsync("any", "Other", 1, callBack: null)!.WaitForFinish());
         Lua("""
-            for _, name in ipairs { "ResetGameFirst", "ResetSkeletonCanvas", "ResetBeforeLoadScene" } do hooks[name] = note(name) end
+            for _, name in ipairs { "ResetGameFirst", "ResetSkeletonCanvas", "ResetBeforeLoadScene" } do
+                hooks[name] = note(name)
+            end
             loading:Begin("role", "a"); OrviaLoading.RoleSDStop = true
             OrviaLoading.ResetGame(note("one")); OrviaLoading.ResetGame(note("two"))
             """);
@@ -123,7 +131,7 @@ public class LoadingScreenTests : SampleGameTest
                 foreach (var tag in (string[])["0", "1", "2", "after"]) Loading.End(tag);
                 Step();
             }
-            Assert.True(IsIdle, $"{Loading.status} in {Loading.nowLoadingMode} with [{string.Join(' ', Shown)}] after\n{string.Join('\n', moves)}");
+            Assert.True(IsIdle, $"{Loading.status} with [{string.Join(' ', Shown)}] after\n{string.Join('\n', moves)}");
             Assert.Equal(Calls.Distinct(), Calls);
             Host.Lines.Clear();
             Loading.ResetLoadingVar();
@@ -143,7 +151,7 @@ public class LoadingScreenTests : SampleGameTest
             18 => "loading:SetBlockAfterLoading('after')",
             19 => "loading:SetLoadingMaxPage(2); loading:AddLoadingFilesNum(3)",
             20 => "loading:LoginReset(true)",
-            21 => $"OrviaLoading.LoadFileAsync('Assets/_Assets/Art/Emoticons/heart.png', 'Sprite', 1, {callback}, '{tag}')",
+            21 => $"OrviaLoading.LoadFileAsync('Assets/_Assets/Art/hill.png', 'Sprite', 1, {callback}, '{tag}')",
             22 => $"OrviaLoading.LoadFileAsync('missing{tag}', 'Other', -1, {callback})",
             _ => "resets = resets + 1; OrviaLoading.ResetGame(function() resets = resets - 1 end)",
         };
@@ -173,7 +181,8 @@ public class LoadingScreenTests : SampleGameTest
         Assert.Equal(0, Loading.VolumeCal(1));
         Lua("BLINK = 0.5; function hooks:GetSettingVolume(n) return n == 1 and '12.5' or {} end");
         Assert.Equal((12.5f, -1f), (Loading.VolumeCal(1), Loading.VolumeCal(2)));
-        Assert.Equal((0.5f, 0, 0f),
-            (OrviaLoading.GetLuaParameter<float>("BLINK"), OrviaLoading.GetLuaParameter<int>("BLINK"), OrviaLoading.GetLuaParameter<float>("UNSET")));
+        Assert.Equal(0.5f, OrviaLoading.GetLuaParameter<float>("BLINK"));
+        Assert.Equal(0, OrviaLoading.GetLuaParameter<int>("BLINK"));
+        Assert.Equal(0, OrviaLoading.GetLuaParameter<float>("UNSET"));
     }
 }

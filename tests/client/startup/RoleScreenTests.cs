@@ -17,7 +17,9 @@ public class RoleScreenTests : SampleGameTest
 
         string[] ring = ["Lumi", "Sion", "Fio"];
         var index = Array.IndexOf(ring, Introduced);
-        foreach (var (swipe, step) in new (Vector2, int)[] { (new(-60, 10), 1), (new(0, 60), 0), (new(60, 0), 2), (new(60, 40), 2), (new(20, 0), 0) })
+        (Vector2, int)[] swipes =
+            [(new(-60, 10), 1), (new(0, 60), 0), (new(60, 0), 2), (new(60, 40), 2), (new(20, 0), 0)];
+        foreach (var (swipe, step) in swipes)
         {
             Assert.Equal(0, this.Level());
             Drag(new(500, 300), swipe);

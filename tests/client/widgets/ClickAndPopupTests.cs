@@ -56,7 +56,7 @@ public class ClickAndPopupTests : SampleGameTest
     [InlineData(25, "Down Clicked")]
     public void ALongPressFiresOnceUnlessThePointerStrays(float strayed, string calls)
     {
-        Lua("OrviaClick.AddListener(button, nil, 'press', 'Held'); OrviaClick.AddListener(button, nil, 'down', 'Down')");
+        Lua("click.longPressFunction = 'Held'; OrviaClick.AddListener(button, nil, 'down', 'Down')");
         var end = CenterOf(button) + new Vector2(strayed, 0);
         PointerDown(CenterOf(button));
         PointerMove(end);
@@ -72,7 +72,7 @@ public class ClickAndPopupTests : SampleGameTest
             hooks.OpenOrviaPopUp, hooks.CloseOrviaPopUp = note("open"), note("close")
             loading:Begin("full", "a")
             OrviaPopup.OpenGui { content = "old", button = { "好" } }
-            OrviaPopup.OpenGui { content = "『重要』", button = { "好", "不要" }, funOkName = "Yes", funCancelName = "No", luaBvr = page }
+            OrviaPopup.OpenGui { content = "『重要』", button = { "好", "不要" }, funOkName = "Yes", luaBvr = page }
             """);
         Step(2);
         Assert.Equal("<color=#FF7075>重要</color>", InPopup("Content_Text").GetComponent<Text>()!.Content);
@@ -134,19 +134,22 @@ public class ClickAndPopupTests : SampleGameTest
     [InlineData(2340, 1080, 1386, 640, 3.2f, 16)]
     [InlineData(1920, 1080, 1137, 640, 3.2f, 0)]
     [InlineData(1024, 768, 960, 720, 3.6f, 0)]
-    public void TheCanvasAndTheCameraFollowTheWindow(int width, int height, int shownWidth, int shownHeight, float cameraSize, float margin)
+    public void TheCanvasAndTheCameraFollowTheWindow(
+        int width, int height, int shownWidth, int shownHeight, float cameraSize, float margin)
     {
         var camera = Add<Camera>();
         camera.GameObject.Tag = Camera.MainTag;
         Host.ResizeScreen(width, height);
         Step(2);
-        Assert.Equal((shownWidth, shownHeight, margin), (OrviaScreenScale.showWidth, OrviaScreenScale.showHeight, OrviaScreenScale.deltaBottom));
+        Assert.Equal((shownWidth, shownHeight), (OrviaScreenScale.showWidth, OrviaScreenScale.showHeight));
+        Assert.Equal(margin, OrviaScreenScale.deltaBottom);
         Assert.Equal(shownWidth, ((RectTransform)Loading.Transform).Size.X, 0.01f);
         Assert.Equal(cameraSize, camera.OrthographicSize, 0.001f);
     }
 
     private sealed class Asker : Component
     {
-        private void AskAgain() => OrviaPopup.OpenGui(new() { ["buttonOk"] = "重試", ["funOkName"] = "ConnectRetry" }, null, null);
+        private void AskAgain() =>
+            OrviaPopup.OpenGui(new() { ["buttonOk"] = "重試", ["funOkName"] = "ConnectRetry" }, null, null);
     }
 }

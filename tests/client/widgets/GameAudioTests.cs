@@ -2,7 +2,9 @@ using Ludo.Sound;
 
 namespace Praxon.Tests;
 
-/// <summary>The sample's audio root, with every clip replaced by a steady level so that the mix shows each gain.</summary>
+/// <summary>
+/// The sample's audio root, with every clip replaced by a steady level so that the mix shows each gain.
+/// </summary>
 public class GameAudioTests : SampleGameTest
 {
     // The level of a clip, through the music mixer's -3 dB.
@@ -11,22 +13,25 @@ public class GameAudioTests : SampleGameTest
 
     public GameAudioTests()
     {
-        var root = LudoObject.Instantiate(Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
+        var root = LudoObject.Instantiate(
+            Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
         Lua("""
             music, sound, voice = OrviaMusic.instance, OrviaSound.instance, OrviaVoice.instance
-            music:PrepareMusic(nil, "Episode-Night"); music:PrepareMusic("", "Bakery"); music:PrepareMusic(nil, "Missing")
+            for _, name in ipairs { "Episode-Night", "Bakery", "Missing" } do music:PrepareMusic(nil, name) end
             sound:PrepareSound(nil, "Effects")
             """);
         Routine[] waits =
         [
-            .. new[] { OrviaMusic.instance!.WaitForFinish(), OrviaSound.instance!.WaitForFinish(), OrviaMusic.instance.PrepareSnapshot("Talking") }
-                .Select(Loading.StartRoutine),
+            Loading.StartRoutine(OrviaMusic.instance!.WaitForFinish()),
+            Loading.StartRoutine(OrviaMusic.instance.PrepareSnapshot("Talking")),
+            Loading.StartRoutine(OrviaSound.instance!.WaitForFinish()),
         ];
         WaitUntil(() => waits.All(wait => wait.IsDone));
 
-        foreach (var song in root.GetComponentsInChildren<PlaylistController>().SelectMany(controller => controller.Playlist.Songs))
+        foreach (var song in root.GetComponentsInChildren<PlaylistController>().SelectMany(pc => pc.Playlist.Songs))
             song.Clip = Listening.Steady(name: song.Name);
-        foreach (var variation in root.GetComponentsInChildren<SoundVariation>()) variation.Source.Clip = Listening.Steady(2);
+        foreach (var variation in root.GetComponentsInChildren<SoundVariation>())
+            variation.Source.Clip = Listening.Steady(2);
     }
 
     private void AssertLevel(float expected, double after = 0.05)
@@ -60,7 +65,8 @@ public class GameAudioTests : SampleGameTest
     {
         Lua("music:SetMusic('Episode', 0, nil); music:SetMusic('Episode-Night', 0, nil)");
         AssertLevel(Music, after: 2);
-        Assert.Equal(("Episode-Night", 0f), (Lua("return music:GetPlayingMusic()"), PlaylistController.Find("EpisodeDay")!.Volume));
+        Assert.Equal("Episode-Night", Lua("return music:GetPlayingMusic()"));
+        Assert.Equal(0, PlaylistController.Find("EpisodeDay")!.Volume);
 
         Lua("music:SetSnapshot('Talking', 1000, note('quiet'))");
         AssertLevel(Clip * 0.316f, after: 1);

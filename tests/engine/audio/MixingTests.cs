@@ -65,7 +65,8 @@ public class MixingTests : WorldTest
         Assert.True(user.SetFloat("Volume", -20));
         Assert.Equal(0.05f, this.Level(), 0.001f);
 
-        new AudioMixerSnapshot(music, new Dictionary<string, float> { ["Melody"] = -12, ["Master"] = -8 }).TransitionTo(1);
+        new AudioMixerSnapshot(music, new Dictionary<string, float> { ["Melody"] = -12, ["Master"] = -8 })
+            .TransitionTo(1);
         new AudioMixerSnapshot(user, new Dictionary<string, float>()).TransitionTo(0);
         StepSeconds(0.5);
         Assert.Equal(-6, source.Output!.Decibels, 0.01f);

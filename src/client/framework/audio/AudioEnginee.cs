@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>The framework's own music source and source presets. A build that wants it adds it to the framework object.</summary>
+/// <summary>
+/// The framework's own music source and source presets. A build that wants it adds it to the framework object.
+/// </summary>
 public sealed class AudioEnginee : BaseManager<AudioEnginee>
 {
     public static bool muteSE;

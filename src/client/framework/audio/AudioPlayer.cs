@@ -55,7 +55,8 @@ public class AudioPlayer : Component
         return info != null;
     }
 
-    private static IEnumerator LoadAndPlay(AudioSourceInfo info, string? name, string? sampleName, System.Action? callback)
+    private static IEnumerator LoadAndPlay(
+        AudioSourceInfo info, string? name, string? sampleName, System.Action? callback)
     {
         if (!string.IsNullOrEmpty(name))
         {
@@ -80,7 +81,7 @@ public class AudioPlayer : Component
 
     private void CleanStoppedAudioSource()
     {
-        foreach (var info in audioList.FindAll(info => info is { source.IsPlaying: false, loading: false, pause: false }))
+        foreach (var info in audioList.FindAll(info => !(info.source.IsPlaying || info.loading || info.pause)))
         {
             Destroy(info.source);
             audioList.Remove(info);

@@ -2,8 +2,11 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>Names a sound for one pointer event of a button. It only checks that there is a button; it plays nothing.</summary>
-public sealed class ButtonAudio : AudioPlayer, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+/// <summary>
+/// Names a sound for one pointer event of a button. It only checks that there is a button; it plays nothing.
+/// </summary>
+public sealed class ButtonAudio : AudioPlayer,
+    IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public string? symbolAudio;
     public string? symbolSample;
@@ -23,6 +26,7 @@ public sealed class ButtonAudio : AudioPlayer, IPointerClickHandler, IPointerDow
 
     private void Play(ButtonTriggerType type)
     {
-        if (type == triggerType && !string.IsNullOrEmpty(symbolAudio) && GetComponent<Button>() == null) Debug.LogError("Can not find button");
+        if (type == triggerType && !string.IsNullOrEmpty(symbolAudio) && GetComponent<Button>() == null)
+            Debug.LogError("Can not find button");
     }
 }

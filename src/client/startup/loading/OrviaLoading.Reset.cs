@@ -13,7 +13,9 @@ public sealed partial class OrviaLoading
     /// <summary>A reset asked for during another joins it.</summary>
     public static void ResetGame(LuaFunction? callBack) => Live.StartRoutine(Live.Reset(callBack));
 
-    /// <summary>The same, to wait for. The reset runs on the manager, since the caller's object may not outlive it.</summary>
+    /// <summary>
+    /// The same, to wait for. The reset runs on the manager, since the caller's object may not outlive it.
+    /// </summary>
     public static IEnumerator ResetGameExe(LuaFunction? callBack)
     {
         var manager = Live;

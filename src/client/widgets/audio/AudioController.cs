@@ -2,7 +2,9 @@ using Ludo.Sound;
 
 namespace Praxon;
 
-/// <summary>What the music, sound and voice controllers share: they sit on the audio root, beside its sound board.</summary>
+/// <summary>
+/// What the music, sound and voice controllers share: they sit on the audio root, beside its sound board.
+/// </summary>
 public abstract class AudioController : Component
 {
     private protected int nowLoad;
@@ -28,6 +30,9 @@ public abstract class AudioController : Component
         }
     }
 
-    /// <summary>The root's own child comes first: the start scene has objects of the same names, which do not last.</summary>
-    private protected GameObject FindHolder(string name) => Transform.Find(name)?.GameObject ?? GameObject.Find(name) ?? GameObject;
+    /// <summary>
+    /// The root's own child comes first: the start scene has objects of the same names, which do not last.
+    /// </summary>
+    private protected GameObject FindHolder(string name) =>
+        Transform.Find(name)?.GameObject ?? GameObject.Find(name) ?? GameObject;
 }

@@ -3,7 +3,9 @@ namespace Praxon;
 /// <summary>Fetches the templates of music, snapshots and sounds through the file-load queue.</summary>
 internal static class AudioTemplates
 {
-    /// <summary>Waits for "Assets/_Assets/Prefabs/<paramref name="name"/>.prefab" and hands it over; a failure is logged.</summary>
+    /// <summary>
+    /// Waits for "Assets/_Assets/Prefabs/<paramref name="name"/>.prefab" and hands it over; a failure is logged.
+    /// </summary>
     public static IEnumerator Load(string name, string? isOpenMini, Action<GameObject> use)
     {
         var path = $"Assets/_Assets/Prefabs/{name}.prefab";

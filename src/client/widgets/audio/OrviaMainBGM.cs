@@ -40,7 +40,8 @@ public sealed class OrviaMainBGM : Component
     /// <summary>A role without a mixer group of its name stays silent.</summary>
     public static void PlayVoice(string roleId, string clipName)
     {
-        if (!IsAlive(instance) || Refind(ref instance.voiceObj, "Voice")?.GetComponent<AudioSource>() is not { } source) return;
+        if (!IsAlive(instance) || Refind(ref instance.voiceObj, "Voice")?.GetComponent<AudioSource>() is not { } source)
+            return;
         if (instance.mixerVoice?.FindGroup(roleId) is not { } group) return;
 
         (source.Output, source.Clip) = (group, Resources.Load<AudioClip>($"{voicePath}/{clipName}"));
@@ -62,5 +63,6 @@ public sealed class OrviaMainBGM : Component
     private static void ApplyStoredVolume(AudioMixer? mixer, string kind) => mixer?.SetFloat($"MixerUser{kind}",
         VolumeCal(UserDefault.GetInt($"Is{kind}", 1) != 0 ? UserDefault.GetFloat($"{kind}Value", DefaultSlider) : 0));
 
-    private static GameObject? Refind(ref GameObject? known, string name) => IsAlive(known) ? known : known = GameObject.Find(name);
+    private static GameObject? Refind(ref GameObject? known, string name) =>
+        IsAlive(known) ? known : known = GameObject.Find(name);
 }

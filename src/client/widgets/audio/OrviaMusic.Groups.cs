@@ -18,7 +18,8 @@ public sealed partial class OrviaMusic
     private float nowBusVolume = 1;
 
     /// <summary>From the next frame, fades the bus to a volume from 0 to 1 over that many milliseconds.</summary>
-    public void FadeVolume(float time, float vol, LuaFunction? callback) => StartRoutine(FadeBus(time / 1000, vol, callback));
+    public void FadeVolume(float time, float vol, LuaFunction? callback) =>
+        StartRoutine(FadeBus(time / 1000, vol, callback));
 
     public IEnumerator WaitForFadeFinish()
     {

@@ -22,7 +22,9 @@ public sealed partial class OrviaMusic
         }
     }
 
-    /// <summary>One controller's fade-out has ended; after the last the piece stops and the script is called back.</summary>
+    /// <summary>
+    /// One controller's fade-out has ended; after the last the piece stops and the script is called back.
+    /// </summary>
     public void PlayListFadeFinish(string prefabName, PlaylistController? controller)
     {
         if (!waitForStopCount.ContainsKey(prefabName) || --waitForStopCount[prefabName] > 0) return;
@@ -31,7 +33,8 @@ public sealed partial class OrviaMusic
         if (waitForStop.Remove(prefabName, out var callback)) callback?.Call();
     }
 
-    private static void CancelFade(PlaylistController controller) => controller.GetComponent<kTweenPlaylistVolume>()?.Enabled = false;
+    private static void CancelFade(PlaylistController controller) =>
+        controller.GetComponent<kTweenPlaylistVolume>()?.Enabled = false;
 
     private static void StartPiece(List<PlaylistController> controllers, float seconds, LuaTable? trackSet)
     {
@@ -40,10 +43,13 @@ public sealed partial class OrviaMusic
             // Without a fade too: a set or a cancelled fade-out may have left the volume anywhere.
             CancelFade(controller);
             controller.Volume = seconds > 0 ? 0 : controller.OriginalVolume;
-            if (seconds > 0) kTweenPlaylistVolume.Begin(controller.GameObject, 0, controller.OriginalVolume, seconds, 0, null, skip: true);
+            if (seconds > 0)
+                kTweenPlaylistVolume.Begin(
+                    controller.GameObject, 0, controller.OriginalVolume, seconds, 0, null, skip: true);
 
             var (songs, wanted) = (controller.Playlist.Songs, trackSet?[controller.Name] as string);
-            if ((songs.Find(song => song.Name == wanted) ?? songs.FirstOrDefault()) is { } chosen) controller.Play(chosen);
+            if ((songs.Find(song => song.Name == wanted) ?? songs.FirstOrDefault()) is { } chosen)
+                controller.Play(chosen);
         }
     }
 
@@ -85,10 +91,12 @@ public sealed partial class OrviaMusic
         Retrigger(events);
 
         string Listed(SoundCommand kind, Func<SoundEvent, string> value) => string.Join('|',
-            events.EnableEvents.Where(command => command.Command == kind).Select(command => $"{command.Controller}={value(command)}"));
+            events.EnableEvents.Where(command => command.Command == kind)
+                .Select(command => $"{command.Controller}={value(command)}"));
     }
 
-    private void FadeOutPlaylists(string piece, List<PlaylistController> controllers, float seconds, LuaFunction? callback)
+    private void FadeOutPlaylists(
+        string piece, List<PlaylistController> controllers, float seconds, LuaFunction? callback)
     {
         (waitForStop[piece], waitForStopCount[piece]) = (callback, controllers.Count);
         foreach (var controller in controllers)

@@ -32,8 +32,12 @@ public sealed partial class OrviaMusic : AudioController
     private string setMute = "";
 
     /// <summary>Sets an exposed parameter, in decibels, of the "MUSIC", "SOUND" or "VOICE" mixer.</summary>
-    public void SetMixerVolume(string? mode, string mixerName, float volume) =>
-        (mode switch { "MUSIC" => mixerUserMusic, "SOUND" => mixerUserSound, "VOICE" => mixerUserVoice, _ => null })?.SetFloat(mixerName, volume);
+    public void SetMixerVolume(string? mode, string mixerName, float volume)
+    {
+        if (mode == "MUSIC") mixerUserMusic?.SetFloat(mixerName, volume);
+        else if (mode == "SOUND") mixerUserSound?.SetFloat(mixerName, volume);
+        else if (mode == "VOICE") mixerUserVoice?.SetFloat(mixerName, volume);
+    }
 
     public void PrepareMusic(string? dirPath, string prefabName, string? isOpenMini = null)
     {
@@ -42,9 +46,12 @@ public sealed partial class OrviaMusic : AudioController
     }
 
     /// <summary>Loads the music's template, and before that of a set the one of its piece.</summary>
-    public IEnumerator PrepareMusicExe(string? dirPath, string prefabName, string? isOpenMini) => Counted(Prepare(dirPath, prefabName, isOpenMini));
+    public IEnumerator PrepareMusicExe(string? dirPath, string prefabName, string? isOpenMini) =>
+        Counted(Prepare(dirPath, prefabName, isOpenMini));
 
-    /// <summary>Switches in the next frame, fading over that many milliseconds. Only a plain sound group calls back.</summary>
+    /// <summary>
+    /// Switches in the next frame, fading over that many milliseconds. Only a plain sound group calls back.
+    /// </summary>
     /// <param name="trackSet">For a controller's name, the song that it plays in place of its first.</param>
     public void SetMusic(string prefabName, float time, LuaFunction? callback, LuaTable? trackSet = null) =>
         StartRoutine(Switch(prefabName, time / 1000, callback, trackSet));
@@ -60,7 +67,8 @@ public sealed partial class OrviaMusic : AudioController
     {
         Log("淡出音樂：", nowPlaying, nowSetPlaying);
         var name = TakePlaying();
-        if (sec > 0 && bgmController.GetValueOrDefault(name) is [_, ..] controllers) FadeOutPlaylists(name, controllers, sec, callback);
+        if (sec > 0 && bgmController.GetValueOrDefault(name) is [_, ..] controllers)
+            FadeOutPlaylists(name, controllers, sec, callback);
         else if (sec > 0 && Board.FindGroup(name) is { } group) FadeOutGroup(group, sec, callback);
         else
         {
@@ -105,7 +113,8 @@ public sealed partial class OrviaMusic : AudioController
         {
             if (Prepared(name) != null) return;
             OrviaLog.print("Tarnix", $"新音樂方法創Prefab~~~{template.Name}");
-            if (AudioTemplates.Place(template, music, name).GetComponent<SoundGroupCreator>() is not { Playlists.Count: > 0 } creator) return;
+            var placed = AudioTemplates.Place(template, music, name);
+            if (placed.GetComponent<SoundGroupCreator>() is not { Playlists.Count: > 0 } creator) return;
             creator.Controllers.ForEach(controller => controller.OriginalVolume = controller.Volume);
             bgmController[name] = creator.Controllers;
         });
@@ -116,7 +125,8 @@ public sealed partial class OrviaMusic : AudioController
         yield return null;
         setMute = "";
         var (piece, set) = name.Split('-') is [var first, var second, ..] ? (first, second) : (name, "");
-        if (piece != name && Prepared(name) == null) OrviaLog.print("Tarnix", "<color=red>Music Object上找不到音樂Prefab檔！！！！</color>", name);
+        if (piece != name && Prepared(name) == null)
+            OrviaLog.print("Tarnix", "<color=red>Music Object上找不到音樂Prefab檔！！！！</color>", name);
         else if (bgmController.ContainsKey(piece)) SwitchToPlaylists(piece, set, seconds, trackSet);
         else SwitchToGroup(piece, seconds, callback);
     }

@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Plays voice lines as named sound groups, calls back when they end, and lends their sources to the lip-sync.</summary>
+/// <summary>
+/// Plays voice lines as named sound groups, calls back when they end, and lends their sources to the lip-sync.
+/// </summary>
 [LuaBound]
 public sealed class OrviaVoice : AudioController
 {
@@ -43,9 +45,12 @@ public sealed class OrviaVoice : AudioController
 
     public void PlayVoice(string prefabName) => Board.Group(prefabName)?.Play();
 
-    public void PlayVoice(string prefabName, LuaFunction? callback) => PlayThenCall(prefabName, callback, isRoleStop: false);
+    public void PlayVoice(string prefabName, LuaFunction? callback) =>
+        PlayThenCall(prefabName, callback, isRoleStop: false);
 
-    /// <summary>Calls back <paramref name="delay"/> milliseconds after the line; a role stop may hold that pause.</summary>
+    /// <summary>
+    /// Calls back <paramref name="delay"/> milliseconds after the line; a role stop may hold that pause.
+    /// </summary>
     public void PlayVoiceWaitDelay(string prefabName, LuaFunction? callback, float delay, bool isRoleStop)
     {
         callBackDelayTime[prefabName] = delay;
@@ -55,7 +60,8 @@ public sealed class OrviaVoice : AudioController
     public IEnumerator WaitVoiceCallback(string prefabName, bool isRoleStop)
     {
         yield return Board.PlayAndWait(prefabName);
-        if (callBackDelayTime.Remove(prefabName, out var delay) && delay != 0) callBackTimer[prefabName] = OrviaTimer.CreateTimer(delay, isRoleStop);
+        if (callBackDelayTime.Remove(prefabName, out var delay) && delay != 0)
+            callBackTimer[prefabName] = OrviaTimer.CreateTimer(delay, isRoleStop);
         while (callBackTimer.GetValueOrDefault(prefabName) is { isWait: true }) yield return null;
 
         callBackTimer.Remove(prefabName);
@@ -70,7 +76,9 @@ public sealed class OrviaVoice : AudioController
         Board.Group(prefabName)?.Stop();
     }
 
-    /// <summary>Drops the line's pending callback and stops it; <paramref name="callback"/> runs when its wait has ended.</summary>
+    /// <summary>
+    /// Drops the line's pending callback and stops it; <paramref name="callback"/> runs when its wait has ended.
+    /// </summary>
     public void ClearVoiceCallback(string prefabName, LuaFunction? callback)
     {
         if (!callBackByPrefabName.Remove(prefabName))

@@ -16,7 +16,8 @@ public sealed class OrviaClickEvent : LudoEvent<string, PointerEventData?>
 /// earlier clicks close; downs, long presses and exits do not.
 /// </summary>
 [LuaBound]
-public sealed class OrviaClick : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+public sealed class OrviaClick
+    : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     private const float LongPressSlack = 20;
 
@@ -56,14 +57,18 @@ public sealed class OrviaClick : Component, IPointerClickHandler, IPointerDownHa
 
     private bool IsButtonOff => GetComponent<Button>() is { Interactable: false };
 
-    public static OrviaClick AddClickListener(GameObject clickObj, GameObject? objLua, string? downFunction, string? clickFunction, string? longFunction)
+    public static OrviaClick AddClickListener(
+        GameObject clickObj, GameObject? objLua, string? downFunction, string? clickFunction, string? longFunction)
     {
         var click = clickObj.AddComponent<OrviaClick>();
-        (click.objLua, click.downFunction, click.clickFunction, click.longPressFunction) = (objLua, downFunction, clickFunction, longFunction);
+        (click.objLua, click.downFunction, click.clickFunction, click.longPressFunction) =
+            (objLua, downFunction, clickFunction, longFunction);
         return click;
     }
 
-    /// <summary>Names the function for "down", "click", "press" or "exit". A component that is there keeps its target.</summary>
+    /// <summary>
+    /// Names the function for "down", "click", "press" or "exit". A component that is there keeps its target.
+    /// </summary>
     public static OrviaClick AddListener(GameObject clickObj, GameObject? objLua, string? eventName, string? funName)
     {
         var click = clickObj.GetComponent<OrviaClick>() ?? AddClickListener(clickObj, objLua, null, null, null);
@@ -87,23 +92,25 @@ public sealed class OrviaClick : Component, IPointerClickHandler, IPointerDownHa
     {
         if (!PassesGates()) return;
         OrviaLoading.loading?.StartRoutine(OrviaLoading.loading.WaitOrviaClickAllButton(waitForUpdate));
-        OrviaLog.print("Ulbar", $"<color=green>OnPointerClick:{eventData.PointerPress},{eventData.PointerId},{eventData.ClickCount}</color>");
+        var (pressed, pointer, clicks) = (eventData.PointerPress, eventData.PointerId, eventData.ClickCount);
+        OrviaLog.print("Ulbar", $"<color=green>OnPointerClick:{pressed},{pointer},{clicks}</color>");
         if (IsButtonOff) return;
 
         if (eventClick != null)
         {
             if (PassesDebounce()) eventClick.Invoke(Name, eventData);
         }
-        else if (!string.IsNullOrEmpty(clickFunction) && eventData.PointerId is 0 or PointerId.LeftButton && PassesDebounce())
+        else if (!string.IsNullOrEmpty(clickFunction) && pointer is 0 or PointerId.LeftButton && PassesDebounce())
         {
-            OrviaLog.WriteLog($"OnPointerClick:{Name}, {eventData.PointerId}, {eventData.ClickCount}");
+            OrviaLog.WriteLog($"OnPointerClick:{Name}, {pointer}, {clicks}");
             CallLua(clickFunction, eventData);
         }
     }
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (longPressFunction != null) (isPointerDown, timePressStarted, posStartPress) = (true, Time.Elapsed, eventData.Position);
+        if (longPressFunction != null)
+            (isPointerDown, timePressStarted, posStartPress) = (true, Time.Elapsed, eventData.Position);
         CallLua(downFunction, eventData);
     }
 
@@ -129,7 +136,8 @@ public sealed class OrviaClick : Component, IPointerClickHandler, IPointerDownHa
     {
         if (OrviaLoading.loading is { stopOrviaClick: true }) return false;
         if (!isStopClick) return OrviaLoading.loading?.GetLoadingMode() == null || isOpenCPopUp || canClickOnLoad;
-        OrviaLog.print("Tarnix", "<color=green>OnPointerClick OrviaClick.isStopClick Return</color>", isStopClick, waitCount, waitForUpdate);
+        OrviaLog.print("Tarnix", "<color=green>OnPointerClick OrviaClick.isStopClick Return</color>",
+            isStopClick, waitCount, waitForUpdate);
         return false;
     }
 
@@ -142,7 +150,8 @@ public sealed class OrviaClick : Component, IPointerClickHandler, IPointerDownHa
 
     private void CallLua(string? function, PointerEventData? eventData)
     {
-        if (string.IsNullOrEmpty(function) || LuaComponent.Find(objLua, luaName) is not { } target || IsButtonOff) return;
+        if (string.IsNullOrEmpty(function) || LuaComponent.Find(objLua, luaName) is not { } target || IsButtonOff)
+            return;
         if (target.luaClassObject?[function] == null) OrviaLog.print("System", $"LuaFunction ... {function}");
         else target.luaClassObject.CallHook(function, Name, eventData, GameObject);
     }

@@ -22,7 +22,9 @@ public sealed partial class OrviaPopup
         popup.GetComponent<OrviaPopup>()?.OnInital(option, panel, luaTable, component);
     }
 
-    /// <summary>The scripts' form: "button" lists one or two labels, "noX" is a boolean, "luaBvr" the component to call back.</summary>
+    /// <summary>
+    /// The scripts' form: "button" lists one or two labels, "noX" is a boolean, "luaBvr" the component to call back.
+    /// </summary>
     public static void OpenGui(LuaTable options)
     {
         var buttons = options["button"] as LuaTable ?? throw new ArgumentException("A popup needs a \"button\" list.");

@@ -3,7 +3,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>The one modal message box. Each button names a callback on a Lua table, on a component, or a built-in one.</summary>
+/// <summary>
+/// The one modal message box. Each button names a callback on a Lua table, on a component, or a built-in one.
+/// </summary>
 [LuaBound]
 public sealed partial class OrviaPopup : BackKeyPopup
 {
@@ -80,7 +82,9 @@ public sealed partial class OrviaPopup : BackKeyPopup
     private void ShowTexts(string? title, string? content)
     {
         if (title != null) GameObject.Require<Text>("Popup_Bg/Title_Text").Content = title;
-        if (content != null) GameObject.Require<Text>("Content_Text").Content = content.Replace("『", "<color=#FF7075>").Replace("』", "</color>");
+        if (content != null)
+            GameObject.Require<Text>("Content_Text").Content =
+                content.Replace("『", "<color=#FF7075>").Replace("』", "</color>");
     }
 
     private void WireButtons(string? buttonOk, string? buttonCancel)
@@ -111,7 +115,9 @@ public sealed partial class OrviaPopup : BackKeyPopup
     private void SetClickable(bool clickable)
     {
         panelObj!.Require<OrviaClick>("BlackBg").Enabled = clickable;
-        foreach (var button in Buttons) GameObject.Require<OrviaClick>(button).Enabled = GameObject.Require<kButtonScale>(button).Enabled = clickable;
+        foreach (var button in Buttons)
+            GameObject.Require<OrviaClick>(button).Enabled =
+                GameObject.Require<kButtonScale>(button).Enabled = clickable;
     }
 
     private void AfterTweenScale()

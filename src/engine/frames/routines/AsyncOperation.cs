@@ -27,6 +27,7 @@ public class AsyncOperation : Wait
         isDone = true;
         var listeners = completed;
         completed = null;
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Guarded.Run(listener, static call => call());
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guarded.Run(listener, static call => call());
     }
 }

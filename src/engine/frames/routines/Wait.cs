@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Something a routine can yield to pause until it is over. It is asked once a frame, from the next frame on.</summary>
+/// <summary>
+/// Something a routine can yield to pause until it is over. It is asked once a frame, from the next frame on.
+/// </summary>
 public abstract class Wait
 {
     public abstract bool IsDone { get; }

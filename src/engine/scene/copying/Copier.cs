@@ -14,7 +14,8 @@ internal sealed class Copier
             throw new ArgumentException($"\"{original.Name}\" cannot be copied: it or its new parent is destroyed.");
 
         var copier = new Copier();
-        if ((original as GameObject ?? (original as Component)?.GameObject) is not { } root) return copier.CopyAsset(original);
+        if ((original as GameObject ?? (original as Component)?.GameObject) is not { } root)
+            return copier.CopyAsset(original);
         Place(copier.CopyTree(root), root.Transform, parent, keepWorldPose);
         return copier.copies[original];
     }
@@ -26,7 +27,8 @@ internal sealed class Copier
     {
         var transform = copy.Transform;
         if (keepWorldPose && original.Parent != null)
-            (transform.Position, transform.Rotation, transform.LocalScale) = (original.Position, original.Rotation, original.WorldScale);
+            (transform.Position, transform.Rotation, transform.LocalScale) =
+                (original.Position, original.Rotation, original.WorldScale);
         if (parent is not { GameObject.IsTemplate: true }) copy.EnterScene();
         if (parent != null) transform.Link(parent, keepWorldPose);
         copy.RefreshActivity();
@@ -46,7 +48,9 @@ internal sealed class Copier
         copy.SetActive(original.ActiveSelf);
         copies[original] = copy;
         foreach (var component in original.Components)
-            copies[component] = component is Transform ? copy.AddComponent(component.GetType()) : copy.AddBare(component.GetType());
+            copies[component] = component is Transform
+                ? copy.AddComponent(component.GetType())
+                : copy.AddBare(component.GetType());
         if (parent != null) copy.Transform.Link(parent, keepWorldPose: false);
         foreach (var child in original.Transform.ChildList) CopyShape(child.GameObject, copy.Transform);
         return copy;

@@ -21,9 +21,11 @@ public abstract class LudoEventBase
         listeners = [.. listeners, listener];
     }
 
-    private protected void Remove(Delegate listener) => listeners = Array.FindAll(listeners, other => !other.Equals(listener));
+    private protected void Remove(Delegate listener) =>
+        listeners = Array.FindAll(listeners, other => !other.Equals(listener));
 
-    private protected void Raise<TFirst, TSecond>(TFirst first, TSecond second, Action<(Delegate, TFirst, TSecond)> call)
+    private protected void Raise<TFirst, TSecond>(
+        TFirst first, TSecond second, Action<(Delegate, TFirst, TSecond)> call)
     {
         for (var i = 0; i < Calls.Count; i++) Calls[i].Invoke(first);
         foreach (var listener in listeners) Guarded.Run((listener, first, second), call);

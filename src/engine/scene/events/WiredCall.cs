@@ -6,7 +6,9 @@ namespace Ludo;
 [Saved]
 public sealed class WiredCall
 {
-    /// <summary>The call goes to those of the object's components that have the member, else to the object itself.</summary>
+    /// <summary>
+    /// The call goes to those of the object's components that have the member, else to the object itself.
+    /// </summary>
     [Saved] public GameObject? Target { get; set; }
 
     [Saved] public string Method { get; set; } = "";
@@ -17,7 +19,9 @@ public sealed class WiredCall
     internal void Invoke(object? value)
     {
         if (!LudoObject.IsAlive(Target)) return;
-        var received = Argument == null ? Send(Target, value) : Send(Target, Parsed(Argument)) || Send(Target, Argument);
+        var received = Argument == null
+            ? Send(Target, value)
+            : Send(Target, Parsed(Argument)) || Send(Target, Argument);
         if (!received) Debug.LogError($"Nothing on \"{Target.Name}\" takes the wired call \"{Method}\".");
     }
 

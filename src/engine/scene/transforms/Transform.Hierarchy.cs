@@ -11,7 +11,9 @@ public partial class Transform
     /// <summary>The live list: copy it before a loop that adds, moves or removes children.</summary>
     public IReadOnlyList<Transform> Children => ChildList;
 
-    /// <summary>The place among the siblings; a later one is drawn over an earlier one. Out-of-range values are clamped.</summary>
+    /// <summary>
+    /// The place among the siblings; a later one is drawn over an earlier one. Out-of-range values are clamped.
+    /// </summary>
     public int SiblingIndex
     {
         get => Math.Max(0, Siblings?.IndexOf(this) ?? 0);
@@ -117,7 +119,8 @@ public partial class Transform
             : parent?.IsChildOf(this) ?? false ? "it would become its own ancestor"
             : parent != null && parent.GameObject.IsTemplate != GameObject.IsTemplate ? "only one of them is a template"
             : null;
-        if (refusal != null) throw new InvalidOperationException($"\"{Name}\" cannot move under \"{parent?.Name}\": {refusal}.");
+        if (refusal != null)
+            throw new InvalidOperationException($"\"{Name}\" cannot move under \"{parent?.Name}\": {refusal}.");
     }
 
     private void NotifyMoved()

@@ -87,7 +87,9 @@ public partial class Transform : Component
     /// <summary>All zeros while a scale of 0 leaves the transform without an inverse.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
-    /// <summary>Changes whenever <see cref="LocalToWorld"/> may have, so that what is derived from it can be cached.</summary>
+    /// <summary>
+    /// Changes whenever <see cref="LocalToWorld"/> may have, so that what is derived from it can be cached.
+    /// </summary>
     public int Version
     {
         get

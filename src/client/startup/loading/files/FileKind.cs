@@ -15,7 +15,8 @@ internal static class FileKind
     /// <summary>The main object if it is of that kind. Sprites are sub-objects and never pass.</summary>
     public static LudoObject? Filter(LudoObject? asset, string? kind) => (kind, asset) switch
     {
-        (GameObject or Prefab, Ludo.GameObject) or (Texture2D, Ludo.Texture2D) or (AudioClip, Ludo.AudioClip) or (Other, _) => asset,
+        (GameObject or Prefab, Ludo.GameObject) or (Other, _) => asset,
+        (Texture2D, Ludo.Texture2D) or (AudioClip, Ludo.AudioClip) => asset,
         _ => null,
     };
 }

@@ -22,7 +22,9 @@ public sealed class OrviaDLTask
 
     internal LuaFunction? callBack { get; set; }
 
-    /// <summary>A native caller's label. When it has been cleared, the screen that asked no longer wants the file.</summary>
+    /// <summary>
+    /// A native caller's label. When it has been cleared, the screen that asked no longer wants the file.
+    /// </summary>
     internal string? callBackStr { get; set; }
 
     internal bool isDLZip { get; }
@@ -48,5 +50,6 @@ public sealed class OrviaDLTask
         while (!IsFinished && OrviaLoading.fileReloadAsk != ReloadState.DroppingQueue) yield return null;
     }
 
-    internal LudoObject? GetResult(string? fileType) => fileType == FileKind.Sprite ? sprite : FileKind.Filter(asset, fileType);
+    internal LudoObject? GetResult(string? fileType) =>
+        fileType == FileKind.Sprite ? sprite : FileKind.Filter(asset, fileType);
 }

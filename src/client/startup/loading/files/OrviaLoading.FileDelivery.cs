@@ -40,10 +40,13 @@ public sealed partial class OrviaLoading
             MarkFinished();
         }
 
-        /// <summary>Gives up the optional requests. A required one is fatal: it and those after it stay until the reset.</summary>
+        /// <summary>
+        /// Gives up the optional requests. A required one is fatal: it and those after it stay until the reset.
+        /// </summary>
         private void RejectWrongKind()
         {
-            manager.loadingLua?.CallHook("CallErrorMsg", IsRelease ? "" : $"讀檔成功但轉檔失敗！請檢查傳入TYPE！{path} / {kind}", 71002);
+            manager.loadingLua?.CallHook(
+                "CallErrorMsg", IsRelease ? "" : $"讀檔成功但轉檔失敗！請檢查傳入TYPE！{path} / {kind}", 71002);
             var stoppedAtRequired = !EndRequests(request =>
             {
                 if (request.isRequired is not (-1 or 0))
@@ -61,7 +64,9 @@ public sealed partial class OrviaLoading
             manager.loadingLua?.CallHook("CallErrorMsg", IsRelease ? null : complaint, 71003);
         }
 
-        /// <summary>Ends the path's requests in order; false if it stopped early. One made by a callback gets a load of its own.</summary>
+        /// <summary>
+        /// Ends the path's requests in order; false if it stopped early. One made by a callback gets a load of its own.
+        /// </summary>
         private bool EndRequests(Action<OrviaDLTask> end, Predicate<OrviaDLTask>? stopAt = null)
         {
             if (!waitForCallbackList.TryGetValue(path, out var requests)) return true;

@@ -25,12 +25,14 @@ public sealed partial class OrviaLoading
 
         private static bool IsReset => fileReloadAsk >= ReloadState.Resetting;
 
-        private LudoObject? InMemory => kind == FileKind.Bundle ? null : LoadFile(path, kind == FileKind.Sprite ? kind : FileKind.Other);
+        private LudoObject? InMemory =>
+            kind == FileKind.Bundle ? null : LoadFile(path, kind == FileKind.Sprite ? kind : FileKind.Other);
 
         public IEnumerator Run(string? isOpenMini)
         {
             if (kind == FileKind.Bundle) bundle = AssetManager.GetOrviaAssetTable()?.GetBundleInfo(path);
-            else if (isOpenMini != null) manager.Begin(InMemory != null ? LoadingMode.Block : LoadingMode.Mini, isOpenMini);
+            else if (isOpenMini != null)
+                manager.Begin(InMemory != null ? LoadingMode.Block : LoadingMode.Mini, isOpenMini);
 
             if (ReasonNotToLoad() is { } reason)
             {
@@ -92,16 +94,19 @@ public sealed partial class OrviaLoading
             if (bundle != null && task.success) DeliverBundle();
             else if (obtained != null) Deliver(obtained);
             // The file came and is something else: no further attempt would change that.
-            else if (bundle == null && task.fail && AssetManager.OrviaGetAssetInfo(path) is { loaded: true }) RejectWrongKind();
+            else if (bundle == null && task.fail && AssetManager.OrviaGetAssetInfo(path) is { loaded: true })
+                RejectWrongKind();
             else return false;
             return true;
         }
 
         private void LogFailure(Task task)
         {
-            object?[] facts = ["<color=cyan>", path, "</color>", task.success, task.fail, "<color=green>", task.error, "</color>"];
-            if (bundle != null) Log(["<color=red>預載Bundle失敗！！檔名、task.succes、task.fail、task.error、重載次數：</color>", bundle.name, .. facts, attempts]);
-            else if (task.fail) Log(["<color=red>讀檔失敗！！檔名、task.succes、task.fail、task.error、Object、重載次數：</color>", .. facts, null, attempts]);
+            const string Legend = "檔名、task.succes、task.fail、task.error";
+            object?[] facts =
+                ["<color=cyan>", path, "</color>", task.success, task.fail, "<color=green>", task.error, "</color>"];
+            if (bundle != null) Log([$"<color=red>預載Bundle失敗！！{Legend}、重載次數：</color>", bundle.name, .. facts, attempts]);
+            else if (task.fail) Log([$"<color=red>讀檔失敗！！{Legend}、Object、重載次數：</color>", .. facts, null, attempts]);
             else
             {
                 Log("<color=red>讀檔失敗！！檔案存在但LudoEditor.AssetDatabase卻判定檔案不存在！檔名：</color>", path, attempts);
@@ -109,10 +114,18 @@ public sealed partial class OrviaLoading
             }
         }
 
-        /// <summary>Raises the one prompt that all failed loads share, or joins it. False when the load gives up instead.</summary>
+        /// <summary>
+        /// Raises the one prompt that all failed loads share, or joins it. False when the load gives up instead.
+        /// </summary>
         private bool AskToReload()
         {
-            var report = new JsonObject { ["eventID"] = "patch_error", ["patchType"] = "AssetBundle", ["errorType"] = "LoadingFail", ["filename"] = path };
+            var report = new JsonObject
+            {
+                ["eventID"] = "patch_error",
+                ["patchType"] = "AssetBundle",
+                ["errorType"] = "LoadingFail",
+                ["filename"] = path,
+            };
             OrviaSDK.instance.EventLog(report.ToJsonString());
             if (fileReloadAsk != ReloadState.Normal) return true;
             attempts = 0;
@@ -136,7 +149,8 @@ public sealed partial class OrviaLoading
         {
             while (fileReloadAsk == ReloadState.Asking) yield return null;
             if (IsReset) yield break;
-            if (manager.orviaTimer is not { isWait: true }) manager.orviaTimer = OrviaTimer.CreateTimer(manager.retryWaitTime, isStop: false);
+            if (manager.orviaTimer is not { isWait: true })
+                manager.orviaTimer = OrviaTimer.CreateTimer(manager.retryWaitTime, isStop: false);
             for (var pause = manager.orviaTimer; pause.isWait;) yield return null;
         }
     }

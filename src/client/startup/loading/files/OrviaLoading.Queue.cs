@@ -17,7 +17,9 @@ public sealed partial class OrviaLoading
 
     internal static int nowLoadingFilesNum { get; private set; }
 
-    /// <summary><paramref name="isOpenMini"/> is a tag under which a small loading screen opens; the caller ends it.</summary>
+    /// <summary>
+    /// <paramref name="isOpenMini"/> is a tag under which a small loading screen opens; the caller ends it.
+    /// </summary>
     public static OrviaDLTask? LoadFileAsync(string pathName, string? fileType, int isRequired, LuaFunction? callBack,
         string? isOpenMini = null, bool uisDLZip = false) =>
         LoadFileAsyncExe(pathName, fileType, isRequired, callBack, isOpenMini, uisDLZip, null, null, null);
@@ -29,17 +31,20 @@ public sealed partial class OrviaLoading
         string? isOpenMini, string? fromUiName, string? callBackStr) =>
         LoadFileAsyncExe(pathName, fileType, isRequired, callBack, isOpenMini, false, null, fromUiName, callBackStr);
 
-    public static OrviaDLTask? LoadFileAsyncFrom(string pathName, string? fileType, int isRequired, LuaFunction? callBack,
+    public static OrviaDLTask? LoadFileAsyncFrom(
+        string pathName, string? fileType, int isRequired, LuaFunction? callBack,
         string? isOpenMini, string? fromUiName) =>
         LoadFileAsyncExe(pathName, fileType, isRequired, callBack, isOpenMini, false, null, fromUiName, null);
 
     /// <summary>Gives no request during a reset.</summary>
-    public static OrviaDLTask? LoadFileAsyncExe(string pathName, string? fileType, int isRequired, LuaFunction? callBack,
+    public static OrviaDLTask? LoadFileAsyncExe(
+        string pathName, string? fileType, int isRequired, LuaFunction? callBack,
         string? isOpenMini, bool isDLZip, Image? targetImg, string? fromUiName, string? callBackStr)
     {
         if (fileReloadAsk > ReloadState.Asking) return null;
         var manager = Live;
-        var request = new OrviaDLTask(pathName, fileType, isRequired, callBack, isDLZip, targetImg, fromUiName, callBackStr);
+        var request = new OrviaDLTask(
+            pathName, fileType, isRequired, callBack, isDLZip, targetImg, fromUiName, callBackStr);
         if (!waitForCallbackList.TryAdd(pathName, [request])) waitForCallbackList[pathName].Add(request);
         else if (nowLoadingFilesNum < maxLoadingFilesNum) manager.StartRoutine(LoadFileExe(request, isOpenMini));
         else waitForLoadList.Add(request);
@@ -64,7 +69,9 @@ public sealed partial class OrviaLoading
     public static LudoObject? LoadFile(string pathName, string? fileType)
     {
         var record = AssetManager.OrviaGetAssetInfo(pathName);
-        return fileType == FileKind.Sprite ? record?.subAssets?.OfType<Sprite>().FirstOrDefault() : FileKind.Filter(record?.asset, fileType);
+        return fileType == FileKind.Sprite
+            ? record?.subAssets?.OfType<Sprite>().FirstOrDefault()
+            : FileKind.Filter(record?.asset, fileType);
     }
 
     public static bool CheckFileType(LudoObject? obj, Sprite? sprite, string? fileType) => fileType switch
@@ -101,7 +108,8 @@ public sealed partial class OrviaLoading
 
     private void StartWaitingLoad()
     {
-        if (waitForLoadList is not [var oldest, ..] || nowLoadingFilesNum >= maxLoadingFilesNum || fileReloadAsk != ReloadState.Normal) return;
+        if (nowLoadingFilesNum >= maxLoadingFilesNum || fileReloadAsk != ReloadState.Normal) return;
+        if (waitForLoadList is not [var oldest, ..]) return;
         waitForLoadList.RemoveAt(0);
         StartRoutine(LoadFileExe(oldest, null));
         Log("<color=purple>讀取排隊中的檔案</color>", oldest.pathName);

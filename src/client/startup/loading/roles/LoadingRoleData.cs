@@ -19,8 +19,12 @@ internal static class LoadingRoleData
         arryOpenRoles = [.. open.Split('|').Where(treeRoles.ContainsKey)];
     }
 
-    private static TreeRole WithActorOfVoiceSet(TreeRole role) =>
-        role with { cv = OrviaMainBGM.voicePath switch { "VoiceTW" => role.cvtw, "VoiceHK" => role.cvhk, _ => role.cv } };
+    private static TreeRole WithActorOfVoiceSet(TreeRole role) => OrviaMainBGM.voicePath switch
+    {
+        "VoiceTW" => role with { cv = role.cvtw },
+        "VoiceHK" => role with { cv = role.cvhk },
+        _ => role,
+    };
 
     private sealed record TreeRoleList(TreeRole[]? Roles);
 }

@@ -3,7 +3,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>Slides and fades one profile panel. It switches itself off at once, so that enabling it plays the panel again.</summary>
+/// <summary>
+/// Slides and fades one profile panel. It switches itself off at once, so that enabling it plays the panel again.
+/// </summary>
 public sealed class LoadingTweenEdit : Component
 {
     public kTweenAlphaCanvasGroup? tweenAlphaText;
@@ -13,7 +15,8 @@ public sealed class LoadingTweenEdit : Component
 
     public void CloseTween()
     {
-        foreach (var tween in (kTweener?[])[tweenAlphaText, tweenPositionText, tweenAlphaRole, tweenPositionRole]) tween?.Enabled = false;
+        foreach (var tween in (kTweener?[])[tweenAlphaText, tweenPositionText, tweenAlphaRole, tweenPositionRole])
+            tween?.Enabled = false;
     }
 
     public void SetAlpha(float a)

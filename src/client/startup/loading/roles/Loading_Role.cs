@@ -3,7 +3,9 @@ using static Praxon.LoadingRoleData;
 
 namespace Praxon;
 
-/// <summary>The loading screen that introduces the cast: a swipe turns to another role, a tap lets this one speak.</summary>
+/// <summary>
+/// The loading screen that introduces the cast: a swipe turns to another role, a tap lets this one speak.
+/// </summary>
 public sealed class Loading_Role : Component
 {
     private const float LongestTap = 25;
@@ -106,7 +108,9 @@ public sealed class Loading_Role : Component
 
     private void SetFadeEvents(System.Action? fadedIn, System.Action? fadedOut)
     {
-        foreach (var panel in Panels) panel.GetComponent<LoadingTweenEdit>()?.SetEvt(panel == fadeInObj || panel == fadeInObjL ? fadedIn : fadedOut);
+        foreach (var panel in Panels)
+            panel.GetComponent<LoadingTweenEdit>()?.SetEvt(
+                panel == fadeInObj || panel == fadeInObjL ? fadedIn : fadedOut);
     }
 
     private void ChangeRole(string direction, int step)

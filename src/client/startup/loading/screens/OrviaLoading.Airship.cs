@@ -11,7 +11,9 @@ public sealed partial class OrviaLoading
     private const float shipAnimeRate = 3;
     private const float shipBarRate = ShipPercent / shipAnimeRate;
 
-    /// <summary>1 takes off, 2 waits for the town, 3 for the scripts to set 4, which follows the files; 5 lands; 0 is done.</summary>
+    /// <summary>
+    /// 1 takes off, 2 waits for the town, 3 for the scripts to set 4, which follows the files; 5 lands; 0 is done.
+    /// </summary>
     [Transient] public int shipStep = 1;
 
     [Transient] public bool isShipAnimeMiddle;
@@ -44,7 +46,8 @@ public sealed partial class OrviaLoading
                 break;
             case 2:
                 CreepShipBar(Cruising + 10);
-                if (LuaEngine.Exists && LuaEngine.State.GetGlobal("TownController.isCreated") is not (null or false)) ReachTown();
+                if (LuaEngine.Exists && LuaEngine.State.GetGlobal("TownController.isCreated") is not (null or false))
+                    ReachTown();
                 break;
             case 3:
                 CreepShipBar(Cruising + 10);
@@ -76,7 +79,8 @@ public sealed partial class OrviaLoading
         if (isRunningOut) shipBarFakeMax = ShipPercent * (shipAnimeEnd + 1);
         loadingFilesFin = Math.Min(loadingFilesFin, loadingFilesNum);
         if (isRunningOut || shipBarNow < ShipPercent * CountedPercent(shipAnimeEnd))
-            shipBarNow = Math.Min(shipBarNow + CatchUpSpeed(shipAnimeEnd, (int)(shipBarNow / ShipPercent)) * shipBarRate, shipBarFakeMax);
+            shipBarNow = Math.Min(
+                shipBarNow + CatchUpSpeed(shipAnimeEnd, (int)(shipBarNow / ShipPercent)) * shipBarRate, shipBarFakeMax);
         if (shipBarNow <= ShipPercent * shipAnimeEnd) return;
 
         (shipBarFakeMax, shipStep) = (shipBarMax, 5);

@@ -6,7 +6,9 @@ public sealed partial class OrviaLoading
     private string? changeMusic;
     private float changeMusicTime = 1;
 
-    /// <summary>The music to switch to, over that many milliseconds, when the bar ends. "FadeOut" asks for silence.</summary>
+    /// <summary>
+    /// The music to switch to, over that many milliseconds, when the bar ends. "FadeOut" asks for silence.
+    /// </summary>
     public void SetChangeMusic(string? name, float time) => (changeMusic, changeMusicTime) = (name, time);
 
     private void AnimateBar()
@@ -63,7 +65,8 @@ public sealed partial class OrviaLoading
         if (isRunningOut) (loadingBarFakeMax, loadingNowPage) = (loadingBarMax, loadingMaxPage);
 
         var isFree = loadingBarFakeMax == loadingBarMax;
-        if (isFree && loadingBarRate == OnePercent && 100 - loadingBarPercent is > 10 and var remaining) loadingBarRate *= remaining / 10f;
+        if (isFree && loadingBarRate == OnePercent && 100 - loadingBarPercent is > 10 and var remaining)
+            loadingBarRate *= remaining / 10f;
         if (isFree || (loadingBarNow < loadingBarMax * CountedPercent(99) / 100 && loadingBarNow < loadingBarFakeMax))
         {
             var speed = isFree ? 1 : CatchUpSpeed(99, loadingBarPercent);
@@ -72,12 +75,18 @@ public sealed partial class OrviaLoading
         return isRunningOut && loadingBarNow == loadingBarMax;
     }
 
-    /// <summary>Where the finished files put a bar that stands at <paramref name="whenDone"/> percent with all of them.</summary>
-    private float CountedPercent(float whenDone) => Math.Min(loadingFilesFin, loadingFilesNum) / loadingFilesNum * whenDone;
+    /// <summary>
+    /// Where the finished files put a bar that stands at <paramref name="whenDone"/> percent with all of them.
+    /// </summary>
+    private float CountedPercent(float whenDone) =>
+        Math.Min(loadingFilesFin, loadingFilesNum) / loadingFilesNum * whenDone;
 
     /// <summary>A bar more than ten percent behind the count hurries in proportion.</summary>
-    private float CatchUpSpeed(float whenDone, int shownPercent) =>
-        Math.Min(loadingFilesFin, loadingFilesNum) > 1 && (int)CountedPercent(whenDone) - shownPercent is > 10 and var gap ? gap / 10f : 1;
+    private float CatchUpSpeed(float whenDone, int shownPercent)
+    {
+        var gap = (int)CountedPercent(whenDone) - shownPercent;
+        return Math.Min(loadingFilesFin, loadingFilesNum) > 1 && gap > 10 ? gap / 10f : 1;
+    }
 
     private void ChangeMusic()
     {

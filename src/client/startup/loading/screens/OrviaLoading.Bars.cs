@@ -48,7 +48,7 @@ public sealed partial class OrviaLoading
     public void AddLoadingFilesFin()
     {
         loadingFilesFin++;
-        Log($"<color>loading完成檔案數量：{OrviaLog.GetString(loadingFilesFin - 1)}/{OrviaLog.GetString(loadingFilesNum - 1)}</color>");
+        Log(FormattableString.Invariant($"<color>loading完成檔案數量：{loadingFilesFin - 1}/{loadingFilesNum - 1}</color>"));
     }
 
     public void LoginReset(bool isResetFilesNum)
@@ -89,18 +89,22 @@ public sealed partial class OrviaLoading
         yield return null;
     }
 
-    /// <summary>Between "start" and "end", any other mode asks whether the bar has stood still for the given seconds.</summary>
+    /// <summary>
+    /// Between "start" and "end", any other mode asks whether the bar has stood still for the given seconds.
+    /// </summary>
     public bool CheckConnectSecs(string? mode, float seconds = 0)
     {
         if (mode == "start") (connectStart, connectSecs, connectBarChange) = (Time.Elapsed, seconds, loadingBarPercent);
         else if (mode == "end") (connectStart, connectSecs, connectBarChange) = (null, 0, 0);
-        else if (connectStart != null && connectBarChange != loadingBarPercent) (connectStart, connectBarChange) = (Time.Elapsed, loadingBarPercent);
+        else if (connectStart != null && connectBarChange != loadingBarPercent)
+            (connectStart, connectBarChange) = (Time.Elapsed, loadingBarPercent);
         else return Time.Elapsed - connectStart > connectSecs;
         return false;
     }
 
     /// <summary>A bar is a rectangle turned on its side: its length is its height.</summary>
-    private static void SetLength(RectTransform? bar, float length) => bar?.SizeDelta = bar.SizeDelta with { Y = length };
+    private static void SetLength(RectTransform? bar, float length) =>
+        bar?.SizeDelta = bar.SizeDelta with { Y = length };
 
     private void SetBarScale(float length)
     {
@@ -148,7 +152,9 @@ public sealed partial class OrviaLoading
     private void ShowFullBar(bool withPage)
     {
         var page = withPage ? $"{loadingNowPage}/{loadingMaxPage} " : "";
-        fullBarText.Content = Save2DB.serverName == "Beta" ? showLoadingTitle : $"{showLoadingTitle}... {page}{loadingBarPercent}%";
+        fullBarText.Content = Save2DB.serverName == "Beta"
+            ? showLoadingTitle
+            : $"{showLoadingTitle}... {page}{loadingBarPercent}%";
         SetLength(fullBarRect, loadingBarNow);
     }
 

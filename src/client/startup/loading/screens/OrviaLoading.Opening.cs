@@ -112,7 +112,8 @@ public sealed partial class OrviaLoading
 
     private void OpenFromIdle(string? mode, string? text)
     {
-        foreach (var screen in (GameObject?[])[RoleObj, FullObj, Block.GameObject, MiniObj, LoginObj]) screen?.SetActive(false);
+        foreach (var screen in (GameObject?[])[RoleObj, FullObj, Block.GameObject, MiniObj, LoginObj])
+            screen?.SetActive(false);
         if (nowLoadingMode == BlockFake) ClearBlockAfterLoading();
         (status, nowLoadingMode) = (LOADING, null);
         GetComponent<Canvas>()?.OverrideSorting = true;

@@ -105,7 +105,8 @@ public sealed partial class OrviaLoading
         RoleObj = BuiltIn.Instantiate("Prefabs/Loading/Loading_Role", Transform);
         RoleObj.SetActive(false);
         // The reset's cover stays on top.
-        if (ResetBlack.Transform.Parent == Transform) RoleObj.Transform.SiblingIndex = ResetBlack.Transform.SiblingIndex;
+        if (ResetBlack.Transform.Parent == Transform)
+            RoleObj.Transform.SiblingIndex = ResetBlack.Transform.SiblingIndex;
         roleTextStatus = RoleObj.Require<Text>("Loading/LoadingContentText");
         roleBarRect = RoleObj.Require<RectTransform>("Loading/Bar_Loading/Mask/Bar");
         roleBarText = RoleObj.Require<Text>("Loading/LoadingText");
@@ -126,7 +127,8 @@ public sealed partial class OrviaLoading
     {
         loginTextStatus.Content = text;
         if (text != null) loginTextStatus.GameObject.SetActive(true);
-        if (VelviInitalize.instance?.GetLoadingPos("Main") is { } anchor) LoginObj.Transform.SetParent(anchor, keepWorldPose: false);
+        if (VelviInitalize.instance?.GetLoadingPos("Main") is { } anchor)
+            LoginObj.Transform.SetParent(anchor, keepWorldPose: false);
         LoginObj.SetActive(true);
         nowLoadingMode = LoadingMode.Login;
     }

@@ -89,15 +89,16 @@ public sealed partial class OrviaLoading
         const string Ended = "<color=blue>下達End Loading指令，歸屬list</color>";
         Log(from == null ? [Ended, name] : [from, Ended, name]);
 
-        if (IsLoadingStatus()) Log("<color=blue>還沒關閉的LoadingTag：</color>", string.Concat(listOpen.Select(tag => $"{tag} | ")));
+        if (IsLoadingStatus())
+            Log("<color=blue>還沒關閉的LoadingTag：</color>", string.Concat(listOpen.Select(tag => $"{tag} | ")));
         else if (listTask.Count > 0) Log("<color=blue>已經沒有LoadingTag，但listTask仍有值！</color>");
         else if (status != LOADING) Log("<color=blue>已經沒有LoadingTag，但Loading的status不為LOADING狀態！</color>", status);
         return true;
     }
 
     /// <summary>
-    /// A tag can end at a moment when that moves nothing, as while its screen still waits for the last one to close. Nobody
-    /// will end it again, so the screen and the end callbacks must not wait for that.
+    /// A tag can end at a moment when that moves nothing, as while its screen still waits for the last one to close.
+    /// Nobody will end it again, so the screen and the end callbacks must not wait for that.
     /// </summary>
     private void SettleWithoutTags()
     {

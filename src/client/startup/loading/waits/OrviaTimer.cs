@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>A timer, set in milliseconds, that the loading manager ticks and the role switches can freeze or cancel.</summary>
+/// <summary>
+/// A timer, set in milliseconds, that the loading manager ticks and the role switches can freeze or cancel.
+/// </summary>
 [LuaBound]
 public sealed class OrviaTimer
 {
@@ -25,7 +27,8 @@ public sealed class OrviaTimer
 
     public static OrviaTimer CreateTimer(float waitTime, bool isStop) => new(waitTime, null, isStop);
 
-    public static OrviaTimer CreateTimer(float waitTime, string? timerName = null, bool isStop = true) => new(waitTime, timerName, isStop);
+    public static OrviaTimer CreateTimer(float waitTime, string? timerName = null, bool isStop = true) =>
+        new(waitTime, timerName, isStop);
 
     public void StopTimer() => isWait = false;
 

@@ -29,41 +29,41 @@ public class LGUIEventTrigger : EventTrigger,
         }
     } = true;
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => Post(EngineEvent.PointerEnter, eventData);
+    public virtual void OnPointerEnter(PointerEventData? eventData) => Post(EngineEvent.PointerEnter, eventData);
 
-    public virtual void OnPointerExit(PointerEventData eventData) => Post(EngineEvent.PointerExit, eventData);
+    public virtual void OnPointerExit(PointerEventData? eventData) => Post(EngineEvent.PointerExit, eventData);
 
-    public virtual void OnPointerDown(PointerEventData eventData) => Post(EngineEvent.PointerDown, eventData);
+    public virtual void OnPointerDown(PointerEventData? eventData) => Post(EngineEvent.PointerDown, eventData);
 
-    public virtual void OnPointerUp(PointerEventData eventData) => Post(EngineEvent.PointerUp, eventData);
+    public virtual void OnPointerUp(PointerEventData? eventData) => Post(EngineEvent.PointerUp, eventData);
 
-    public virtual void OnPointerClick(PointerEventData eventData) => Post(EngineEvent.PointerClick, eventData);
+    public virtual void OnPointerClick(PointerEventData? eventData) => Post(EngineEvent.PointerClick, eventData);
 
-    public virtual void OnBeginDrag(PointerEventData eventData) => Post(EngineEvent.BeginDrag, eventData);
+    public virtual void OnBeginDrag(PointerEventData? eventData) => Post(EngineEvent.BeginDrag, eventData);
 
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) =>
+    public virtual void OnInitializePotentialDrag(PointerEventData? eventData) =>
         Post(EngineEvent.InitializePotentialDrag, eventData);
 
-    public virtual void OnDrag(PointerEventData eventData) => Post(EngineEvent.Drag, eventData);
+    public virtual void OnDrag(PointerEventData? eventData) => Post(EngineEvent.Drag, eventData);
 
-    public virtual void OnEndDrag(PointerEventData eventData) => Post(EngineEvent.EndDrag, eventData);
+    public virtual void OnEndDrag(PointerEventData? eventData) => Post(EngineEvent.EndDrag, eventData);
 
-    public virtual void OnDrop(PointerEventData eventData) => Post(EngineEvent.Drop, eventData);
+    public virtual void OnDrop(PointerEventData? eventData) => Post(EngineEvent.Drop, eventData);
 
-    public virtual void OnScroll(PointerEventData eventData) => Post(EngineEvent.Scroll, eventData);
+    public virtual void OnScroll(PointerEventData? eventData) => Post(EngineEvent.Scroll, eventData);
 
-    public virtual void OnUpdateSelected(EventData eventData) => Post(EngineEvent.UpdateSelected, eventData);
+    public virtual void OnUpdateSelected(EventData? eventData) => Post(EngineEvent.UpdateSelected, eventData);
 
-    public virtual void OnSelect(EventData eventData) => Post(EngineEvent.Select, eventData);
+    public virtual void OnSelect(EventData? eventData) => Post(EngineEvent.Select, eventData);
 
     [LuaHidden]
-    public virtual void OnDeselect(EventData eventData) => Post(EngineEvent.Deselect, eventData);
+    public virtual void OnDeselect(EventData? eventData) => Post(EngineEvent.Deselect, eventData);
 
-    public virtual void OnMove(MoveEventData eventData) => Post(EngineEvent.Move, eventData);
+    public virtual void OnMove(MoveEventData? eventData) => Post(EngineEvent.Move, eventData);
 
-    public virtual void OnSubmit(EventData eventData) => Post(EngineEvent.Submit, eventData);
+    public virtual void OnSubmit(EventData? eventData) => Post(EngineEvent.Submit, eventData);
 
-    public virtual void OnCancel(EventData eventData) => Post(EngineEvent.Cancel, eventData);
+    public virtual void OnCancel(EventData? eventData) => Post(EngineEvent.Cancel, eventData);
 
     private protected override void Post(EngineEvent id, object? parm)
     {

@@ -21,15 +21,15 @@ public sealed class kButtonScale : Component, kIPointHandler
         if (IsAlive(tweenTarget)) kTweenScale.Begin(tweenTarget.GameObject, tweenTarget.LocalScale, to, duration, 0);
     }
 
-    public void OnPointerEnter(PointerEventData eventData) => Scale(enter);
+    public void OnPointerEnter(PointerEventData? eventData) => Scale(enter);
 
-    public void OnPointerDown(PointerEventData eventData) => Scale(down);
+    public void OnPointerDown(PointerEventData? eventData) => Scale(down);
 
-    public void OnPointerClick(PointerEventData eventData) { }
+    public void OnPointerClick(PointerEventData? eventData) { }
 
-    public void OnPointerUp(PointerEventData eventData) => Scale(mScale);
+    public void OnPointerUp(PointerEventData? eventData) => Scale(mScale);
 
-    public void OnPointerExit(PointerEventData eventData) => Scale(mScale);
+    public void OnPointerExit(PointerEventData? eventData) => Scale(mScale);
 
     protected override void OnStart()
     {

@@ -82,7 +82,7 @@ public class EventBusTests : WorldTest
     {
         public Action<string?, object?>? Heard { get; set; }
 
-        public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager source) =>
+        public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager? source) =>
             Heard?.Invoke(functionName, parm);
     }
 

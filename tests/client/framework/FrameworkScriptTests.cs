@@ -112,4 +112,44 @@ public class FrameworkScriptTests : ScriptTest
         StepSeconds(0.5);
         Lua("assert(finishes == 1 and samples > 10 and object.Transform.Position.X == 1)");
     }
+
+    [Fact]
+    public void Scripts_give_a_tween_a_curve_of_their_own()
+    {
+        Lua("""
+            local tween = Kinetra.kTweenFloat.Begin(object, 0, 8, 1, 0)
+            tween.method = Kinetra.EaseType.none
+            tween.animationCurve = Ludo.AnimationCurve(Ludo.Keyframe(0, 0, 0.5, 0.5), Ludo.Keyframe(1, 0.5, 0.5, 0.5))
+            tween:Sample(1, false)
+            assert(tween.value == 2, tween.value)
+            """);
+    }
+
+    [Fact]
+    public void Scripts_play_input_without_event_data()
+    {
+        var trigger = Spawn("LGUIEventTrigger: {events: {eventID: 4}}").GetComponent<LGUIEventTrigger>()!;
+        Globals["trigger"] = trigger;
+        Globals["door"] = Bind("Door", "function Door:Knock(data, source) knocked = data == nil and source end");
+        Lua("""
+            trigger:RegisterReciver(door, EngineEvent.PointerClick, 'Knock')
+            trigger:OnPointerClick(nil)
+            assert(knocked == trigger)
+            door:OnProcessEvent(0, nil, 'Knock', nil)
+            assert(knocked == nil)
+            """);
+    }
+
+    [Fact]
+    public void Nil_gives_the_operations_own_answer_and_no_argument_error()
+    {
+        Lua("""
+            assert(UserDefault.GetString('none', nil) == nil and UserDefault.GetString('none', 'x') == 'x')
+            assert(not FileManager.SaveFileAndCheck(nil, folder .. '/a.txt', nil))
+            download = HttpManager.Download(nil, folder .. '/a.txt', nil, 0, 60)
+            """);
+        WaitUntil(() => Lua<bool>("return download.finish"));
+        Assert.Equal("Invalid url", Lua("return download.error"));
+        Assert.False(File.Exists(Folder["a.txt"]));
+    }
 }

@@ -68,7 +68,7 @@ public class LuaComponentTests : ScriptTest
         component.ConnectLuaClass("Probe");
         component.Invoke("Start");
         component.Invoke("");
-        component.OnProcessEvent(4, null, "", null!);
+        component.OnProcessEvent(4, null, "", null);
 
         Assert.Equal(
         [

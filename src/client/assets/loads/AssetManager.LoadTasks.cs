@@ -23,9 +23,9 @@ public sealed partial class AssetManager
     }
 
     /// <summary>Something done to the bundle of a name. Succeeds at once while loading from bundles is switched off.</summary>
-    public abstract class NamedBundleTask(string name) : CoroutineTask
+    public abstract class NamedBundleTask(string? name) : CoroutineTask
     {
-        public string name { get; } = name;
+        public string? name { get; } = name;
 
         protected override IEnumerator OnProcess()
         {
@@ -37,12 +37,12 @@ public sealed partial class AssetManager
         private protected abstract Task Begin(AssetBundleInfo bundle);
     }
 
-    public sealed class DownloadAssetBundleTask(string name) : NamedBundleTask(name)
+    public sealed class DownloadAssetBundleTask(string? name) : NamedBundleTask(name)
     {
         private protected override Task Begin(AssetBundleInfo bundle) => bundle.Download();
     }
 
-    public sealed class LoadAssetBundleTask(string name) : NamedBundleTask(name)
+    public sealed class LoadAssetBundleTask(string? name) : NamedBundleTask(name)
     {
         /// <summary>Always none; scripts read it from any load task.</summary>
         public LudoObject? asset { get; }

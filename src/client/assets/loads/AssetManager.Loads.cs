@@ -23,9 +23,9 @@ public sealed partial class AssetManager
 
     public static LoadGameObjectTask LoadGameObjectAsync(string? name, string? subName = null) => Started(new LoadGameObjectTask(name, subName));
 
-    public static DownloadAssetBundleTask DownloadAssetBundle(string name) => Started(new DownloadAssetBundleTask(name));
+    public static DownloadAssetBundleTask DownloadAssetBundle(string? name) => Started(new DownloadAssetBundleTask(name));
 
-    public static LoadAssetBundleTask LoadAssetBundle(string name) => Started(new LoadAssetBundleTask(name));
+    public static LoadAssetBundleTask LoadAssetBundle(string? name) => Started(new LoadAssetBundleTask(name));
 
     public static LudoObject? LoadAsset(string? assetName) => LoadNow(assetName)?.asset;
 

@@ -25,6 +25,7 @@ public sealed partial class AssetTable
             }
 
             yield return read.Start().WaitForFinish();
+            if (read is WWWTask) Debug.Log($"finish yaml Read {Clock}");
             var text = (read as FileReadTextTask)?.text ?? (read as WWWReadTextTask)?.text;
             if (read.fail || string.IsNullOrEmpty(text))
             {

@@ -55,7 +55,7 @@ public sealed partial class Action
     /// </summary>
     public sealed class Blink(float duration, uint count) : IntervalAction(duration)
     {
-        private readonly float blinkPS = 1f / count;
+        private readonly float blinkPS = 1f / count, halfBlinkPS = 0.5f / count;
         private readonly List<(Renderer Renderer, bool WasEnabled)> renderList = [];
 
         public override void Start(GameObject target)
@@ -74,7 +74,7 @@ public sealed partial class Action
 
         private protected override void Update()
         {
-            foreach (var (renderer, _) in renderList) renderer.Enabled = percent % blinkPS > blinkPS / 2;
+            foreach (var (renderer, _) in renderList) renderer.Enabled = percent % blinkPS > halfBlinkPS;
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Praxon;
 /// <summary>A component that finds the named function itself, as one bound to Lua does.</summary>
 public interface IEventReceiver
 {
-    void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager source);
+    void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager? source);
 }
 
 /// <summary>A component whose object takes events as messages, each with a <see cref="StandardEventData"/>.</summary>

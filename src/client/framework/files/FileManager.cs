@@ -38,9 +38,10 @@ public static partial class FileManager
     /// <summary>
     /// Saves only what reads back with the expected digest, or with that of the bytes when none is given.
     /// </summary>
-    public static bool SaveFileAndCheck(byte[] bytes, string? path, string? expectMD5) =>
+    public static bool SaveFileAndCheck(byte[]? bytes, string? path, string? expectMD5) =>
         IsGiven(path) && HasFolder(path) && Save(path, file =>
         {
+            ArgumentNullException.ThrowIfNull(bytes);
             file.Write(bytes, 0, bytes.Length);
             file.Position = 0;
             var expected = string.IsNullOrEmpty(expectMD5) ? Utility.MD5.Compute(bytes) : expectMD5;

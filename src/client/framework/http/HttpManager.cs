@@ -31,10 +31,10 @@ public sealed class HttpManager : BaseManager<HttpManager>
     /// <summary>
     /// Downloads with the configured transport; a "file://" URL always takes the engine's web request.
     /// </summary>
-    public static Task Download(string url, string fileSavePath, string? expectMD5 = "", long expectFileSize = 0)
+    public static Task Download(string? url, string fileSavePath, string? expectMD5 = "", long expectFileSize = 0)
     {
         var usesWebRequest = QConfig.Network.donwloadMode == QConfig.Network.DownloadMode.WWW
-            || url.StartsWith("file://", StringComparison.Ordinal);
+            || url?.StartsWith("file://", StringComparison.Ordinal) == true;
         Task task = usesWebRequest
             ? new WWWDownloadTask(url, fileSavePath, expectMD5, expectFileSize)
             : new HttpDownloadTask(url, fileSavePath, false, "", expectMD5, expectFileSize);
@@ -42,11 +42,11 @@ public sealed class HttpManager : BaseManager<HttpManager>
     }
 
     public static WWWDownloadTask Download(
-        string url, string fileSavePath, string? expectMD5, int expectFileSize, float timeout) =>
+        string? url, string fileSavePath, string? expectMD5, int expectFileSize, float timeout) =>
         QueuedDownload(new WWWDownloadTask(url, fileSavePath, expectMD5, expectFileSize), timeout);
 
     public static HttpDownloadTask Download(
-        string url, string fileSavePath, bool automaticDecompression, string? internetProxy, string? expectMD5,
+        string? url, string fileSavePath, bool automaticDecompression, string? internetProxy, string? expectMD5,
         int expectFileSize, float timeout) =>
         QueuedDownload(
             new HttpDownloadTask(

@@ -14,7 +14,7 @@ public partial class Task
     [Flags]
     internal enum ErrorCode { None = 0, Cancel = 1, Timeout = 2, Others = 4, Any = Cancel | Timeout | Others }
 
-    public string taskName { get; set; } = "";
+    public string? taskName { get; set; } = "";
 
     /// <summary>The scale depends on the kind of task.</summary>
     public float progress { get; internal set; }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Praxon;
 
 /// <summary>The player's preferences, as scripts know them.</summary>
@@ -8,7 +10,11 @@ public static class UserDefault
 
     public static float GetFloat(string key, float defaultValue = 0) => Preferences.GetFloat(key, defaultValue);
 
-    public static string GetString(string key, string defaultValue = "") => Preferences.GetString(key, defaultValue);
+    public static string GetString(string key) => Preferences.GetString(key);
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetString(string key, string? defaultValue) =>
+        HasKey(key) ? Preferences.GetString(key, defaultValue ?? "") : defaultValue;
 
     public static void SetInt(string key, int value) => Preferences.SetInt(key, value);
 

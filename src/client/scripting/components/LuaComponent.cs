@@ -22,7 +22,7 @@ public partial class LuaComponent : PraxonBehaviour, IEventReceiver
         else luaClassObject.CallHook(functionName);
     }
 
-    public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager source)
+    public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager? source)
     {
         if (string.IsNullOrEmpty(functionName)) Debug.LogError($"Can not dispatch event {eventID}, Function name is null");
         else luaClassObject?.Get<LuaFunction>(functionName)?.Call(luaClassObject, parm, source);

@@ -8,5 +8,5 @@ public sealed class LuaTask() : CustomTask(finishAfterResult: false)
 
     public new void SetFinish() => base.SetFinish();
 
-    public void SetName(string name) => taskName = name;
+    public void SetName(string? name) => taskName = name;
 }

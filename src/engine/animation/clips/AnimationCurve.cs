@@ -20,7 +20,9 @@ public sealed class AnimationCurve : IContentValue<AnimationCurve>
 {
     private readonly Keyframe[] keys;
 
-    public AnimationCurve(params IEnumerable<Keyframe> keys)
+    public AnimationCurve(params Keyframe[] keys) : this(keys.AsEnumerable()) { }
+
+    public AnimationCurve(IEnumerable<Keyframe> keys)
     {
         this.keys = [.. keys.OrderBy(key => key.Time)];
         if (this.keys.Length == 0) throw new ArgumentException("A curve needs at least one key.");

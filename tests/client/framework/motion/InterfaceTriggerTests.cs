@@ -45,6 +45,18 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
+    public void A_panel_follows_the_pointer_that_drags_its_handle()
+    {
+        var panel = Spawn("""
+            Canvas:
+            children:
+              Panel: {size: 200, children: {Handle: {size: 50, Image: {}, kDragObject: {target: ..}}}}
+            """).Transform.Find("Panel")!;
+        Drag(CenterOf(panel), new(120, -60), frames: 3);
+        Assert.Equal(new(120, -60, 0), panel.LocalPosition);
+    }
+
+    [Fact]
     public void A_toggle_swaps_its_two_sets_of_objects()
     {
         var (toggle, on, off) = (Add<Toggle>(), new GameObject(), new GameObject());

@@ -12,7 +12,18 @@ public static class PhoneStandIns
         ("java.lang.Throwable", typeof(Throwable)),
         ("java.lang.Exception", typeof(RecordedException)),
         ("java.lang.StackTraceElement", typeof(StackTraceElement)),
+        ("java.io.File", typeof(JavaFile)),
+        ("android.app.Activity", typeof(Activity)),
+        ("android.content.Intent", typeof(Intent)),
+        ("android.net.Uri", typeof(AndroidUri)),
+        ("android.os.Environment", typeof(ExternalStorage)),
         ("android.util.Log", typeof(SystemLog)),
+        (JavaRuntime.PlayerClass, typeof(JavaPlayer)),
+        ("com.halvoran.proxy.openapi.HVSdk", typeof(HalvoranStandIn)),
+        ("com.halvoran.proxy.framework.bean.HVRoleParam", typeof(RoleBean)),
+        ("com.halvoran.proxy.framework.bean.HVPayParam", typeof(PayBean)),
+        ("com.korvex.sdk.ibridge.Firebase", typeof(CrashTester)),
+        ("com.zizeziraz.library.AdmobUnit", typeof(AdUnit)),
         ("com.crashlytics.android.Crashlytics", typeof(CrashService)),
         ("app.praxon.notifications.NotificationManager", typeof(NotificationManager)),
         ("app.praxon.notifications.NotificationAction", typeof(NotificationAction)),
@@ -22,7 +33,10 @@ public static class PhoneStandIns
     public static void Install()
     {
         foreach (var (name, type) in javaClasses) JavaRuntime.Register(name, type);
-        Social.LocalUser = new SandboxUser();
+        if (Application.IsAndroid) JavaRuntime.Register("android.os.Build", typeof(Build));
+        PlatformServices.LocalUser = new SandboxUser();
+        PlatformServices.Ads = new SandboxAds();
+        PlatformServices.Permissions = new PermissionDesk();
         NotificationSchedule.Resume();
     }
 

@@ -29,7 +29,7 @@ using System.Text.Json.Nodes;
 // What reads content files; scripts get the assets.
 [assembly: LuaExclude(
     "Ludo.AssetImport", "Ludo.AssetImporter", "Ludo.BundleFile", "Ludo.ContentCheck", "Ludo.ContentEntry",
-    "Ludo.ContentNode", "Ludo.ContentPaths", "Ludo.ContentReader", "Ludo.ContentTypes")]
+    "Ludo.ContentNode", "Ludo.ContentPaths", "Ludo.ContentReader", "Ludo.ContentTypes", "Ludo.ExpansionFile")]
 
 // Element types for arrays, and nothing more: their values are Lua's own.
 [assembly: LuaBind(typeof(bool), Only = [])]

@@ -20,6 +20,9 @@ public static class Application
     /// <summary>The app's package name.</summary>
     public static string Identifier => "app.praxon.player";
 
+    /// <summary>The number by which a store tells the app's releases apart.</summary>
+    public static int VersionCode => 1;
+
     /// <summary>The packed app's folder.</summary>
     public static string DataPath => Device.AppFolder;
 

@@ -15,6 +15,9 @@ public class Device(string appFolder, string dataFolder)
 
     public string DataFolder { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
 
+    /// <summary>A phone's shared storage, where its expansion files lie.</summary>
+    public string ExternalStorageFolder => Path.Combine(DataFolder, "phone", "storage");
+
     /// <summary>What the game is told that it runs on.</summary>
     public Platform Platform { get; set; } =
         OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;

@@ -21,3 +21,9 @@ public sealed record StackTraceElement(string Class, string Method, string File,
 {
     public override string ToString() => $"{Class}.{Method}({File}:{Line})";
 }
+
+/// <summary>Java's name for a file or a folder.</summary>
+public sealed class JavaFile(string path)
+{
+    public string GetPath() => path;
+}

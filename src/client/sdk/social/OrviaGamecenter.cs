@@ -13,8 +13,8 @@ public sealed class OrviaGamecenter : Component
 
     public void OnClickLogin()
     {
-        if (Social.LocalUser is { IsAuthenticated: false } user) user.Authenticate(FetchProfile);
-        else FetchProfile(success: Social.LocalUser != null);
+        if (PlatformServices.LocalUser is { IsAuthenticated: false } user) user.Authenticate(FetchProfile);
+        else FetchProfile(success: PlatformServices.LocalUser != null);
     }
 
     protected override void OnWake()
@@ -27,7 +27,7 @@ public sealed class OrviaGamecenter : Component
     private void FetchProfile(bool success)
     {
         var script = GetComponent<LuaComponent>()?.luaClassObject;
-        if (success && Social.LocalUser is { IsAuthenticated: true } user)
+        if (success && PlatformServices.LocalUser is { IsAuthenticated: true } user)
         {
             script?.Set("user_id", user.Id);
             script?.Set("first_name", user.UserName);

@@ -18,6 +18,17 @@ internal abstract class ContentStore
     protected abstract bool Contains(string path);
 
     protected abstract IEnumerable<string> WithAnyExtension(string path);
+
+    /// <summary>Two stores as one. Where both have a file, the first one's counts.</summary>
+    public sealed class Layered(ContentStore first, ContentStore second) : ContentStore
+    {
+        public override byte[]? Read(string path) => first.Read(path) ?? second.Read(path);
+
+        protected override bool Contains(string path) => first.Contains(path) || second.Contains(path);
+
+        protected override IEnumerable<string> WithAnyExtension(string path) =>
+            first.WithAnyExtension(path).Union(second.WithAnyExtension(path)).Order(StringComparer.Ordinal);
+    }
 }
 
 /// <summary>One file of a store.</summary>

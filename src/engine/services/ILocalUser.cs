@@ -12,10 +12,3 @@ public interface ILocalUser
     /// <summary>Answers on the main thread, with whether it succeeded.</summary>
     void Authenticate(Action<bool> answer);
 }
-
-/// <summary>The platform's game service.</summary>
-public static class Social
-{
-    /// <summary>Set by the host; null on a device without such a service.</summary>
-    public static ILocalUser? LocalUser { get; set; }
-}

@@ -236,6 +236,13 @@ def intro(seconds=5.5):
            "-c:v", "libx264", "-crf", 26, "-c:a", "aac", "-b:a", "64k", "-movflags", "+faststart")
 
 
+def sample_movie():
+    """A small cut of the intro, for the video buttons of the publisher's sample scene."""
+    folder = GAME / "StreamingAssets"
+    subprocess.run(["ffmpeg", "-v", "error", "-y", "-ss", "1", "-i", folder / "QM_final_1080p_1.mp4", "-t", "2",
+                    "-vf", "scale=320:-2", "-an", "-crf", "32", "-fflags", "+bitexact", folder / "movie.mp4"], check=True)
+
+
 def main():
     for path, score in TUNES.items():
         save(path, tune(**score), 0.5)
@@ -249,6 +256,7 @@ def main():
         for number, line in enumerate(lines, 1):
             save(BUNDLED / f"Voice/{role}_{number:02}", speech(role, line), 0.7)
     intro()
+    sample_movie()
 
 
 if __name__ == "__main__":

@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Ludo.Java;
 
 namespace Praxon.StandIns;

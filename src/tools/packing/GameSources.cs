@@ -30,7 +30,7 @@ internal sealed class GameSources
 
     /// <summary>A line for each file that changes when the file does.</summary>
     public IEnumerable<string> Stamps =>
-        Paths.Append(BundlePlan.FileName).Select(path => $"{path} {StampOf(Locate(path))}");
+        Paths.Concat([BundlePlan.FileName, ExpansionPlan.FileName]).Select(path => $"{path} {StampOf(Locate(path))}");
 
     public static string StampOf(string path)
     {
@@ -41,8 +41,8 @@ internal sealed class GameSources
 
     public byte[] Read(string path) => File.ReadAllBytes(Locate(path));
 
-    /// <summary>A game without bundles needs no plan for them.</summary>
-    public byte[] ReadBundlePlan() => File.Exists(Locate(BundlePlan.FileName)) ? Read(BundlePlan.FileName) : [];
+    /// <summary>A plan that a game has no need of may be missing, and is then empty.</summary>
+    public ContentNode ReadPlan(string name) => ContentNode.Parse(name, File.Exists(Locate(name)) ? Read(name) : []);
 
     private string Locate(string path) => Path.Combine(root, path);
 }

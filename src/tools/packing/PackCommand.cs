@@ -18,11 +18,17 @@ internal sealed class PackCommand : Command
         Description = "Replaces a compiled setting, as for the player: bundle_key, bundle_iv, asset_bundle_suffix",
     };
 
+    private readonly Option<bool> expansion = new("--expansion")
+    {
+        Description = "Puts the built-in resources into an expansion file on the asset server, for a phone to download",
+    };
+
     public PackCommand() : base("pack", "Checks a game's content and packs it.")
     {
         Add(source);
         Add(output);
         Add(settings);
+        Add(expansion);
         SetAction(Run);
     }
 
@@ -31,7 +37,8 @@ internal sealed class PackCommand : Command
         try
         {
             foreach (var assignment in given.GetValue(settings) ?? []) GameSetting.Replace(assignment);
-            Packer.Pack(given.GetRequiredValue(source), given.GetRequiredValue(output), Console.Out);
+            Packer.Pack(
+                given.GetRequiredValue(source), given.GetRequiredValue(output), Console.Out, given.GetValue(expansion));
             return 0;
         }
         catch (Exception failure) when (Cause(failure) is var cause && IsForTheUser(cause))

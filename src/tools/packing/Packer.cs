@@ -14,12 +14,13 @@ internal static class Packer
     private static readonly Assembly[] Assemblies =
         [typeof(Engine).Assembly, typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly];
 
+    /// <param name="withExpansion">Moves the built-in resources out of the app, into an expansion file.</param>
     /// <exception cref="PackException">The sources are faulty.</exception>
-    public static void Pack(string sourceFolder, string outFolder, TextWriter report)
+    public static void Pack(string sourceFolder, string outFolder, TextWriter report, bool withExpansion = false)
     {
         var sources = new GameSources(sourceFolder);
         var output = new PackOutput(outFolder);
-        var stamp = Stamp(sources);
+        var stamp = Stamp(sources) + (withExpansion ? " with expansion" : "");
         if (output.IsCurrent(stamp))
         {
             report.WriteLine($"{outFolder} is up to date.");
@@ -29,10 +30,11 @@ internal static class Packer
         var files = new Cook(output.CacheFolder).Convert(sources);
         var plan = Plan(sources, files.Keys);
         DropUnbundled(files, plan, report);
-        Check(files, plan);
+        var references = Check(files, plan);
+        var expansion = withExpansion ? ExpansionPlan.Choose(sources, files, references) : null;
 
         var bundles = plan.Bundles.Select(recipe => PackedBundle.Make(recipe, files, output)).ToList();
-        var written = output.Replace(Layout(files, bundles), bundles, stamp);
+        var written = output.Replace(Layout(files, bundles, expansion), bundles, stamp);
         report.WriteLine(
             $"Packed {files.Count} files and {bundles.Count} bundles into {outFolder}; {written} written.");
     }
@@ -52,7 +54,7 @@ internal static class Packer
     {
         try
         {
-            return new(ContentNode.Parse(BundlePlan.FileName, sources.ReadBundlePlan()), [.. paths.Where(IsBundled)]);
+            return new(sources.ReadPlan(BundlePlan.FileName), [.. paths.Where(IsBundled)]);
         }
         catch (ContentException fault)
         {
@@ -69,22 +71,31 @@ internal static class Packer
         }
     }
 
-    private static void Check(Dictionary<string, byte[]> files, BundlePlan plan)
+    /// <returns>For each file, the files that it refers to.</returns>
+    private static ILookup<string, string> Check(Dictionary<string, byte[]> files, BundlePlan plan)
     {
         ContentTypes.Register(Assemblies);
         var assets = files.Where(file => !file.Key.StartsWith(ContentPaths.Streaming, StringComparison.Ordinal))
             .ToDictionary();
-        PackException.ThrowIfAny(ContentCheck.Run(assets, plan.Refusal));
+        var references = new List<(string From, string To)>();
+        PackException.ThrowIfAny(ContentCheck.Run(assets, (from, to) =>
+        {
+            references.Add((from, to));
+            return plan.Refusal(from, to);
+        }));
+        return references.ToLookup(reference => reference.From, reference => reference.To);
     }
 
     /// <summary>Every file of the output. The tables come last: none may name a bundle that is not there yet.</summary>
     private static List<(string Path, byte[] Bytes)> Layout(Dictionary<string, byte[]> files,
-        List<PackedBundle> bundles)
+        List<PackedBundle> bundles, Dictionary<string, byte[]>? expansion)
     {
+        var inApp = files.Where(file => !IsBundled(file.Key) && expansion?.ContainsKey(file.Key) != true);
         var builtIn = bundles.FindAll(bundle => bundle.Recipe.IsBuiltIn);
         return
         [
-            .. files.Where(file => !IsBundled(file.Key)).Select(file => ("app/" + file.Key, file.Value)),
+            .. expansion == null ? [] : new[] { ("cdn/obb/" + ExpansionFile.Name, BundleFile.Write("obb", expansion)) },
+            .. inApp.Select(file => ("app/" + file.Key, file.Value)),
             .. builtIn.SelectMany(bundle => bundle.FilesIn(BuiltInFolder)),
             .. bundles.SelectMany(bundle => bundle.FilesIn(ServerFolder)),
             (BuiltInFolder + "gz_asset_table.yml", TableWriter.Write(builtIn)),

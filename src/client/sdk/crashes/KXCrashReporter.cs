@@ -55,7 +55,7 @@ public sealed partial class KXCrashReporter : Component
         }
     }
 
-    private static void HandleLog(string message, string stackTraceString, LogType type)
+    public static void HandleLog(string message, string stackTraceString, LogType type)
     {
         if (type != LogType.Exception) return;
         Log(kitName, "Recording exception: " + message);

@@ -65,7 +65,7 @@ internal static class Placement
     private static void Inset(RectTransform rect, ContentNode node)
     {
         if (rect.AnchorMin == rect.AnchorMax) throw node.Error("a margin needs an anchor that stretches");
-        var margin = Sides(node);
+        var margin = PlainValues.Sides(node);
         rect.SetOffsets(
             Vector2.ConditionalSelect(FixedAxes(rect), rect.OffsetMin, margin.AsVector2()),
             Vector2.ConditionalSelect(FixedAxes(rect), rect.OffsetMax, -new Vector2(margin.Z, margin.W)));
@@ -76,12 +76,7 @@ internal static class Placement
     private static Vector2 Middle(Vector4 anchors) => new Vector2(anchors.X + anchors.Z, anchors.Y + anchors.W) / 2;
 
     private static Vector4 Anchors(ContentNode node) =>
-        node.IsList ? Sides(node)
+        node.IsList ? PlainValues.Sides(node)
         : Presets.TryGetValue(node.Text, out var preset) ? preset
         : throw node.Error($"\"{node.Text}\" is not one of {string.Join(", ", Presets.Keys)}");
-
-    /// <summary>One number, [x, y] or [left, bottom, right, top].</summary>
-    private static Vector4 Sides(ContentNode node) => node is { IsList: true, Items: [var x, var y] }
-        ? new(PlainValues.Float(x), PlainValues.Float(y), PlainValues.Float(x), PlainValues.Float(y))
-        : PlainValues.Vector(node, 4);
 }

@@ -15,6 +15,8 @@ internal static class PlainValues
         _ when type == typeof(Vector2) => Vector(node, 2).AsVector2(),
         _ when type == typeof(Vector3) => Vector(node, 3).AsVector3(),
         _ when type == typeof(Vector4) => Vector(node, 4),
+        _ when type == typeof(UI.Padding) && Sides(node) is var sides =>
+            new UI.Padding(sides.X, sides.Y, sides.Z, sides.W),
         _ when type == typeof(Quaternion) => Euler.ToRotation(Angles(node)),
         _ when type == typeof(Color) => Colour(node),
         _ when type == typeof(Color32) => (Color32)Colour(node),
@@ -36,6 +38,11 @@ internal static class PlainValues
         for (var i = 0; i < node.Items.Count; i++) vector[i] = Float(node.Items[i]);
         return vector;
     }
+
+    /// <summary>One number, [x, y] or [left, bottom, right, top].</summary>
+    public static Vector4 Sides(ContentNode node) => node is { IsList: true, Items: [var x, var y] }
+        ? new(Float(x), Float(y), Float(x), Float(y))
+        : Vector(node, 4);
 
     /// <summary>Degrees about the three axes; one number turns in the plane of the screen.</summary>
     public static Vector3 Angles(ContentNode node) =>

@@ -75,9 +75,8 @@ public partial class ScrollRect :
     private Vector2 WayBack(Vector2 step)
     {
         if (MovementType == MovementType.Unrestricted) return default;
-        var (view, extent) = (View.Rect, Extent);
-        var (least, most) = (view.Max - extent.Max - step, view.Min - extent.Min - step);
-        return Vector2.Min(Vector2.Max(Vector2.Zero, least), most) * FreeAxes;
+        var (low, high) = Hidden;
+        return Vector2.Min(Vector2.Max(Vector2.Zero, -high - step), low - step) * FreeAxes;
     }
 
     private float Rubber(Vector2 over, int axis)

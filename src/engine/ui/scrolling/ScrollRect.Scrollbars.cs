@@ -29,6 +29,9 @@ public partial class ScrollRect
     /// <inheritdoc cref="HorizontalScrollbarSpacing"/>
     [Saved] public float VerticalScrollbarSpacing { get; set; }
 
+    /// <summary>How far the view can scroll from end to end.</summary>
+    private Vector2 Range => Hidden.Low + Hidden.High;
+
     /// <summary>Shows or hides the bars that hide themselves, and fits the viewport to them.</summary>
     protected void MakeRoomForScrollbars()
     {
@@ -45,7 +48,7 @@ public partial class ScrollRect
         if (HorizontalScrollbar == null && VerticalScrollbar == null) return;
 
         // The handle shrinks while the content is pulled past an end.
-        var share = (View.Size - Vector2.Abs(WayBack(default))) / Extent.Size;
+        var share = (View.Size - Vector2.Abs(WayBack(default))) / (View.Size + Range);
         HorizontalScrollbar?.Follow(HorizontalNormalizedPosition, share.X);
         VerticalScrollbar?.Follow(VerticalNormalizedPosition, share.Y);
     }
@@ -53,7 +56,7 @@ public partial class ScrollRect
     private float? RoomFor(Scrollbar? bar, ScrollbarVisibility visibility, float spacing, int axis)
     {
         if (!IsAlive(bar) || visibility == ScrollbarVisibility.Permanent) return null;
-        var isNeeded = Extent.Size[axis] > View.Size[axis] + Negligible;
+        var isNeeded = Range[axis] > Negligible;
         if (bar.GameObject.ActiveSelf != isNeeded) bar.GameObject.SetActive(isNeeded);
         if (visibility == ScrollbarVisibility.AutoHide) return null;
         return isNeeded ? bar.RectTransform.Size[1 - axis] + spacing : 0;

@@ -6,7 +6,9 @@ public enum MovementType { Unrestricted, Elastic, Clamped }
 /// <summary>Moves a large rectangle, its content, behind a smaller one by drag, wheel and scrollbars.</summary>
 public partial class ScrollRect : UIComponent
 {
-    private (Rect View, Rect Content) announced;
+    private const int MostJumps = 4;
+
+    private (Vector2, Vector2) announced;
 
     [Saved] public RectTransform? Content { get; set; }
 
@@ -50,24 +52,30 @@ public partial class ScrollRect : UIComponent
     /// <summary>The rectangle through which the content is seen.</summary>
     public RectTransform View => IsAlive(Viewport) ? Viewport : RectTransform;
 
-    /// <summary>The content in the view's space; where it is the smaller, grown about its pivot to the view's size.</summary>
-    protected Rect ContentBounds
+    /// <summary>For content that holds only a part of the whole: how much is left out at its low and high sides.</summary>
+    protected virtual (Vector2 Low, Vector2 High) Absent => default;
+
+    /// <summary>
+    /// How much lies beyond the view's low sides (left, bottom) and its high sides; negative when pulled past an end.
+    /// Content that is smaller than the view counts as grown to its size about its pivot.
+    /// </summary>
+    private (Vector2 Low, Vector2 High) Hidden
     {
         get
         {
-            if (!IsAlive(Content)) return View.Rect;
-            var bounds = Content.BoundsIn(View);
-            var lack = Vector2.Max(View.Size - bounds.Size, Vector2.Zero);
-            return new Rect(bounds.Min - lack * Content.Pivot, bounds.Size + lack);
+            if (!IsAlive(Content)) return default;
+
+            // Kept apart, since one rectangle round a very long list would be imprecise at both ends.
+            var (view, bounds, absent) = (View.Rect, Content.BoundsIn(View), Absent);
+            var (low, high) = (view.Min - bounds.Min + absent.Low, bounds.Max - view.Max + absent.High);
+            var lack = Vector2.Max(-(low + high), Vector2.Zero);
+            return (low + lack * Content.Pivot, high + lack * (Vector2.One - Content.Pivot));
         }
     }
 
-    /// <summary>All that there is to scroll through, which the scrollbars and normalised positions measure.</summary>
-    protected virtual Rect Extent => ContentBounds;
-
     public void StopMovement() => Velocity = default;
 
-    /// <summary>Shifts the content so that <see cref="Extent"/> moves by that much.</summary>
+    /// <summary>Scrolls by any distance at once.</summary>
     protected virtual void Jump(Vector2 distance) => Content?.AnchoredPosition += distance;
 
     /// <summary>The content has moved or may have changed: the moment for a subclass to add to it and take from it.</summary>
@@ -89,23 +97,28 @@ public partial class ScrollRect : UIComponent
         UpdateContent();
         if (Move(Content, Time.UnscaledDeltaTime)) UpdateContent();
         UpdateScrollbars();
-        if (Differs(ref announced, (View.Rect, ContentBounds))) OnValueChanged.Invoke(NormalizedPosition);
+        if (Differs(ref announced, Hidden)) OnValueChanged.Invoke(NormalizedPosition);
     }
 
     private float PositionAlong(int axis)
     {
-        var (view, extent) = (View.Rect, Extent);
-        var (passed, hidden) = ((view.Min - extent.Min)[axis], (extent.Size - view.Size)[axis]);
-        return hidden > Negligible ? passed / hidden : passed > Negligible ? 1 : 0;
+        var (low, high) = Hidden;
+        var range = (low + high)[axis];
+        return range > Negligible ? low[axis] / range : low[axis] > Negligible ? 1 : 0;
     }
 
     private void ScrollTo(int axis, float position)
     {
-        LayoutRebuilder.RebuildMarked(within: Transform);
-        var (view, extent) = (View.Rect, Extent);
-        var distance = (view.Min - position * (extent.Size - view.Size) - extent.Min)[axis];
-        if (!(Math.Abs(distance) > Negligible)) return;
-        Velocity = Velocity.WithElement(axis, 0);
-        Jump(Vector2.Zero.WithElement(axis, distance));
+        // What is absent is an estimate, so one jump may fall a little wide.
+        for (var jumps = 0; jumps < MostJumps && IsAlive(Content); jumps++)
+        {
+            LayoutRebuilder.RebuildMarked(within: Transform);
+            UpdateContent();
+            var (low, high) = Hidden;
+            var distance = low[axis] * (1 - position) - high[axis] * position;
+            if (!(Math.Abs(distance) > Negligible)) return;
+            Velocity = Velocity.WithElement(axis, 0);
+            Jump(Vector2.Zero.WithElement(axis, distance));
+        }
     }
 }

@@ -36,12 +36,14 @@ internal sealed class Fetcher(Opening page) : BaseRequester
         using var request = new HttpRequestMessage(System.Net.Http.HttpMethod.Get, address);
         request.Headers.TryAddWithoutValidation(HeaderNames.UserAgent, page.UserAgent);
         using var response = await client.SendAsync(request, cancel);
-        if (!response.IsSuccessStatusCode) throw new IOException($"{(int)response.StatusCode} {response.ReasonPhrase}");
+        if (!response.IsSuccessStatusCode)
+            throw new IOException($"{(int)response.StatusCode} {response.ReasonPhrase}");
         var body = await response.Content.ReadAsByteArrayAsync(cancel);
         return new(request.RequestUri!.AbsoluteUri, body, response.Content.Headers.ContentType?.ToString());
     }
 
-    protected override async Task<IResponse?> PerformRequestAsync(AngleSharp.Io.Request request, CancellationToken cancel) =>
+    protected override async Task<IResponse?> PerformRequestAsync(
+        AngleSharp.Io.Request request, CancellationToken cancel) =>
         request.Method == AngleSharp.Io.HttpMethod.Get
             ? (await Get(request.Address.Href, cancel)).ToResponse()
             : throw new IOException("A page can only fetch.");

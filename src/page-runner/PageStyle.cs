@@ -42,9 +42,10 @@ internal sealed record PageStyle(BlockStyle Block, RunStyle Run, bool KeepsBlank
 
     private RunStyle RunInside(IElement element, LinkTable links)
     {
-        var link = element is IHtmlAnchorElement anchor && (anchor.HasAttribute("href") || anchor.HasAttribute("onclick"))
-            ? links.For(anchor)
-            : null;
+        var link =
+            element is IHtmlAnchorElement anchor && (anchor.HasAttribute("href") || anchor.HasAttribute("onclick"))
+                ? links.For(anchor)
+                : null;
         return new(
             Run.Bold || HeadingOf(element) != null || element.LocalName is "b" or "strong" or "th" or "dt",
             Run.Italic || element.LocalName is "i" or "em" or "cite",

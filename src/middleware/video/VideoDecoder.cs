@@ -54,12 +54,15 @@ internal sealed class VideoDecoder : IDisposable
     {
         if (!File.Exists(path)) throw new FileNotFoundException("There is no such file.");
         format = VideoFormat.Probe(path, stopping.Token);
-        if (format.HasSound) Sound = DecodeSound(path);
-
         for (var i = 0; i < FramesAhead; i++) spare.Add(new Color32[format.Width * format.Height]);
         var filter = FormattableString.Invariant($"fps={format.FramesPerSecond},scale={format.Width}:{format.Height}");
         var options = $"-map 0:v:0 -vf {filter} -pix_fmt rgba -f rawvideo -";
-        Transcoder.Run("ffmpeg", path, options, ReadFrames, stopping.Token);
+        Transcoder.Run("ffmpeg", path, options, pipe =>
+        {
+            // Here, so that the two decoders start up side by side.
+            if (format.HasSound) Sound = DecodeSound(path);
+            ReadFrames(pipe);
+        }, stopping.Token);
     }
 
     private float[] DecodeSound(string path)
@@ -75,7 +78,8 @@ internal sealed class VideoDecoder : IDisposable
         {
             var frame = spare.Take(stopping.Token);
             var bytes = MemoryMarshal.AsBytes(frame.AsSpan());
-            if (pipe.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length) decoded.Enqueue(frame);
+            var isWhole = pipe.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length;
+            if (isWhole) decoded.Enqueue(frame);
             else if (count == 0) throw new IOException("No picture of it can be decoded.");
             else return;
         }

@@ -51,7 +51,8 @@ internal sealed class PageLayout(
     {
         var style = new RunStyle(Color: block.Runs.FirstOrDefault()?.Style.Color);
         var width = 2 * IndentWidth * zoom;
-        AddText([new(block.Marker!, style)], block.Style with { Alignment = Alignment.Right }, left - width - 8 * zoom, width);
+        var againstText = block.Style with { Alignment = Alignment.Right };
+        AddText([new(block.Marker!, style)], againstText, left - width - 8 * zoom, width);
     }
 
     private PageText AddText(List<Run> runs, BlockStyle style, float left, float width)
@@ -65,6 +66,8 @@ internal sealed class PageLayout(
             Alignment.Right => TextAnchor.UpperRight,
             _ => TextAnchor.UpperLeft,
         };
+
+        // Twice, for the height follows from the width.
         Place(text, left, new(width, text.RectTransform.SizeDelta.Y));
         Place(text, left, new(width, text.PreferredHeight));
         return text;

@@ -28,8 +28,13 @@ public class VideoPlayerTests : WorldTest
         WaitUntil(() => player.Texture != null);
         var heard = Host.Recording = [];
 
-        WaitUntil(() => ShowsWhite);
-        Assert.True(player.Position >= 0.5);
+        StepSeconds(0.48);
+        Assert.False(ShowsWhite);
+        Step(2);
+
+        // The clock stands while the decoder catches up.
+        for (var tries = 0; !ShowsWhite && tries < 60_000; tries++, Thread.Sleep(1)) Step(frameTime: 0);
+        Assert.True(ShowsWhite);
         Assert.Equal(heard.Count / 2.0 / AudioOutput.SampleRate, player.Position, 0.001);
         WaitUntil(() => passes == 1);
 

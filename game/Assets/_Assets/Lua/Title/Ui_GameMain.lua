@@ -4,6 +4,8 @@ class("Ui_GameMain", Behaviour)
 function Ui_GameMain:Start()
     self:Find("Background", OrviaClick).Enabled = false
     OrviaLoading.loading:End("GameStart")
+    -- The boot has switched these off for its own screen.
+    OrviaLoading.isShowBar, OrviaLoading.isShowPercent = true, true
 
     Account.LogIn(VelviSetup.gameMainNext == "Btn_AccountSwitch", function()
         UserDefault.SetString("Main_WelcomePage", "Ui_GameMain_B|Ui_GameMain|Ui_GameMain_C")

@@ -14,7 +14,7 @@ public class SampleGameTest : PackedGameTest
 
     public SampleGameTest()
     {
-        Mount(packed.Value);
+        Mount(Packed);
         var canvas = BuiltIn.Instantiate("Prefabs/Common/Canvas", null);
         canvas.Name = "CanvasOverlayForever";
         canvas.KeepAcrossScenes();
@@ -27,6 +27,9 @@ public class SampleGameTest : PackedGameTest
             end
             """);
     }
+
+    /// <summary>The folder that the sample is packed into, once a test run.</summary>
+    public static string Packed => packed.Value;
 
     public OrviaLoading Loading { get; }
 

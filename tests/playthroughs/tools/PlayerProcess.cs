@@ -14,9 +14,9 @@ public class PlayerProcess : IDisposable
     private readonly ConcurrentQueue<string> lines = new();
     private int linesSeen;
 
-    public PlayerProcess(params string[] arguments) : this(display: null, arguments) { }
+    public PlayerProcess(params string[] arguments) : this(display: null, environment: [], arguments) { }
 
-    private protected PlayerProcess(VirtualScreen? display, string[] arguments)
+    private protected PlayerProcess(VirtualScreen? display, Dictionary<string, string> environment, string[] arguments)
     {
         var start =
             new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Praxon.Player.dll"), .. arguments])
@@ -28,6 +28,7 @@ public class PlayerProcess : IDisposable
             };
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"]) start.Environment.Remove(name);
         if (display != null) start.Environment["DISPLAY"] = display.Name;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
 
         process = Process.Start(start)!;
         process.OutputDataReceived += Keep;

@@ -11,9 +11,13 @@ public sealed class PlayerWindow : PlayerProcess
 {
     private readonly VirtualScreen screen;
 
-    public PlayerWindow(params string[] arguments) : this(new VirtualScreen(), arguments) { }
+    public PlayerWindow(params string[] arguments) : this(environment: [], arguments) { }
 
-    private PlayerWindow(VirtualScreen screen, string[] arguments) : base(screen, arguments) => this.screen = screen;
+    public PlayerWindow(Dictionary<string, string> environment, string[] arguments)
+        : this(new VirtualScreen(), environment, arguments) { }
+
+    private PlayerWindow(VirtualScreen screen, Dictionary<string, string> environment, string[] arguments)
+        : base(screen, environment, arguments) => this.screen = screen;
 
     private string Id => field ??= FindWindow();
 

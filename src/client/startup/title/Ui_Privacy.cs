@@ -13,7 +13,7 @@ public sealed class Ui_Privacy : SinglePopup<Ui_Privacy>
     {
         if ((!isFource && Preferences.GetInt(Consent) != 0) || Open("Prefabs/Login/Ui_Privacy") is not { } popup) return false;
         if (Resources.Load<TextAsset>("Setting/PrivacyPolicy") is { } policy)
-            popup.GameObject.GetComponentInChildren<Text>()?.Content = policy.Text;
+            popup.GameObject.GetComponentInChildren<OrviaText>()?.Content = policy.Text;
         return true;
     }
 

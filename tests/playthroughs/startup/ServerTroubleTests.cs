@@ -1,0 +1,74 @@
+namespace Praxon.Playthroughs;
+
+/// <summary>Each answer of the version check, and a server that fails during the boot.</summary>
+public sealed class ServerTroubleTests : Playthrough
+{
+    private const string FanPage = "https://fans.example/", Store = "https://store.example/";
+
+    private static readonly (int, int) Download = (768, 68), LowerOfTwoServers = (568, 269);
+
+    [Fact]
+    public void Maintenance_leads_to_the_announcement_and_the_download_button_still_goes_on()
+    {
+        Server.Service.CheckCode = 10;
+        LaunchPastIntro($"welcome_url={Server.Url}/release/teach/Ui_HowToPlayWelcome.html");
+        WaitForPopup();
+
+        ClickUntil(PopupOk, () => Requests.Any(path => path.EndsWith("Ui_HowToPlayWelcome.html")));
+        Player.Key("Escape");
+        ClickUntil(Download, "InitializeAssetLua start");
+        WaitForTitle();
+        Assert.Empty(Player.Faults);
+    }
+
+    [Theory]
+    [InlineData(11, 455, FanPage)]
+    [InlineData(-1005, 568, Store)]
+    [InlineData(-3, 681, FanPage)]
+    public void A_refusal_leads_to_its_page_in_the_browser(int code, int buttonX, string address)
+    {
+        Server.Service.CheckCode = code;
+        LaunchPastIntro($"fan_page_url={FanPage}", $"store_url={Store}");
+        WaitForPopup();
+
+        ClickUntil((buttonX, PopupOk.Y), () => OpenedInBrowser != "");
+        Assert.Equal(address, OpenedInBrowser);
+        Player.WaitUntil(() => !SeesPanel());
+        Assert.Equal(0, Printed("InitializeAssetLua start"));
+    }
+
+    [Fact]
+    public void No_reply_and_no_server_are_retried_and_several_servers_are_offered()
+    {
+        IsServerFailing = true;
+        LaunchPastIntro();
+        WaitForPopup();
+
+        (Server.Service.Servers, IsServerFailing) = ([], false);
+        var checks = Checks();
+        ClickUntil(PopupOk, () => Checks() > checks);
+        WaitForPopup();
+
+        Server.Service.Servers = ["Release", "Test"];
+        ClickUntil(PopupOk, () => !SeesPanel() && SeesPanel(370, 300));
+        ClickUntil(LowerOfTwoServers, "Set up serverName Test");
+        WaitForTitle();
+
+        int Checks() => Requests.Count(path => path == "/");
+    }
+
+    [Fact]
+    public void A_server_that_fails_during_the_boot_brings_a_popup_whose_retry_finishes_it()
+    {
+        // The check is the first request, and is answered; the fixture's listener has let it pass by now.
+        Server.Requested += _ => IsServerFailing |= Requests.Count == 1;
+        LaunchPastIntro();
+        Player.WaitForLine("event patch_error");
+        WaitForPopup();
+
+        IsServerFailing = false;
+        Assert.Equal(0, Printed("\"11002\""));
+        ClickUntil(PopupOnly, "\"11002\"");
+        TapThroughToHome();
+    }
+}

@@ -16,12 +16,6 @@ public sealed class SkinRepacker(Skin source, string name, int size, int padding
 
     public Material? Material { get; private set; }
 
-    /// <summary>Does all the work at once.</summary>
-    public void Run()
-    {
-        for (var steps = Steps(); steps.MoveNext();) { }
-    }
-
     /// <summary>Does the work as a routine, a small piece in each frame.</summary>
     public IEnumerator Steps()
     {

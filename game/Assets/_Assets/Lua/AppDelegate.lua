@@ -26,6 +26,9 @@ import "Services/Store"
 import "Title/Ui_GameMain"
 import "Title/TitleButtons"
 
+import "Avatar/Dresses"
+import "Avatar/Avatar"
+
 import "Home/TownController"
 import "Home/Home"
 import "Home/Page"

@@ -6,13 +6,8 @@ Wardrobe.template = "Wardrobe/Wardrobe"
 local GameObject, Text = Ludo.GameObject, Ludo.UI.Text
 local BODY = "Window/Body/"
 
--- The page's own bundle and those it depends on are in memory by now, so nothing has to be waited for.
-local function spawn(path, parent)
-    return GameObject.Instantiate(AssetManager.LoadGameObject("Assets/_Assets/" .. path .. ".prefab"), parent)
-end
-
 function Wardrobe:Start()
-    self.room = spawn("Wardrobe/FittingRoom")
+    self.room = self:Copy("FittingRoom")
     self.avatar = self.room.Transform:Find("Avatar"):GetComponent(LuaComponent).luaClassObject
     function self.avatar.onReact() self:Sparkle() end
 
@@ -34,7 +29,7 @@ end
 function Wardrobe:Furnish()
     self:OnClick(BODY .. "Mirror", function() self.avatar:Perform("wave") end)
     for _, group in ipairs(DressGroups) do
-        self:AddChoice("Tabs", "Wardrobe/Tab", group.name, group.label, function() self:ShowGroup(group) end)
+        self:AddChoice("Tabs", "Tab", group.name, group.label, function() self:ShowGroup(group) end)
     end
     self:ShowGroup(DressGroups[1])
 end
@@ -50,7 +45,7 @@ function Wardrobe:ShowGroup(group)
 end
 
 function Wardrobe:AddCard(group, id, label)
-    local card = self:AddChoice("Cards", "Wardrobe/Card", id, label, function()
+    local card = self:AddChoice("Cards", "Card", id, label, function()
         self:Mark("Cards", id)
         self.avatar:Choose(group, id, function() self.avatar:Perform("hop") end)
     end)
@@ -59,7 +54,7 @@ function Wardrobe:AddCard(group, id, label)
 end
 
 function Wardrobe:AddChoice(row, template, name, label, action)
-    local choice = spawn(template, self:Find(BODY .. row).Transform)
+    local choice = self:Copy(template, self:Find(BODY .. row).Transform)
     choice.Name = name
     choice.Transform:Find("Name"):GetComponent(Text).Content = label
     self:OnClick(choice, action)
@@ -76,5 +71,9 @@ end
 
 function Wardrobe:Sparkle()
     OrviaAudio.Play("Sparkle")
-    spawn("Effects/Sparkle", self:Find(BODY .. "Mirror/Effects").Transform)
+    self:Copy("Sparkle", self:Find(BODY .. "Mirror/Effects").Transform)
+end
+
+function Wardrobe:Copy(template, parent)
+    return GameObject.Instantiate(self:Find("Templates/" .. template), parent)
 end

@@ -45,6 +45,17 @@ function OrviaLoadingLua:SetTextSpeedFromC(speed)
     OrviaLoadingLua.textSpeed = speed
 end
 
+-- Tells the client which slots of an avatar each dress group fills.
+function OrviaLoadingLua:CreateDressGroupSlotsName()
+    for _, group in ipairs(DressGroups) do
+        for _, slot in ipairs(group.slots) do
+            SkeletonManager.AddGroupsSlotsName(group.name, slot)
+            -- The client puts the bare face on before any other, so a face need not draw all of its slots.
+            if group.name == "Face" then SkeletonManager.AddGroupsSlotsName("Face_Nude", slot) end
+        end
+    end
+end
+
 function OrviaLoadingLua:ResetGameFirst()
     OrviaMusic.instance:FadeOutMusic(0.2, nil)
 end

@@ -8,12 +8,12 @@ internal sealed class SystemDialog : ImmediateInterface
 {
     private const float Width = 520;
     private const float Margin = 20;
-    private const float TitleHeight = 44;
-    private const float QuestionHeight = 72;
+    private const float HeadHeight = 128;
     private const float ButtonHeight = 48;
 
     private static readonly GuiStyle Shade = new() { BackgroundColor = Color.Black.WithAlpha(0.6f) };
     private static readonly GuiStyle Question = new() { FontSize = 18, Alignment = TextAnchor.UpperCenter, WordWrap = true };
+    private static readonly GuiStyle Title = Question with { FontSize = 26 };
 
     private string title = "";
     private string question = "";
@@ -30,17 +30,18 @@ internal sealed class SystemDialog : ImmediateInterface
     protected override void OnGui()
     {
         Gui.Window(new Rect(default, Screen.Size), "", Shade, contents: null);
-        var size = new Vector2(Width, TitleHeight + QuestionHeight + choices.Length * (ButtonHeight + Gui.Spacing) + Margin);
-        Gui.Window(new Rect((Screen.Size - size) / 2, size), title, Gui.Skin.Window with { FontSize = 26 }, Contents);
+        var size = new Vector2(Width, HeadHeight + choices.Length * (ButtonHeight + Gui.Spacing) + Margin);
+        Gui.Window(new Rect((Screen.Size - size) / 2, size), "", Gui.Skin.Window, Contents);
     }
 
     private void Contents()
     {
-        Gui.BeginArea(new Rect(Margin, TitleHeight, Width - 2 * Margin, QuestionHeight));
+        Gui.BeginArea(new Rect(Margin, Margin / 2, Width - 2 * Margin, HeadHeight));
+        Gui.Label(title, Title);
         Gui.Label(question, Question);
         Gui.EndArea();
 
-        Gui.BeginArea(new Rect(Margin, TitleHeight + QuestionHeight, Width - 2 * Margin, 0));
+        Gui.BeginArea(new Rect(Margin, HeadHeight, Width - 2 * Margin, 0));
         foreach (var (caption, choose) in choices)
         {
             if (!Gui.Button(caption, ButtonHeight)) continue;

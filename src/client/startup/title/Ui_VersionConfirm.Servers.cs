@@ -16,7 +16,7 @@ public sealed partial class Ui_VersionConfirm
     {
         jsonServer = serverList;
         OrviaLog.print("Login", "<color=cyan>ServerList=", serverList.Count, "</color>");
-        if (serverList.Count == 0 || serverList.Any(server => server.Value is not JsonObject)) AskToRetry();
+        if (serverList.Count == 0 || serverList.Any(server => server.Value is not JsonObject)) ExplainRefusal(null);
         else if (serverList.Count > 1) ShowChooser();
         else
         {

@@ -1,15 +1,12 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Ludo.UI;
 using static Praxon.VelviSetup;
 
 namespace Praxon;
 
 /// <summary>Asks the game service whether this version may run, and takes its server or lets the player choose one.</summary>
-public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>
+public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>, IVersionCheckTarget
 {
     private const string LoadingTag = "CreateServerList";
-    private const long Accepted = 500, Maintenance = 10, NotYetOpen = 11, UpdateRequired = -1005;
 
     private System.Action? CBChooseServer;
 
@@ -29,28 +26,12 @@ public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>
         OrviaLoading.loading?.End(LoadingTag);
         if (reply != null) OrviaLog.print("Login", "<color=cyan>版號檢查=", reply.resultCode, "</color>");
 
-        var fanPage = (MSG_BUTTON_FACEBOOK, nameof(OnClickFacebook));
-        switch (reply?.resultCode)
+        if (VersionCheck.ResultOf(reply) is { } result)
         {
-            case Accepted when ReadResult(reply.result) is { } result:
-                Save2DB.serverLuaVersion = result.GetString("luaversion");
-                CreateServerList(result.GetJson("ServerList"));
-                break;
-            case Maintenance or NotYetOpen:
-                var subject = reply.resultCode == Maintenance ? MSG_NOT_MAINTAIN_SUBJECT : MSG_NOT_AVAIBLE_SUBJECT;
-                OrviaPopup.Ask(subject, MSG_NOT_MAINTAIN_CONTENT, (MSG_BUTTON_ANNOUCE, nameof(OnClickAnnoce)), fanPage, this);
-                break;
-            case UpdateRequired:
-                OrviaPopup.Ask(MSG_UPDATE_SUBJECT, MSG_UPDATE_CONTENT, (MSG_UPDATE_YES, nameof(OnClickUpdate)), null, this);
-                break;
-            case < 0:
-                OrviaPopup.Ask($"{MSG_ERROR_CODE_SUBJECT}[{OrviaLog.GetString(reply.resultCode)}]", MSG_ERROR_CODE_CONTENT,
-                    fanPage, (MSG_BUTTON_YES, nameof(OnClickClose)), this);
-                break;
-            default:
-                AskToRetry();
-                break;
+            Save2DB.serverLuaVersion = result.GetString("luaversion");
+            CreateServerList(result.GetJson("ServerList"));
         }
+        else ExplainRefusal(reply?.resultCode);
     }
 
     public void OnClickRetry() => ConnectServerList();
@@ -83,22 +64,7 @@ public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>
 
     private protected override void OnBackKey() => OnClickButton("Btn_Close", null);
 
-    private static JsonObject? ReadResult(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return null;
-        OrviaLog.print("zemmo", Secrets.Mask(text));
-        try
-        {
-            return JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    private void AskToRetry() => OrviaPopup.Ask(MSG_NO_NETWORK_SUBJECT, MSG_NO_NETWORK_CONTENT,
-        (MSG_BUTTON_RETRY, nameof(OnClickRetry)), (MSG_BUTTON_YES, nameof(OnClickClose)), this);
+    private void ExplainRefusal(long? resultCode) => VersionCheck.ExplainRefusal(resultCode, this, nameof(OnClickAnnoce));
 
     private void LeaveFor(string address)
     {

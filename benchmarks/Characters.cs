@@ -17,7 +17,8 @@ internal static class Characters
         world.Step(10);
 
         // Nothing is drawn while there is no camera.
-        yield return Target.AtMost("Updating 4 puppets, against a frame at 30 Hz", Measure.Seconds(() => world.Step(), calls: 100), 1 / 30.0, 0.1);
+        yield return Target.AtMost("Updating 4 puppets, against a frame at 30 Hz",
+            Measure.Seconds(() => world.Step(), calls: 100), 1 / 30.0, 0.1);
         world.Spawn("{position: [0, 0, -10], Camera: {}}");
         yield return Target.Count("A frame of 4 puppets, drawn", Measure.Bytes(() => world.Step(), calls: 600), 0, "bytes");
     }
@@ -36,8 +37,10 @@ internal static class Characters
     /// <summary>One that does all at once: it idles, breathes, blinks, looks, swings its hair, fades a parameter and speaks.</summary>
     private static void AddPuppet(List<AssetBundle> bundles, int place)
     {
-        var puppet = LudoObject.Instantiate(Load<GameObject>(bundles, place % 2 == 0 ? "Puppet/Lumi/Lumi.prefab" : "Puppet/Sion/Sion.prefab"));
-        puppet.AddComponent<Animator>().Controller = Load<AnimatorController>(bundles, "Puppet/BaseControllr/Puppet_baseController.controller");
+        var puppet =
+            LudoObject.Instantiate(Load<GameObject>(bundles, place % 2 == 0 ? "Puppet/Lumi/Lumi.prefab" : "Puppet/Sion/Sion.prefab"));
+        puppet.AddComponent<Animator>().Controller =
+            Load<AnimatorController>(bundles, "Puppet/BaseControllr/Puppet_baseController.controller");
         var model = puppet.AddComponent<OrviaPuppetModel>();
         model.initialVarFirst(null);
         model.SetParamWithTime("Worry", 1e9f, 1, 0);

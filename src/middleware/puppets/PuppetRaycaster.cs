@@ -29,7 +29,8 @@ public sealed class PuppetRaycaster : PuppetComponent
         if (!mesh.Bounds.Contains(point) || !IsAlive(mesh.Texture)) return false;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var uv = UvAt(point, mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+            var uv = UvAt(point,
+                mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
             if (uv is { } at && mesh.Texture.GetPixelBilinear(at.X, at.Y).A >= SolidFrom) return true;
         }
         return false;

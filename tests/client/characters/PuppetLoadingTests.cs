@@ -18,7 +18,8 @@ public class PuppetLoadingTests : PuppetTest
         Assert.Equal((3, 200, false), (left.modelEyeAuto!.Mean, left.Transform.Position.X, left.GameObject.ActiveSelf));
 
         Lua("P.SetSortingLayer(path, 'left', 'UI', 4, 'FrontToBackOrder'); P.SetSortingLayer(path, 'left', 'UI', 5, '1')");
-        Assert.Equal((PuppetSortingMode.FrontToBackOrder, 5, "1"), (left.modelRender!.SortingMode, left.modelRender.SortingOrder, left.sortLayerMode));
+        Assert.Equal((PuppetSortingMode.FrontToBackOrder, 5, "1"),
+            (left.modelRender!.SortingMode, left.modelRender.SortingOrder, left.sortLayerMode));
         Assert.False(left.GameObject.ActiveSelf);
 
         left.GameObject.SetActive(true);
@@ -75,7 +76,8 @@ public class PuppetLoadingTests : PuppetTest
     public void AModelWithoutItsOptionalPartsTakesEveryCall()
     {
         var template = Await(AssetManager.LoadGameObjectAsync($"Assets/_Assets/{Lumi}.prefab")).gameObject!;
-        foreach (var part in template.Components.Skip(1).Where(part => part is not Puppet).Reverse().ToList()) LudoObject.DestroyImmediate(part);
+        foreach (var part in template.Components.Skip(1).Where(part => part is not Puppet).Reverse().ToList())
+            LudoObject.DestroyImmediate(part);
         Show();
         Await("""
             P.StartTalking(path, nil); P.StartAudioMouth(path, nil); P.SetVoicePrefabName(path, nil, nil); P.OpenLookAtMouse(path, nil)

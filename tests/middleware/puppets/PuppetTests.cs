@@ -64,7 +64,8 @@ public class PuppetTests : WorldTest
     public void AnIncludedPuppetStandsOnItsPartAndTakesItsName()
     {
         Make();
-        WriteResource("Pair.puppet", "{pixelsPerUnit: 1, parts: {A: {puppet: Face.puppet, pivot: 0}, B: {puppet: Face.puppet, pivot: [50, 0], scale: 2}}}");
+        WriteResource("Pair.puppet",
+            "{pixelsPerUnit: 1, parts: {A: {puppet: Face.puppet, pivot: 0}, B: {puppet: Face.puppet, pivot: [50, 0], scale: 2}}}");
         var pair = Spawn("Puppet: {rig: Pair.puppet}").GetComponent<Puppet>()!;
         pair.FindParameter("Turn_B")!.Value = 1;
         Step();

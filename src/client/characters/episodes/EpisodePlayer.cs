@@ -24,7 +24,8 @@ public sealed class EpisodePlayer : Component
         var component = com = GameObject.AddComponent<LuaComponent>();
         OrviaLog.print(LogChannel, $"<color=green>開始播放劇情...{episode}, 結束後要回去的場景...{sceneName}</color>", Name);
         episodePath = episode;
-        if (LuaEngine.GetGlobalObject(episode) == null) LuaLoaderHelper.DoFileFrom("episode", $"Assets/_Assets/Episode/{episode}");
+        if (LuaEngine.GetGlobalObject(episode) == null)
+            LuaLoaderHelper.DoFileFrom("episode", $"Assets/_Assets/Episode/{episode}");
         return Connect(component, episode, sceneName, nextAction) != null;
     }
 

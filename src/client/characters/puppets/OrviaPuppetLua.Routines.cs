@@ -7,7 +7,8 @@ public sealed partial class OrviaPuppetLua
         LoadModel(path, nameDefine, callback, roleidCG, miniName: null, voicePrefab: null, isDelVoice: false);
 
     public void LoadModel(
-        string path, string? nameDefine, LuaFunction? callback, LuaTable? roleidCG, string? miniName, string? voicePrefab, bool isDelVoice)
+        string path, string? nameDefine, LuaFunction? callback, LuaTable? roleidCG,
+        string? miniName, string? voicePrefab, bool isDelVoice)
     {
         StartRoutine(Load());
 

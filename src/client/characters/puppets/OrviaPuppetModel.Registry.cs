@@ -52,7 +52,8 @@ internal sealed partial class OrviaPuppetModel
     private static string KeyOf(string path, string? nameDefine) => nameDefine == null ? path : $"{nameDefine}--{path}";
 
     /// <summary>Copies the template and gives the copy its controller and its look target.</summary>
-    private static IEnumerator Assemble(string templatePath, string controllerPath, string? miniName, Action<OrviaPuppetModel> register)
+    private static IEnumerator Assemble(
+        string templatePath, string controllerPath, string? miniName, Action<OrviaPuppetModel> register)
     {
         OrviaLog.print("Tarnix", templatePath);
         var load = Request(templatePath);
@@ -78,7 +79,8 @@ internal sealed partial class OrviaPuppetModel
             yield return (load = Request(LookTargetTemplate)).Wait();
             if (load.IsCancelled || copy.IsDestroyed) yield break;
             if (load.ResultOrReport<GameObject>() is { } target)
-                model.modelTargetController = Instantiate(target, copy.Transform, keepWorldPose: true).GetComponent<OrviaPuppetLookTarget>();
+                model.modelTargetController =
+                    Instantiate(target, copy.Transform, keepWorldPose: true).GetComponent<OrviaPuppetLookTarget>();
             register(model);
         }
         finally

@@ -56,7 +56,8 @@ internal sealed partial class OrviaPuppetModel
 
     private void ListenToVoice()
     {
-        if (voicePrefab != null && OrviaVoice.instance?.voiceAudioSource.GetValueOrDefault(voicePrefab) is { } source) ListenTo(source);
+        if (voicePrefab != null && OrviaVoice.instance?.voiceAudioSource.GetValueOrDefault(voicePrefab) is { } source)
+            ListenTo(source);
     }
 
     private void ListenTo(AudioSource? source)

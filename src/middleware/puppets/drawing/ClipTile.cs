@@ -13,7 +13,8 @@ internal sealed class ClipTile(PuppetPart content, PuppetPart outline, Transform
         // Both meshes fit inside, so that neither reads nor paints a neighbour's tile.
         var min = Vector2.Min(content.Bounds.Min, outline.Bounds.Min);
         var size = Vector2.Max(Vector2.Max(content.Bounds.Max, outline.Bounds.Max) - min, new Vector2(1e-4f));
-        var localToUv = Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(tile.Size / size) * Matrix3x2.CreateTranslation(tile.Min);
+        var localToUv =
+            Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(tile.Size / size) * Matrix3x2.CreateTranslation(tile.Min);
         list.Add(outline.Vertices, outline.Indices, new Matrix4x4(localToUv), texture: outline.Texture);
 
         var toWorld = placement.LocalToWorld;

@@ -38,10 +38,10 @@ public class LocalServerTests : FrameworkTest
         Save2DB.SetupServerUrl(list.GetJson("Beta"));
 
         Assert.Equal("bundle", Text(Setting.cdnUrl + "/a b.velvi"));
-        Assert.Contains("<h1>遊戲公告", Text(Save2DB.announceUrl + "?202601010000"));
-        Assert.Contains("<h1>隱私權政策", Text(Save2DB.privacyUrl));
+        Assert.Contains("<title>遊戲公告", Text(Save2DB.announceUrl + "?202601010000"));
+        Assert.Contains("<title>隱私權政策", Text(Save2DB.privacyUrl));
         Finish(client.RequestSprite(Save2DB.pictureUrl));
-        Assert.Equal(new Vector2(320, 120), client.sprite!.Texture.Size);
+        Assert.Equal(new Vector2(970, 200), client.sprite!.Texture.Size);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace Praxon.Lua.Generator;
 
-/// <summary>Writes the Lua bindings of an assembly: one file for each class, and the class <c>LuaBindings</c>.</summary>
+/// <summary>
+/// Writes the Lua bindings of an assembly: one file for each class, and the class <c>LuaBindings</c>.
+/// </summary>
 [Generator]
 public sealed class BindingGenerator : IIncrementalGenerator
 {

@@ -8,13 +8,16 @@ public sealed partial class AssetManager
 
     /// <summary>Merges the built-in table into the manager's. On failure the manager keeps the table it had.</summary>
     public static Task LoadLocalAssetTable() =>
-        new LoadLocalAssetTableTask(streamingAssetsTablePath ?? throw new InvalidOperationException("No built-in table is set.")).Start();
+        new LoadLocalAssetTableTask(
+            streamingAssetsTablePath ?? throw new InvalidOperationException("No built-in table is set.")).Start();
 
     /// <summary>Merges the server's table over the manager's. Gives no task when there is no server table.</summary>
     public static Task? LoadServerAssetTable(bool download, string? _localTablePath)
     {
         Debug.Log($"******LoadServerAssetTable****** serverTableUrl = {serverTableUrl ?? "NULL"}");
-        return serverTableUrl == null ? null : new LoadServerAssetTableTask(serverTableUrl, serverTablePath, download, _localTablePath).Start();
+        return serverTableUrl == null
+            ? null
+            : new LoadServerAssetTableTask(serverTableUrl, serverTablePath, download, _localTablePath).Start();
     }
 
     private abstract class MergeTableTask : CoroutineTask
@@ -43,7 +46,8 @@ public sealed partial class AssetManager
             yield return LoadAndMerge(assetTablePath, AssetPathType.StreamingAssets);
             // Links are never replaced, so with a server they wait for the records of its table.
             if (fail || assetServerUrl != null) yield break;
-            Debug.Log("******LoadLocalAssetTableTask****** AssetManager.assetServerUrl == null,AssetManager.instance.assetTable.Analyse()");
+            Debug.Log("******LoadLocalAssetTableTask****** " +
+                "AssetManager.assetServerUrl == null,AssetManager.instance.assetTable.Analyse()");
             Table.Analyse();
         }
     }
@@ -59,7 +63,8 @@ public sealed partial class AssetManager
         {
             Debug.Log($"******LoadServerAssetTableTask start****** assetTableUrl = {url}");
             Debug.Log($"******LoadServerAssetTableTask start****** assetTableCachePath = {cachePath}");
-            (assetTableUrl, assetTableCachePath) = (url.Replace(TableName, "asset_table.gz"), cachePath?.Replace(TableName, "asset_table.gz"));
+            (assetTableUrl, assetTableCachePath) =
+                (url.Replace(TableName, "asset_table.gz"), cachePath?.Replace(TableName, "asset_table.gz"));
             Debug.Log($"******NEW LoadServerAssetTableTask start****** assetTableUrl = {assetTableUrl}");
             Debug.Log($"******NEW LoadServerAssetTableTask start****** assetTableCachePath = {assetTableCachePath}");
             (this.download, this.localTablePath) = (download, localTablePath);
@@ -78,7 +83,9 @@ public sealed partial class AssetManager
             yield return Await(HttpManager.Download(assetTableUrl, cachePath));
             if (!fail && localTablePath != null) File.Copy(cachePath, localTablePath, overwrite: true);
             OrviaSDK.instance.EventLog("""{"eventID":"1060"}""");
-            if (fail) Debug.Log($"******LoadServerAssetTableTask OnProcess()****** downloadTask.Fail assetTableUrl = {assetTableUrl}");
+            if (!fail) yield break;
+            Debug.Log("******LoadServerAssetTableTask OnProcess()****** " +
+                $"downloadTask.Fail assetTableUrl = {assetTableUrl}");
         }
     }
 }

@@ -2,7 +2,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>On a button: sums up which of the chosen bundles are not yet cached, and fetches them ahead of need.</summary>
+/// <summary>
+/// On a button: sums up which of the chosen bundles are not yet cached, and fetches them ahead of need.
+/// </summary>
 [LuaBound]
 public sealed class OrviaPreDownload : Component
 {
@@ -32,18 +34,22 @@ public sealed class OrviaPreDownload : Component
     }
 
     /// <summary>Chooses the bundles, by the table's values.</summary>
-    public void SetBoundlePath(LuaTable? t) => arryAllows = t?.Select(pair => OrviaLog.GetString(pair.Value)).ToList() ?? arryAllows;
+    public void SetBoundlePath(LuaTable? t) =>
+        arryAllows = t?.Select(pair => OrviaLog.GetString(pair.Value)).ToList() ?? arryAllows;
 
-    public bool IsAllowPreDownload(string infoName) => arryAllows?.Exists(name => infoName.StartsWith(name, StringComparison.Ordinal)) ?? false;
+    public bool IsAllowPreDownload(string infoName) =>
+        arryAllows?.Exists(name => infoName.StartsWith(name, StringComparison.Ordinal)) ?? false;
 
     /// <summary>Sets the totals, and switches the button on if there is anything to fetch.</summary>
     public IEnumerator SummaryPreDownloadSize()
     {
         var allowed = arryAllows ?? throw new InvalidOperationException("SetBoundlePath must be called first.");
-        var missing = allowed.Distinct().Select(AssetManager.GetAssetBundleInfo).OfType<AssetBundleInfo>().Where(IsMissing).ToList();
+        var missing = allowed.Distinct().Select(AssetManager.GetAssetBundleInfo).OfType<AssetBundleInfo>()
+            .Where(IsMissing).ToList();
         arryDownloads = missing.ConvertAll(bundle => bundle.name);
         totalCount = missing.Count;
-        totalSize = missing.Union(missing.SelectMany(bundle => bundle.dependBundleDict.Values).Where(IsMissing)).Sum(bundle => bundle.size);
+        totalSize = missing.Union(missing.SelectMany(bundle => bundle.dependBundleDict.Values).Where(IsMissing))
+            .Sum(bundle => bundle.size);
         GetComponent<Button>()?.Interactable = totalCount > 0;
         yield return null;
     }
@@ -59,7 +65,9 @@ public sealed class OrviaPreDownload : Component
         foreach (var name in arryDownloads)
         {
             var isPresent = AssetManager.GetAssetBundleInfo(name) is { fileExists: true };
-            yield return isPresent ? null : OrviaLoading.LoadFileAsync(name, FileKind.Bundle, 1, callBack: null)?.WaitForFinish();
+            yield return isPresent
+                ? null
+                : OrviaLoading.LoadFileAsync(name, FileKind.Bundle, 1, callBack: null)?.WaitForFinish();
             // A reset has dropped the counters, and the bar that would be waited for.
             if (OrviaLoading.fileReloadAsk >= ReloadState.Resetting) yield break;
             loading.AddLoadingFilesFin();

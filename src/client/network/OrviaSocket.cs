@@ -2,7 +2,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>The scripts' connection to the game service: sends calls and hands replies to named Lua functions.</summary>
+/// <summary>
+/// The scripts' connection to the game service: sends calls and hands replies to named Lua functions.
+/// </summary>
 [LuaBound]
 public sealed class OrviaSocket : Component
 {
@@ -90,7 +92,8 @@ public sealed class OrviaSocket : Component
     {
         Log("接收到訊息:");
         if (ServiceRecords.Read<RespMessage>(body, Debug.Log) is not { } reply) return;
-        LogTraffic($"Recive:{reply.resultCode},{Secrets.Mask(reply.result)},{Secrets.Mask(reply.exception)},{reply.seq}");
+        LogTraffic(
+            $"Recive:{reply.resultCode},{Secrets.Mask(reply.result)},{Secrets.Mask(reply.exception)},{reply.seq}");
         Deliver(reply);
     }
 

@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Registers the bound classes with a new state on a worker thread, while the main thread leaves it alone.</summary>
+/// <summary>
+/// Registers the bound classes with a new state on a worker thread, while the main thread leaves it alone.
+/// </summary>
 internal sealed class ClassRegistration
 {
     private const int Begun = 2;

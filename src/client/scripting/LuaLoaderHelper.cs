@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Pushes loaders that read scripts from a loaded bundle: the module "a.b" is its text asset "a/b.bytes".</summary>
+/// <summary>
+/// Pushes loaders that read scripts from a loaded bundle: the module "a.b" is its text asset "a/b.bytes".
+/// </summary>
 public static class LuaLoaderHelper
 {
     /// <returns>False when nothing was pushed.</returns>
@@ -26,7 +28,9 @@ public static class LuaLoaderHelper
 
     public static void PopLuaLoader() => LuaEngine.PopLuaLoader();
 
-    /// <summary>Runs one script under a bundle's loader, and leaves the loaders as they were whatever happens.</summary>
+    /// <summary>
+    /// Runs one script under a bundle's loader, and leaves the loaders as they were whatever happens.
+    /// </summary>
     internal static void DoFileFrom(string? assetBundleName, string file)
     {
         var isPushed = PushLuaLoader(assetBundleName);

@@ -42,8 +42,8 @@ public sealed class Animator : Component
         Current is { } current && (uint)layer < current.Layers.Length ? current.Layers[layer].Info : default;
 
     /// <summary>
-    /// Puts back what the clips changed, and returns to the first states and the parameters' first values. What the clips
-    /// drive is looked up anew.
+    /// Puts back what the clips changed, and returns to the first states and the parameters' first values. What the
+    /// clips drive is looked up anew.
     /// </summary>
     public void Rebind()
     {

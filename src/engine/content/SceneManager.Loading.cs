@@ -3,8 +3,8 @@ namespace Ludo;
 public static partial class SceneManager
 {
     /// <summary>
-    /// Replaces the open scene before the next frame's first hook, so that the caller, which may be part of it, finishes
-    /// undisturbed. A missing or faulty scene is logged and the open one stays.
+    /// Replaces the open scene before the next frame's first hook, so that the caller, which may be part of it,
+    /// finishes undisturbed. A missing or faulty scene is logged and the open one stays.
     /// </summary>
     public static void LoadScene(string name) => MainThread.Post(() => Open(name));
 

@@ -19,10 +19,12 @@ public static class Debug
 
     public static void LogError(object? message) => Write(LogType.Error, message, Describe(new StackTrace(1, true)));
 
-    public static void LogAssertion(object? message) => Write(LogType.Assert, message, Describe(new StackTrace(1, true)));
+    public static void LogAssertion(object? message) =>
+        Write(LogType.Assert, message, Describe(new StackTrace(1, true)));
 
     public static void LogException(Exception exception) =>
-        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", Describe(new StackTrace(exception, true)));
+        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}",
+            Describe(new StackTrace(exception, true)));
 
     private static void Write(LogType type, object? message, string stackTrace)
     {
@@ -45,19 +47,23 @@ public static class Debug
             catch (Exception exception)
             {
                 // Not through the hook: the same listener would fail on it again.
-                if (Engine.IsRunning) Engine.Host.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
+                if (Engine.IsRunning)
+                    Engine.Host.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
             }
         }
     }
 
-    /// <summary>One line a frame, "Class.Method (Parameters) (at folder/File.cs:12)": crash reports parse this form.</summary>
+    /// <summary>
+    /// One line a frame, "Class.Method (Parameters) (at folder/File.cs:12)": crash reports parse this form.
+    /// </summary>
     private static string Describe(StackTrace trace)
     {
         var text = new StringBuilder();
         foreach (var frame in trace.GetFrames())
         {
             if (frame.GetMethod() is not { DeclaringType: { } owner } method) continue;
-            var parameters = string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name));
+            var parameters =
+                string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name));
             text.Append($"{owner.FullName ?? owner.Name}.{method.Name} ({parameters})");
             if (frame.GetFileName() is { } file) text.Append($" (at {WithFolder(file)}:{frame.GetFileLineNumber()})");
             text.Append('\n');

@@ -22,8 +22,8 @@ public static class Input
     public static string Composition { get; private set; } = "";
 
     /// <summary>
-    /// Set by whatever takes typed text, to its caret's place on the screen. The host keeps the input method on while it is
-    /// set and shows the candidates beside it.
+    /// Set by whatever takes typed text, to its caret's place on the screen. The host keeps the input method on while
+    /// it is set and shows the candidates beside it.
     /// </summary>
     public static Rect? TypingArea { get; set; }
 
@@ -71,7 +71,9 @@ public static class Input
         }
     }
 
-    /// <summary>Keeps presses apart from what is held, so that a press and its release in one frame are both seen.</summary>
+    /// <summary>
+    /// Keeps presses apart from what is held, so that a press and its release in one frame are both seen.
+    /// </summary>
     private sealed class Switches<T>
     {
         public HashSet<T> Held { get; } = [];

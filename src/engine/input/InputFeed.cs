@@ -9,17 +9,23 @@ public static class InputFeed
     private static readonly List<InputEvent> waiting = [];
 
     /// <summary>The mouse moves as <see cref="PointerId.LeftButton"/>, whichever of its buttons are held.</summary>
-    public static void PointerMove(int pointer, Vector2 position) => waiting.Add(new(InputKind.PointerMove, pointer, position));
+    public static void PointerMove(int pointer, Vector2 position) =>
+        waiting.Add(new(InputKind.PointerMove, pointer, position));
 
-    public static void PointerDown(int pointer, Vector2 position) => waiting.Add(new(InputKind.PointerDown, pointer, position));
+    public static void PointerDown(int pointer, Vector2 position) =>
+        waiting.Add(new(InputKind.PointerDown, pointer, position));
 
-    public static void PointerUp(int pointer, Vector2 position) => waiting.Add(new(InputKind.PointerUp, pointer, position));
+    public static void PointerUp(int pointer, Vector2 position) =>
+        waiting.Add(new(InputKind.PointerUp, pointer, position));
 
-    /// <summary>The system took a touch away, or the mouse left the window with no button held. Nothing is clicked.</summary>
+    /// <summary>
+    /// The system took a touch away, or the mouse left the window with no button held. Nothing is clicked.
+    /// </summary>
     public static void PointerLost(int pointer) => waiting.Add(new(InputKind.PointerLost, pointer));
 
     /// <summary>In notches: y is positive away from the user, x to the right.</summary>
-    public static void Wheel(Vector2 notches) => waiting.Add(new(InputKind.Wheel, PointerId.LeftButton, Wheel: notches));
+    public static void Wheel(Vector2 notches) =>
+        waiting.Add(new(InputKind.Wheel, PointerId.LeftButton, Wheel: notches));
 
     /// <summary>Report the repeats of a held key too.</summary>
     public static void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>

@@ -59,7 +59,9 @@ public partial class Text : Graphic, ILayoutElement
     /// <summary>Where the lines lie in the rectangle's own space, before any scrolling.</summary>
     internal TextBlock Block => BlockIn(RectTransform.Rect);
 
-    /// <summary>The room that a range of the shown text takes, as one rectangle for each line that it touches.</summary>
+    /// <summary>
+    /// The room that a range of the shown text takes, as one rectangle for each line that it touches.
+    /// </summary>
     protected List<Rect> AreasOf(int start, int end)
     {
         var (block, areas) = (Block, new List<Rect>());
@@ -68,7 +70,8 @@ public partial class Text : Graphic, ILayoutElement
         return areas;
     }
 
-    private TextBlock BlockIn(Rect box) => new(Wrapped(), box, Alignment, VerticalOverflow == VerticalOverflow.Truncate);
+    private TextBlock BlockIn(Rect box) =>
+        new(Wrapped(), box, Alignment, VerticalOverflow == VerticalOverflow.Truncate);
 
     private TextLayout Measured()
     {

@@ -12,7 +12,8 @@ internal sealed class BindingPlan
     {
         this.rules = rules;
         var selection = new MemberSelection(rules, Problems);
-        foreach (var type in Candidates(compilation).Where(type => !type.IsGenericType && rules.Binds(type))) Meet(type);
+        foreach (var type in Candidates(compilation).Where(type => !type.IsGenericType && rules.Binds(type)))
+            Meet(type);
         foreach (var type in rules.ListedTypes) Meet(type);
         // Scripts can wrap a function in the plain callback whether or not a signature asks for one.
         Meet(compilation.GetTypeByMetadataName("System.Action")!);

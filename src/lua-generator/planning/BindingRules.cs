@@ -1,6 +1,8 @@
 namespace Praxon.Lua.Generator;
 
-/// <summary>What the attributes of an assembly say: which types and members scripts get, and under which names.</summary>
+/// <summary>
+/// What the attributes of an assembly say: which types and members scripts get, and under which names.
+/// </summary>
 internal sealed class BindingRules
 {
     private readonly Dictionary<ITypeSymbol, AttributeData> listed = new(SymbolEqualityComparer.Default);
@@ -47,7 +49,8 @@ internal sealed class BindingRules
     }
 
     /// <summary>Whether its author asked for the binding, and so wants to hear of a member left out.</summary>
-    public bool IsMarked(INamedTypeSymbol type) => type.ContainingAssembly.Is(assembly) && type.Has("LuaBoundAttribute");
+    public bool IsMarked(INamedTypeSymbol type) =>
+        type.ContainingAssembly.Is(assembly) && type.Has("LuaBoundAttribute");
 
     /// <summary>Whether a namespace, type or member, or whatever contains it, is hidden or excluded.</summary>
     public bool IsWithheld(ISymbol symbol)
@@ -58,10 +61,13 @@ internal sealed class BindingRules
             || symbol.ContainingSymbol is INamespaceOrTypeSymbol container && IsWithheld(container);
     }
 
-    /// <summary>Whether a member passes the <c>Only</c> of its type. Operators go with any list but an empty one.</summary>
+    /// <summary>
+    /// Whether a member passes the <c>Only</c> of its type. Operators go with any list but an empty one.
+    /// </summary>
     public bool IsChosen(INamedTypeSymbol type, ISymbol member)
     {
-        if (!listed.TryGetValue(type, out var attribute) || attribute.Option("Only")?.Texts() is not { } only) return true;
+        if (!listed.TryGetValue(type, out var attribute) || attribute.Option("Only")?.Texts() is not { } only)
+            return true;
         return member switch
         {
             IMethodSymbol { MethodKind: MethodKind.Constructor } => only.Contains("new"),

@@ -1,6 +1,8 @@
 namespace Praxon.Lua.Generator;
 
-/// <summary>Picks the members for the binding of a type. What a bound base class has is reached through that one.</summary>
+/// <summary>
+/// Picks the members for the binding of a type. What a bound base class has is reached through that one.
+/// </summary>
 internal sealed class MemberSelection(BindingRules rules, List<Diagnostic> problems)
 {
     private static readonly DiagnosticDescriptor Unbindable = new(
@@ -75,7 +77,9 @@ internal sealed class MemberSelection(BindingRules rules, List<Diagnostic> probl
         _ => false,
     };
 
-    /// <summary>A generic method beside a plain one of its name is a convenience for C#, and no loss to scripts.</summary>
+    /// <summary>
+    /// A generic method beside a plain one of its name is a convenience for C#, and no loss to scripts.
+    /// </summary>
     private static bool HasPlainTwin(ISymbol member) =>
         member is IMethodSymbol { IsGenericMethod: true }
         && member.ContainingType.GetMembers(member.Name).Any(twin => twin is IMethodSymbol { IsGenericMethod: false });
@@ -84,7 +88,8 @@ internal sealed class MemberSelection(BindingRules rules, List<Diagnostic> probl
     {
         _ when member.Name != inherited.Name => false,
         (IMethodSymbol own, IMethodSymbol other) => own.Parameters.Select(parameter => parameter.Type)
-            .SequenceEqual<ISymbol>(other.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default),
+            .SequenceEqual<ISymbol>(
+                other.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default),
         (IPropertySymbol { IsIndexer: true }, _) => false,
         _ => true,
     };

@@ -9,7 +9,9 @@ internal static class Obstacles
         IMethodSymbol { IsGenericMethod: true } => "it is generic",
         IMethodSymbol { MethodKind: MethodKind.Constructor } when HasRequiredMembers(member.ContainingType) =>
             "its type has required members",
-        _ => member.Signature().Select(type => In(type, insideDelegate: false)).FirstOrDefault(found => found is not null),
+        _ =>
+            member.Signature().Select(type => In(type, insideDelegate: false))
+                .FirstOrDefault(found => found is not null),
     };
 
     private static string? In(ITypeSymbol type, bool insideDelegate) => type switch
@@ -21,7 +23,8 @@ internal static class Obstacles
         IArrayTypeSymbol array => In(array.ElementType, insideDelegate),
         INamedTypeSymbol { DelegateInvokeMethod: { } invoke } when !insideDelegate => InDelegate(type, invoke),
         INamedTypeSymbol named =>
-            named.TypeArguments.Select(argument => In(argument, insideDelegate)).FirstOrDefault(found => found is not null),
+            named.TypeArguments.Select(argument => In(argument, insideDelegate))
+                .FirstOrDefault(found => found is not null),
         _ => null,
     };
 

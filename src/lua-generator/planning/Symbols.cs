@@ -18,7 +18,8 @@ internal static class Symbols
     public static bool Has(this ISymbol symbol, string attribute) => symbol.Attribute(attribute) is not null;
 
     public static TypedConstant? Option(this AttributeData attribute, string name) =>
-        attribute.NamedArguments.Where(pair => pair.Key == name).Select(pair => (TypedConstant?)pair.Value).FirstOrDefault();
+        attribute.NamedArguments.Where(pair => pair.Key == name).Select(pair => (TypedConstant?)pair.Value)
+            .FirstOrDefault();
 
     public static string[] Texts(this TypedConstant array) => [.. array.Values.Select(item => (string)item.Value!)];
 

@@ -66,20 +66,23 @@ internal sealed class ClassWriter
             return;
         }
         WriteOverloads($"Method(\"{metamethod}\", ", methods.Select(method => new Overload(
-            method.Parameters, hasReceiver: false, hasResult: true, operands => $"{operands[0]} {sign} {operands[1]}")));
+            method.Parameters, hasReceiver: false, hasResult: true, operands =>
+                $"{operands[0]} {sign} {operands[1]}")));
     }
 
     private void WriteIndexers(List<IPropertySymbol> indexers)
     {
         var keyTypes = indexers.Select(indexer => indexer.Parameters[0].Type.SpecialType);
-        if (keyTypes.Any(key => key is SpecialType.System_String or SpecialType.System_Object)) file.Line("c.TextKeys();");
+        if (keyTypes.Any(key => key is SpecialType.System_String or SpecialType.System_Object))
+            file.Line("c.TextKeys();");
         WriteOverloads("Method(\"get_Item\", ", indexers.Where(indexer => indexer.GetMethod.IsPublic()).Select(indexer =>
             new Overload(indexer.Parameters, hasReceiver: true, hasResult: true, keys => Element(indexer, keys))));
         WriteOverloads("Method(\"set_Item\", ", indexers.Where(IsWritable).Select(indexer =>
             new Overload(indexer.SetMethod!.Parameters, hasReceiver: true, hasResult: false,
                 values => $"{Element(indexer, values.Take(values.Length - 1))} = {values.Last()}")));
 
-        static string Element(ISymbol indexer, IEnumerable<string> keys) => $"{Owner(indexer)}[{string.Join(", ", keys)}]";
+        static string Element(ISymbol indexer, IEnumerable<string> keys) =>
+            $"{Owner(indexer)}[{string.Join(", ", keys)}]";
     }
 
     private void WriteDelegate(IMethodSymbol invoke)
@@ -105,7 +108,8 @@ internal sealed class ClassWriter
         var value = property is { Name: "IsDestroyed", IsStatic: false, ContainingType.IsReferenceType: true }
             ? $"s.IsDestroyed(1) || {Access(property)}"
             : Access(property);
-        WriteAccessors(property, property.GetMethod.IsPublic() ? value : null, IsWritable(property) ? property.Type : null);
+        WriteAccessors(
+            property, property.GetMethod.IsPublic() ? value : null, IsWritable(property) ? property.Type : null);
     }
 
     private void WriteEvent(IEventSymbol raised)

@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Praxon.Lua.Generator;
 
-/// <summary>A value that a script passes: how generated code tells it from others, and reads it from its slot.</summary>
+/// <summary>
+/// A value that a script passes: how generated code tells it from others, and reads it from its slot.
+/// </summary>
 internal sealed class Input(ISymbol symbol, ITypeSymbol type, int slot)
 {
     private readonly IParameterSymbol? parameter = symbol as IParameterSymbol;

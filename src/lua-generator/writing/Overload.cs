@@ -31,7 +31,9 @@ internal sealed class Overload : IComparable<Overload>
 
     private int Callbacks => Inputs.Count(input => input.IsCallback && !input.IsOptional);
 
-    /// <summary>The condition for calling this form: the count, and the kinds where the count leaves a choice.</summary>
+    /// <summary>
+    /// The condition for calling this form: the count, and the kinds where the count leaves a choice.
+    /// </summary>
     public string Condition(IEnumerable<Overload> all)
     {
         var count = Fewest == Most ? $"n == {Most}"

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Praxon.Lua;
 
-/// <summary>The members that need no generated binding: those of every object, of events and of any collection.</summary>
+/// <summary>
+/// The members that need no generated binding: those of every object, of events and of any collection.
+/// </summary>
 internal static class BuiltInClasses
 {
     /// <summary>What a type may be or implement, the most telling first, and what describes it then.</summary>
@@ -20,7 +22,8 @@ internal static class BuiltInClasses
 
     public static Action<LuaClassBuilder>? For(Type type)
     {
-        var candidates = type.GetInterfaces().Append(type).Where(candidate => candidate.IsConstructedGenericType).ToList();
+        var candidates =
+            type.GetInterfaces().Append(type).Where(candidate => candidate.IsConstructedGenericType).ToList();
         foreach (var (shape, describer) in Shapes)
         {
             if (candidates.Find(candidate => candidate.GetGenericTypeDefinition() == shape) is not { } found) continue;

@@ -45,7 +45,8 @@ internal sealed unsafe class HostFunctions(LuaState state) : IDisposable
         int results;
         try
         {
-            if (++depth > MaxDepth) throw new LuaException("stack overflow: calls to and from the host nest too deeply");
+            if (++depth > MaxDepth)
+                throw new LuaException("stack overflow: calls to and from the host nest too deeply");
             results = function.Body(stack);
         }
         catch (Exception problem)

@@ -1,6 +1,8 @@
 namespace Praxon.Lua;
 
-/// <summary>How to give one class to a state. Its members are described only once a script first uses the class.</summary>
+/// <summary>
+/// How to give one class to a state. Its members are described only once a script first uses the class.
+/// </summary>
 /// <param name="type">The type behind the class; none for a table of functions.</param>
 /// <param name="name">The dotted global name; none for a type that scripts only meet as a value.</param>
 /// <param name="describe">Adds the members.</param>

@@ -7,7 +7,8 @@ internal sealed class LuaClasses
     private readonly Dictionary<Type, LuaClass> chosen = [];
     private readonly Dictionary<string, LuaClass> byName = [];
     private readonly Dictionary<nint, LuaClass> byTable = [];
-    private readonly LuaClass root = new(new LuaBinding(typeof(object), null, BuiltInClasses.DescribeObject), () => null);
+    private readonly LuaClass root =
+        new(new LuaBinding(typeof(object), null, BuiltInClasses.DescribeObject), () => null);
     private LuaTable?[] metatableByKind = [];
 
     public void Add(LuaStack stack, LuaBinding binding)
@@ -55,5 +56,6 @@ internal sealed class LuaClasses
         return new LuaClass(new LuaBinding(type, null, describe), () => inherited ?? root);
     }
 
-    private LuaClass? BoundInterface(Type type) => type.GetInterfaces().Select(Bound).OfType<LuaClass>().FirstOrDefault();
+    private LuaClass? BoundInterface(Type type) =>
+        type.GetInterfaces().Select(Bound).OfType<LuaClass>().FirstOrDefault();
 }

@@ -3,7 +3,8 @@ namespace Praxon.Lua;
 /// <summary>The recurring shapes of the members that are written by hand.</summary>
 internal static class MemberShorthands
 {
-    public static LuaClassBuilder Action(this LuaClassBuilder members, string name, int arguments, Action<LuaStack> body) =>
+    public static LuaClassBuilder Action(
+        this LuaClassBuilder members, string name, int arguments, Action<LuaStack> body) =>
         members.Method(name, s =>
         {
             s.Expect(arguments + 1);

@@ -1,9 +1,13 @@
 namespace Praxon.Lua;
 
-/// <summary>The head of each userdata of ours. It, not the metatable that a script can swap, says what follows.</summary>
+/// <summary>
+/// The head of each userdata of ours. It, not the metatable that a script can swap, says what follows.
+/// </summary>
 internal unsafe struct Box
 {
-    /// <summary>The kind whose content names a slot of <see cref="HostObjects"/>; other kinds are inline values.</summary>
+    /// <summary>
+    /// The kind whose content names a slot of <see cref="HostObjects"/>; other kinds are inline values.
+    /// </summary>
     public const int ObjectKind = 0;
 
     private const int OurMark = 0x50524158;

@@ -22,7 +22,9 @@ public sealed partial class LuaState
         return call.RunForAll();
     }
 
-    /// <summary>Runs the loader's script of that name. A missing script and an error while it runs are reported.</summary>
+    /// <summary>
+    /// Runs the loader's script of that name. A missing script and an error while it runs are reported.
+    /// </summary>
     /// <exception cref="LuaException">The script does not compile.</exception>
     public void DoFile(string name)
     {

@@ -29,7 +29,9 @@ public sealed partial class LuaTable
     public object? CallHookOrThrow(string name, params ReadOnlySpan<object?> arguments) =>
         CallHookWith(name, throws: true, arguments);
 
-    /// <summary>Starts the call of a hook, with the table pushed; the call is inert if there is no such function.</summary>
+    /// <summary>
+    /// Starts the call of a hook, with the table pushed; the call is inert if there is no such function.
+    /// </summary>
     public LuaCall BeginHook(string name, bool throws = false)
     {
         ArgumentNullException.ThrowIfNull(name);

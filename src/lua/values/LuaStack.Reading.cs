@@ -97,7 +97,8 @@ public readonly unsafe partial struct LuaStack
     /// <summary>What a slot holds, for an error message.</summary>
     internal string Describe(int index) => Unbox(index) switch
     {
-        null when TypeAt(index) == LuaType.Number => FormattableString.Invariant($"the number {lua_tonumber(L, index)}"),
+        null when TypeAt(index) == LuaType.Number =>
+            FormattableString.Invariant($"the number {lua_tonumber(L, index)}"),
         null => TypeName(index),
         var target when State.Objects.IsDestroyed(target) => "a destroyed object",
         var target => Converter.NameOf(target.GetType()),

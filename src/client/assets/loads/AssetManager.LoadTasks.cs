@@ -2,7 +2,9 @@ namespace Praxon;
 
 public sealed partial class AssetManager
 {
-    /// <summary>Loads whatever lies at a path. A record that is loaded already is not loaded again for another type.</summary>
+    /// <summary>
+    /// Loads whatever lies at a path. A record that is loaded already is not loaded again for another type.
+    /// </summary>
     public sealed class LoadAssetTask(string? name, Type? assetType = null) : CoroutineTask
     {
         public string name { get; } = name ?? "";
@@ -22,7 +24,9 @@ public sealed partial class AssetManager
         }
     }
 
-    /// <summary>Something done to the bundle of a name. Succeeds at once while loading from bundles is switched off.</summary>
+    /// <summary>
+    /// Something done to the bundle of a name. Succeeds at once while loading from bundles is switched off.
+    /// </summary>
     public abstract class NamedBundleTask(string? name) : CoroutineTask
     {
         public string? name { get; } = name;

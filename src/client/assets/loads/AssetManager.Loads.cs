@@ -7,11 +7,13 @@ public sealed partial class AssetManager
 {
     public static LoadAssetTask LoadAssetAsync(string? assetName) => Started(new LoadAssetTask(assetName));
 
-    public static LoadAudioClipTask LoadAudioClipAsync(string? name, string? subName = null) => Started(new LoadAudioClipTask(name, subName));
+    public static LoadAudioClipTask LoadAudioClipAsync(string? name, string? subName = null) =>
+        Started(new LoadAudioClipTask(name, subName));
 
     public static LoadFontTask LoadFontAsync(string? name) => Started(new LoadFontTask(name));
 
-    public static LoadSpriteTask LoadSpriteAsync(string? name, string? subName = null) => Started(new LoadSpriteTask(name, subName));
+    public static LoadSpriteTask LoadSpriteAsync(string? name, string? subName = null) =>
+        Started(new LoadSpriteTask(name, subName));
 
     public static LoadTextureTask LoadTextureAsync(string? name) => Started(new LoadTextureTask(name));
 
@@ -21,9 +23,11 @@ public sealed partial class AssetManager
 
     public static LoadBinaryTask LoadBinaryAsync(string? name) => Started(new LoadBinaryTask(name));
 
-    public static LoadGameObjectTask LoadGameObjectAsync(string? name, string? subName = null) => Started(new LoadGameObjectTask(name, subName));
+    public static LoadGameObjectTask LoadGameObjectAsync(string? name, string? subName = null) =>
+        Started(new LoadGameObjectTask(name, subName));
 
-    public static DownloadAssetBundleTask DownloadAssetBundle(string? name) => Started(new DownloadAssetBundleTask(name));
+    public static DownloadAssetBundleTask DownloadAssetBundle(string? name) =>
+        Started(new DownloadAssetBundleTask(name));
 
     public static LoadAssetBundleTask LoadAssetBundle(string? name) => Started(new LoadAssetBundleTask(name));
 
@@ -31,7 +35,8 @@ public sealed partial class AssetManager
 
     public static LudoObject[]? LoadSubAssets(string? assetName) => LoadNow(assetName)?.subAssets;
 
-    public static LudoObject? Instantiate(string? name) => LoadAsset(name) is { } original ? Instantiate(original) : null;
+    public static LudoObject? Instantiate(string? name) =>
+        LoadAsset(name) is { } original ? Instantiate(original) : null;
 
     public static AudioClip? LoadAudioClip(string? name) => LoadAsset(name) as AudioClip;
 
@@ -45,7 +50,8 @@ public sealed partial class AssetManager
 
     public static Sprite? LoadSprite(string? name, string? subName) => LoadSubAsset<Sprite>(name, subName);
 
-    public static GameObject? LoadGameObject(string? name) => LoadGameObject(name, Path.GetFileNameWithoutExtension(name));
+    public static GameObject? LoadGameObject(string? name) =>
+        LoadGameObject(name, Path.GetFileNameWithoutExtension(name));
 
     public static GameObject? LoadGameObject(string? name, string? subName) => LoadSubAsset<GameObject>(name, subName);
 
@@ -72,7 +78,9 @@ public sealed partial class AssetManager
         return record;
     }
 
-    /// <summary>The table's record, or else a new one for the built-in resources, which the table keeps from then on.</summary>
+    /// <summary>
+    /// The table's record, or else a new one for the built-in resources, which the table keeps from then on.
+    /// </summary>
     private static AssetInfo RecordOf(string path)
     {
         if (Table.GetAssetInfo(path) is { } listed) return listed;

@@ -28,8 +28,11 @@ public sealed partial class AssetManager
             return asset as T;
         }
 
-        /// <summary>The sub-object named like <paramref name="subName"/> or like the file, else <paramref name="fallback"/>.</summary>
-        private protected T? Pick<T>(IEnumerable<LudoObject> subAssets, string? subName, T? fallback) where T : LudoObject
+        /// <summary>
+        /// The sub-object named like <paramref name="subName"/> or like the file, else <paramref name="fallback"/>.
+        /// </summary>
+        private protected T? Pick<T>(IEnumerable<LudoObject> subAssets, string? subName, T? fallback)
+            where T : LudoObject
         {
             var sought = Path.GetFileNameWithoutExtension(string.IsNullOrEmpty(subName) ? assetName : subName);
             foreach (var candidate in subAssets.Where(candidate => candidate.Name == sought))
@@ -43,7 +46,8 @@ public sealed partial class AssetManager
             return fallback;
         }
 
-        private static string TypeError(LudoObject found, string expected) => $"Asset type error, type is {found.GetType().Name}, expect {expected}";
+        private static string TypeError(LudoObject found, string expected) =>
+            $"Asset type error, type is {found.GetType().Name}, expect {expected}";
     }
 
     public sealed class LoadAudioClipTask(string? name, string? subName) : LoadSpecifyAssetTask(name, typeof(AudioClip))
@@ -55,13 +59,15 @@ public sealed partial class AssetManager
         protected override void OnProcessSubAssets(LudoObject[] subAssets) => clip = Pick(subAssets, subName, clip);
     }
 
-    public sealed class LoadGameObjectTask(string? name, string? subName = null) : LoadSpecifyAssetTask(name, typeof(GameObject))
+    public sealed class LoadGameObjectTask(string? name, string? subName = null)
+        : LoadSpecifyAssetTask(name, typeof(GameObject))
     {
         public GameObject? gameObject { get; private set; }
 
         protected override void OnProcessAsset(LudoObject asset) => gameObject = Expect<GameObject>(asset);
 
-        protected override void OnProcessSubAssets(LudoObject[] subAssets) => gameObject = Pick(subAssets, subName, gameObject);
+        protected override void OnProcessSubAssets(LudoObject[] subAssets) =>
+            gameObject = Pick(subAssets, subName, gameObject);
     }
 
     public sealed class LoadSpriteTask(string? name, string? subName) : LoadSpecifyAssetTask(name, typeof(Sprite))

@@ -4,7 +4,9 @@ public sealed partial class AssetBundleInfo
 {
     private LoadOrDownloadAssetBundleTask? loadTask;
 
-    /// <summary>Brings the bundle and its dependencies into memory, downloading what is missing, or joins the load under way.</summary>
+    /// <summary>
+    /// Brings the bundle and its dependencies into memory, downloading what is missing, or joins the load under way.
+    /// </summary>
     public Task LoadAsync()
     {
         if (loaded) return new LoadOrDownloadAssetBundleTask(this).Start();
@@ -31,7 +33,8 @@ public sealed partial class AssetBundleInfo
             var (bundle, failure) = (assetBundleInfo, $"Load AssetBundle {assetBundleInfo.name} fialed");
             if (bundle.loadTask != this)
             {
-                // Loaded when asked for. If it has been unloaded since, only the record's own load keeps the counts right.
+                // Loaded when asked for. If it has been unloaded since, only the record's own load keeps the counts
+                // right.
                 if (!bundle.loaded) yield return Await(failure, bundle.LoadAsync());
                 assetBundle = bundle.assetBundle;
                 yield break;
@@ -39,7 +42,8 @@ public sealed partial class AssetBundleInfo
 
             yield return Await(failure, bundle.Download());
             if (fail) yield break;
-            yield return Await(failure, [.. bundle.dependBundleDict.Values.Select(dependency => dependency.LoadAsync())]);
+            yield return Await(
+                failure, [.. bundle.dependBundleDict.Values.Select(dependency => dependency.LoadAsync())]);
             if (fail) yield break;
 
             var read = new LoadAssetBundleTask(bundle);
@@ -58,7 +62,8 @@ public sealed partial class AssetBundleInfo
         protected override IEnumerator OnProcess()
         {
             if (assetBunleInfo is not { } bundle) SetFail("Can not load asset bundle (null)");
-            else if (bundle is { fromAssetServer: false, fromStreamingAssets: false }) SetFail($"Invalid path type {bundle.pathType}");
+            else if (bundle is { fromAssetServer: false, fromStreamingAssets: false })
+                SetFail($"Invalid path type {bundle.pathType}");
             else
             {
                 yield return Read(bundle);

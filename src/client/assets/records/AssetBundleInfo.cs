@@ -4,7 +4,9 @@ namespace Praxon;
 
 public delegate void QEventHandler1(object? o);
 
-/// <summary>One bundle of the table: what it holds, where its file lies, and whether anything still needs it in memory.</summary>
+/// <summary>
+/// One bundle of the table: what it holds, where its file lies, and whether anything still needs it in memory.
+/// </summary>
 [LuaBound]
 public sealed partial class AssetBundleInfo
 {

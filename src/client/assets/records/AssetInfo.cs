@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>One asset path and what has been loaded for it: a main object, and sub-objects such as a picture's sprites.</summary>
+/// <summary>
+/// One asset path and what has been loaded for it: a main object, and sub-objects such as a picture's sprites.
+/// </summary>
 [LuaBound]
 public class AssetInfo
 {

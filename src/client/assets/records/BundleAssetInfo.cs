@@ -41,8 +41,9 @@ public sealed class BundleAssetInfo : AssetInfo
     {
         if (OrviaLoading.loading is not { } books || books.pathLoadedBundle[path].Contains(bundleInfo.name)) return;
 
-        OrviaLog.print("Unload", "<color=yellow>recordLoadBundle</color>", "<color=green>", path, "</color><color=yellow>", bundleInfo.name,
-            "</color>", bundleInfo.dependBundleDict.Count, bundleInfo.size, "<color=brown>", bundleInfo.keepTag, "</color>");
+        OrviaLog.print("Unload", "<color=yellow>recordLoadBundle</color>", "<color=green>", path,
+            "</color><color=yellow>", bundleInfo.name, "</color>", bundleInfo.dependBundleDict.Count, bundleInfo.size,
+            "<color=brown>", bundleInfo.keepTag, "</color>");
         books.pathLoadedBundle[path].Add(bundleInfo.name);
         if (bundleInfo.keepTag && !books.pathKeepTag.Contains(path))
         {
@@ -56,7 +57,8 @@ public sealed class BundleAssetInfo : AssetInfo
         foreach (var dependency in bundleInfo.dependBundleDict.Values) recordLoadBundle(path, dependency);
     }
 
-    private sealed class LoadBundleAssetTask(BundleAssetInfo assetInfo, Type? assetType) : LoadAssetTask(assetInfo, assetType)
+    private sealed class LoadBundleAssetTask(BundleAssetInfo assetInfo, Type? assetType)
+        : LoadAssetTask(assetInfo, assetType)
     {
         protected override IEnumerator Fetch()
         {

@@ -17,7 +17,8 @@ public sealed partial class AssetTable
         return table;
     }
 
-    public bool LoadOrviaYaml(string? yml, AssetPathType assetPathType) => OrviaYaml.LoadToAssetTable(yml, assetPathType, this);
+    public bool LoadOrviaYaml(string? yml, AssetPathType assetPathType) =>
+        OrviaYaml.LoadToAssetTable(yml, assetPathType, this);
 
     /// <summary>Replaces the table's content.</summary>
     public bool FromJson(string? json, AssetPathType assetPathType)
@@ -31,12 +32,14 @@ public sealed partial class AssetTable
         bundleDict.Clear();
         assetDict.Clear();
         foreach (var entry in (JsonNode.Parse(json) as JsonObject)?.GetArray("bundles").OfType<JsonObject>() ?? [])
-            AddAssetBundleInfo(new(entry.GetString("name"), entry.GetLong("size"), entry.GetString("variant"), entry.GetInt("version"),
-                entry.GetString("md5"), entry.GetString("md5bytes"), Texts(entry, "depends"), Texts(entry, "assets"), assetPathType));
+            AddAssetBundleInfo(new(
+                entry.GetString("name"), entry.GetLong("size"), entry.GetString("variant"), entry.GetInt("version"),
+                entry.GetString("md5"), entry.GetString("md5bytes"),
+                Texts(entry, "depends"), Texts(entry, "assets"), assetPathType));
         return true;
 
         static List<string> Texts(JsonObject entry, string key) =>
-            [.. entry.GetArray(key).Select(item => item is JsonValue value && value.TryGetValue(out string? text) ? text : "")];
+            [.. entry.GetArray(key).Select(item => item is JsonValue v && v.TryGetValue(out string? text) ? text : "")];
     }
 
     /// <summary>Adds to the table's content.</summary>
@@ -52,11 +55,15 @@ public sealed partial class AssetTable
         var watch = Stopwatch.StartNew();
         var stream = new YamlStream();
         stream.Load(new StringReader(yml));
-        Debug.Log(FormattableString.Invariant($"******FromYaml****** for before diff = {watch.Elapsed.TotalSeconds} Sec "));
+        Debug.Log(
+            FormattableString.Invariant($"******FromYaml****** for before diff = {watch.Elapsed.TotalSeconds} Sec "));
         foreach (var entry in Items(stream.Documents[0].RootNode, "asset_bundles"))
-            AddAssetBundleInfo(new(Text(entry, "name") ?? "", Number(entry, "size"), Text(entry, "variant") ?? "", Number(entry, "version"),
-                Text(entry, "md5") ?? "", Text(entry, "md5bytes"), Texts(entry, "dependencies"), Texts(entry, "assets"), assetPathType));
-        Debug.Log(FormattableString.Invariant($"******FromYaml****** end total diff = {watch.Elapsed.TotalSeconds} Sec "));
+            AddAssetBundleInfo(new(
+                Text(entry, "name") ?? "", Number(entry, "size"), Text(entry, "variant") ?? "",
+                Number(entry, "version"), Text(entry, "md5") ?? "", Text(entry, "md5bytes"),
+                Texts(entry, "dependencies"), Texts(entry, "assets"), assetPathType));
+        Debug.Log(
+            FormattableString.Invariant($"******FromYaml****** end total diff = {watch.Elapsed.TotalSeconds} Sec "));
         return true;
 
         static YamlNode? Child(YamlNode node, string key) =>
@@ -64,6 +71,7 @@ public sealed partial class AssetTable
         static IEnumerable<YamlNode> Items(YamlNode node, string key) => Child(node, key) as YamlSequenceNode ?? [];
         static List<string> Texts(YamlNode node, string key) => [.. Items(node, key).Select(item => item.ToString())];
         static string? Text(YamlNode node, string key) => (Child(node, key) as YamlScalarNode)?.Value;
-        static long Number(YamlNode node, string key) => long.Parse(Text(node, key) ?? "0", CultureInfo.InvariantCulture);
+        static long Number(YamlNode node, string key) =>
+            long.Parse(Text(node, key) ?? "0", CultureInfo.InvariantCulture);
     }
 }

@@ -4,15 +4,20 @@ namespace Praxon;
 
 public sealed partial class AssetTable
 {
-    /// <summary>Fills this table from a gzip file. Nothing else may touch the table until the task has finished.</summary>
+    /// <summary>
+    /// Fills this table from a gzip file. Nothing else may touch the table until the task has finished.
+    /// </summary>
     public Task LoadAsync(string filePath, AssetPathType assetPathType)
     {
         Debug.Log($"LoadAssetTableTask () filePath {filePath} assetPathType = {assetPathType}");
         return new LoadAssetTableTask(this, filePath, assetPathType).Start();
     }
 
-    /// <summary>Reads and parses a table file off the main thread. Half a catalogue is a failure, not a smaller catalogue.</summary>
-    private sealed class LoadAssetTableTask(AssetTable table, string filePath, AssetPathType assetPathType) : CoroutineTask
+    /// <summary>
+    /// Reads and parses a table file off the main thread. Half a catalogue is a failure, not a smaller catalogue.
+    /// </summary>
+    private sealed class LoadAssetTableTask(AssetTable table, string filePath, AssetPathType assetPathType)
+        : CoroutineTask
     {
         private static string Clock => FormattableString.Invariant($"{(float)Time.Elapsed}");
 

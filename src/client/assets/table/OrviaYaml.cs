@@ -5,7 +5,9 @@ using Debug = Ludo.Debug;
 
 namespace Praxon;
 
-/// <summary>Reads the asset table in one pass, by the line prefixes that the packer writes, without building a document.</summary>
+/// <summary>
+/// Reads the asset table in one pass, by the line prefixes that the packer writes, without building a document.
+/// </summary>
 public static class OrviaYaml
 {
     /// <summary>False for no text. A size or version that is no number is a <see cref="FormatException"/>.</summary>
@@ -33,7 +35,8 @@ public static class OrviaYaml
         }
 
         Debug.Log(FormattableString.Invariant($"******OrviaYaml****** end diff = {watch.Elapsed.TotalSeconds} Sec "));
-        Debug.Log($"nAsset_bundles = {records}, nAssetBundldInfoNum = {assetTable?.bundleDict.Count ?? 0}, nVersion = {lastVersion}");
+        var bundles = assetTable?.bundleDict.Count ?? 0;
+        Debug.Log($"nAsset_bundles = {records}, nAssetBundldInfoNum = {bundles}, nVersion = {lastVersion}");
         return true;
     }
 
@@ -49,7 +52,9 @@ public static class OrviaYaml
         private long size;
         private bool inDependencies;
 
-        /// <summary>Takes in one line. The version is an entry's last line, and the only one that gives a result.</summary>
+        /// <summary>
+        /// Takes in one line. The version is an entry's last line, and the only one that gives a result.
+        /// </summary>
         public long? Read(string line)
         {
             if (line.Contains("- Assets/")) assets.Add(line.Replace("  - Assets/", "Assets/"));
@@ -70,7 +75,8 @@ public static class OrviaYaml
         private long? ReadField(string line)
         {
             if (line.Contains("md5:")) (md5, inDependencies) = (line.Replace("  md5: ", ""), false);
-            else if (line.Contains("md5bytes:")) Debug.Log($"md5bytes: = {md5bytes = line.Replace("  md5bytes: ", "")}");
+            else if (line.Contains("md5bytes:"))
+                Debug.Log($"md5bytes: = {md5bytes = line.Replace("  md5bytes: ", "")}");
             else if (line.Contains("name:")) name = line.Replace("  name: ", "");
             else if (line.Contains("size:")) size = Number(line.Replace("  size: ", ""));
             else if (line.Contains("variant:")) variant = line.Replace("  variant: ", "");

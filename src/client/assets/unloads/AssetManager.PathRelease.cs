@@ -22,7 +22,8 @@ public sealed partial class AssetManager
     public static void SetLoadedPathKeepTag(object? path, object? ignoreString, bool isKeep) =>
         FindPaths(Keys(path), Keys(ignoreString))?.ForEach(match => SetLoadedPathKeepTag(match, isKeep));
 
-    public static OrviaUnloadTask OrviaUnload(object? path, object? ignoreString, bool showKeep, bool isGCCollect = false)
+    public static OrviaUnloadTask OrviaUnload(
+        object? path, object? ignoreString, bool showKeep, bool isGCCollect = false)
     {
         OrviaAssetUnload(path, ignoreString, showKeep);
         return OrviaUnloadExe(isGCCollect);
@@ -66,7 +67,9 @@ public sealed partial class AssetManager
         bundles.Clear();
     }
 
-    /// <summary>Unloads a bundle that no path needs, whatever its counts say. Its dependencies have entries of their own.</summary>
+    /// <summary>
+    /// Unloads a bundle that no path needs, whatever its counts say. Its dependencies have entries of their own.
+    /// </summary>
     private static void UnloadForsaken(AssetBundleInfo bundle, string path)
     {
         Books.unusedForce = true;
@@ -75,7 +78,8 @@ public sealed partial class AssetManager
             OrviaLog.print(Channel, $"<color=yellow>Unload AssetBundle： {bundle.name}</color>", path, bundle.name);
             bundle.Unload(unloadDepend: false, Books.isUnloadObj);
         }
-        else OrviaLog.print(Channel, $"<color=orange>Can Not Unload AssetBundle (isUsed)： {bundle.name}</color>", path, bundle.name);
+        else OrviaLog.print(
+            Channel, $"<color=orange>Can Not Unload AssetBundle (isUsed)： {bundle.name}</color>", path, bundle.name);
         Books.unusedForce = false;
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class AssetManager
     private const string Channel = "Unload";
     private const string UnknownBundle = "<color=brown>找不到指定的載入Bundle</color>";
 
-    private static OrviaLoading Books => OrviaLoading.loading ?? throw new InvalidOperationException("There is no loading manager.");
+    private static OrviaLoading Books =>
+        OrviaLoading.loading ?? throw new InvalidOperationException("There is no loading manager.");
 
     /// <summary>True when every key is in the name and no ignore key is. A first key "all" is in any name.</summary>
     public static bool IsTargetString(string name, string[]? keyString, string[]? ignoreString) => keyString switch
@@ -15,7 +16,8 @@ public sealed partial class AssetManager
         null => false,
         [] => throw new ArgumentException("A pattern needs at least one key."),
         [var first, .. var others] =>
-            (first == "all" || name.Contains(first)) && others.All(name.Contains) && ignoreString?.Any(name.Contains) != true,
+            (first == "all" || name.Contains(first)) && others.All(name.Contains)
+                && ignoreString?.Any(name.Contains) != true,
     };
 
     public static string[]? ChangeToStringArray(object? str) => str switch
@@ -28,22 +30,29 @@ public sealed partial class AssetManager
 
     public static string GetStringArrayToString(string[]? str) => string.Join(" / ", str ?? []);
 
-    public static LuaTable? GetLoadedPath(object? path, object? ignoreString) => GetLoadedPathExe(Keys(path), Keys(ignoreString));
+    public static LuaTable? GetLoadedPath(object? path, object? ignoreString) =>
+        GetLoadedPathExe(Keys(path), Keys(ignoreString));
 
-    public static LuaTable? GetLoadedBundle(object? bundlePath, object? ignoreString) => GetLoadedBundleExe(Keys(bundlePath), Keys(ignoreString));
+    public static LuaTable? GetLoadedBundle(object? bundlePath, object? ignoreString) =>
+        GetLoadedBundleExe(Keys(bundlePath), Keys(ignoreString));
 
-    public static LuaTable? GetLoadedPathKeep(object? path, object? ignoreString) => GetLoadedPathKeepExe(Keys(path), Keys(ignoreString));
+    public static LuaTable? GetLoadedPathKeep(object? path, object? ignoreString) =>
+        GetLoadedPathKeepExe(Keys(path), Keys(ignoreString));
 
-    public static LuaTable? GetLoadedPathExe(string[]? path, string[]? ignoreString) => ToTable(FindPaths(path, ignoreString));
+    public static LuaTable? GetLoadedPathExe(string[]? path, string[]? ignoreString) =>
+        ToTable(FindPaths(path, ignoreString));
 
-    public static LuaTable? GetLoadedBundleExe(string[]? bundlePath, string[]? ignoreString) => ToTable(FindBundles(bundlePath, ignoreString));
+    public static LuaTable? GetLoadedBundleExe(string[]? bundlePath, string[]? ignoreString) =>
+        ToTable(FindBundles(bundlePath, ignoreString));
 
-    public static LuaTable? GetLoadedPathKeepExe(string[]? path, string[]? ignoreString) => ToTable(FindKeptPaths(path, ignoreString));
+    public static LuaTable? GetLoadedPathKeepExe(string[]? path, string[]? ignoreString) =>
+        ToTable(FindKeptPaths(path, ignoreString));
 
     public static LuaTable GetLoadedPathContent(string path) =>
         ToTable(Recorded(Books.pathLoadedBundle, path, "<color=brown>找不到指定的載入路徑</color>") ?? [])!;
 
-    public static LuaTable GetLoadedBundleContent(string bundlePath) => ToTable(Recorded(Books.bundleUsedPath, bundlePath, UnknownBundle) ?? [])!;
+    public static LuaTable GetLoadedBundleContent(string bundlePath) =>
+        ToTable(Recorded(Books.bundleUsedPath, bundlePath, UnknownBundle) ?? [])!;
 
     private static string[]? Keys(object? pattern) => ChangeToStringArray(pattern);
 
@@ -59,7 +68,8 @@ public sealed partial class AssetManager
         Search(Books.pathKeepTag, keys, ignores, "GetLoadedPathKeepExe 傳入值path", "不可釋放已載入路徑");
 
     /// <summary>The matching names; none, with a line that says why, when there is no pattern or no match.</summary>
-    private static List<string>? Search(IEnumerable<string> names, string[]? keys, string[]? ignores, string argument, string subject)
+    private static List<string>? Search(
+        IEnumerable<string> names, string[]? keys, string[]? ignores, string argument, string subject)
     {
         if (keys == null) OrviaLog.print(Channel, $"<color=brown>{argument}不可為null！</color>");
         else if (names.Where(name => IsTargetString(name, keys, ignores)).ToList() is [_, ..] matches) return matches;

@@ -5,11 +5,14 @@ public sealed partial class AssetManager
 {
     private const string Indent = "\u3000\u3000\u3000";
 
-    public static void PrintPathLoadedBundle(object? path, object? ignoreString) => PrintPathLoadedBundleExe(Keys(path), Keys(ignoreString));
+    public static void PrintPathLoadedBundle(object? path, object? ignoreString) =>
+        PrintPathLoadedBundleExe(Keys(path), Keys(ignoreString));
 
-    public static void PrintBundleUsedPath(object? bundlePath, object? ignoreString) => PrintBundleUsedPathExe(Keys(bundlePath), Keys(ignoreString));
+    public static void PrintBundleUsedPath(object? bundlePath, object? ignoreString) =>
+        PrintBundleUsedPathExe(Keys(bundlePath), Keys(ignoreString));
 
-    public static void PrintLoadedPathKeep(object? path, object? ignoreString) => PrintLoadedPathKeepExe(Keys(path), Keys(ignoreString));
+    public static void PrintLoadedPathKeep(object? path, object? ignoreString) =>
+        PrintLoadedPathKeepExe(Keys(path), Keys(ignoreString));
 
     public static long GetLoadedPathSize(object? path, object? ignoreString, bool isShowKeep) =>
         GetLoadedPathSizeExe(Keys(path), Keys(ignoreString), isShowKeep);
@@ -36,23 +39,28 @@ public sealed partial class AssetManager
         if (FindPaths(paths, ignores) is not { } matches) return 0;
         matches.RemoveAll(path => !isShowKeep && Books.pathKeepTag.Contains(path));
         foreach (var path in matches)
-            OrviaLog.print(Channel, Heading("取得載入路徑相關Bundle檔大小："), path, "</color>", Joined(paths), Joined(ignores), "isShowKeep:", isShowKeep);
+            OrviaLog.print(Channel, Heading("取得載入路徑相關Bundle檔大小："), path, "</color>",
+                Joined(paths), Joined(ignores), "isShowKeep:", isShowKeep);
 
         var sum = 0L;
         foreach (var name in matches.SelectMany(path => Books.pathLoadedBundle[path]).Distinct())
         {
             var size = GetLoadedBundleSize(name);
-            OrviaLog.print(Channel, $"<color=yellow>{Indent}", name, "</color>", size, " / ", ChangeSizeShowString(size));
+            OrviaLog.print(
+                Channel, $"<color=yellow>{Indent}", name, "</color>", size, " / ", ChangeSizeShowString(size));
             sum += size;
         }
         return PrintTotal(sum);
     }
 
-    /// <summary>The bytes of the matching bundles. One that a sweep has unloaded since takes no memory and is passed over.</summary>
+    /// <summary>
+    /// The bytes of the matching bundles. One that a sweep has unloaded since takes no memory and is passed over.
+    /// </summary>
     public static long GetLoadedBundleSizeExe(string[]? bundles, string[]? ignores, bool isShowKeep)
     {
         if (FindBundles(bundles, ignores) is not { } matches) return 0;
-        var counted = matches.Select(GetLoadedBundleInfo).OfType<AssetBundleInfo>().Where(bundle => isShowKeep || !bundle.keepTag).ToList();
+        var counted = matches.Select(GetLoadedBundleInfo).OfType<AssetBundleInfo>()
+            .Where(bundle => isShowKeep || !bundle.keepTag).ToList();
         foreach (var bundle in counted)
             OrviaLog.print(Channel, Heading("指定bundle檔Size："), bundle.name, "</color>", bundle.size, " / ",
                 ChangeSizeShowString(bundle.size), " / ", ChangeSizeShowString(GetLoadedBundleSize(bundle.name)));
@@ -61,7 +69,8 @@ public sealed partial class AssetManager
 
     public static long GetLoadedBundleSize(string bundlePath) => Recorded(Books.bundleSize, bundlePath, UnknownBundle);
 
-    public static AssetBundleInfo? GetLoadedBundleInfo(string bundlePath) => instance?.loadedBundleDict.GetValueOrDefault(bundlePath);
+    public static AssetBundleInfo? GetLoadedBundleInfo(string bundlePath) =>
+        instance?.loadedBundleDict.GetValueOrDefault(bundlePath);
 
     public static string ChangeSizeShowString(long size) => size switch
     {
@@ -73,7 +82,8 @@ public sealed partial class AssetManager
 
     private static string Heading(string title) => $"<color=orange>{title}</color><color=green>";
 
-    private static void PrintEntries(string title, List<string>? matches, Dictionary<string, List<string>> map, string[]? keys, string[]? ignores)
+    private static void PrintEntries(
+        string title, List<string>? matches, Dictionary<string, List<string>> map, string[]? keys, string[]? ignores)
     {
         foreach (var match in matches ?? [])
         {
@@ -82,7 +92,8 @@ public sealed partial class AssetManager
         }
     }
 
-    private static void PrintIndented(string name) => OrviaLog.print(Channel, $"<color=brown>{Indent}", name, "</color>");
+    private static void PrintIndented(string name) =>
+        OrviaLog.print(Channel, $"<color=brown>{Indent}", name, "</color>");
 
     private static long PrintTotal(long sum)
     {

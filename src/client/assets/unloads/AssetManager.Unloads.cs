@@ -14,11 +14,14 @@ public sealed partial class AssetManager
 
     public static void SetAssetKeepTag(string? name, bool isKeep) => GetAssetInfo(name)?.keepTag = isKeep;
 
-    public static AssetUnloadTask UnloadUnusedResources(AssetUnloadLevel level = AssetUnloadLevel.All) => Started(new AssetUnloadTask(level));
+    public static AssetUnloadTask UnloadUnusedResources(AssetUnloadLevel level = AssetUnloadLevel.All) =>
+        Started(new AssetUnloadTask(level));
 
     public static OrviaUnloadTask OrviaUnloadExe(bool isGCCollect) => Started(new OrviaUnloadTask(isGCCollect));
 
-    /// <summary>Releases the assets and bundles whose names begin with one text and not the other, kept ones too.</summary>
+    /// <summary>
+    /// Releases the assets and bundles whose names begin with one text and not the other, kept ones too.
+    /// </summary>
     public static void UnloadResources(string startName, string? ignoreName)
     {
         foreach (var asset in LoadedAssets.Where(asset => IsChosen(asset.name)))
@@ -33,12 +36,15 @@ public sealed partial class AssetManager
         }
 
         bool IsChosen(string name) =>
-            name.StartsWith(startName, StringComparison.Ordinal) && (ignoreName == null || !name.StartsWith(ignoreName, StringComparison.Ordinal));
+            name.StartsWith(startName, StringComparison.Ordinal)
+                && (ignoreName == null || !name.StartsWith(ignoreName, StringComparison.Ordinal));
     }
 
     public static void UnloadAllResources() => instance?.UnloadAll();
 
-    /// <summary>Like <see cref="UnloadAllResources"/>, with a line for each record. Forced, it clears the keep tags first.</summary>
+    /// <summary>
+    /// Like <see cref="UnloadAllResources"/>, with a line for each record. Forced, it clears the keep tags first.
+    /// </summary>
     public static void UnloadAllResourcesForce(bool isForce)
     {
         OrviaLog.print("Tarnix", "QConfig.Asset.loadAssetFromAssetBundle", QConfig.Asset.loadAssetFromAssetBundle);
@@ -52,7 +58,8 @@ public sealed partial class AssetManager
         foreach (var bundle in LoadedBundles)
         {
             bundle.keepTag &= !isForce;
-            OrviaLog.print("Tarnix", RedUnless(bundle is { unused: true, loaded: true, keepTag: false }, "Unload AssetBundleInfo"),
+            var isFree = bundle is { unused: true, loaded: true, keepTag: false };
+            OrviaLog.print("Tarnix", RedUnless(isFree, "Unload AssetBundleInfo"),
                 bundle.name, bundle.unused, bundle.assetBundle, bundle.keepTag);
             if (bundle.unused) bundle.Unload(unloadDepend: true, unloadObj: false);
         }
@@ -63,7 +70,8 @@ public sealed partial class AssetManager
     private void UnloadAll()
     {
         foreach (var asset in loadedAssetDict.Values.ToArray()) asset.Unload();
-        foreach (var bundle in loadedBundleDict.Values.ToArray().Where(bundle => bundle.unused)) bundle.Unload(unloadDepend: true, unloadObj: false);
+        foreach (var bundle in loadedBundleDict.Values.ToArray().Where(bundle => bundle.unused))
+            bundle.Unload(unloadDepend: true, unloadObj: false);
     }
 
     /// <summary>Has the engine free the objects that nothing reaches any more.</summary>

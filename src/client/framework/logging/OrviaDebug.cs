@@ -2,14 +2,18 @@ using System.Text;
 
 namespace Praxon;
 
-/// <summary>A developer's inspector: renders Lua globals, and the table of one Lua class of an object, as text.</summary>
+/// <summary>
+/// A developer's inspector: renders Lua globals, and the table of one Lua class of an object, as text.
+/// </summary>
 [LuaBound]
 public sealed class OrviaDebug : Component
 {
     public GameObject? targetObject;
     public List<LuaComponent> luaComponent = [];
 
-    /// <summary>Which of <see cref="luaComponent"/> is rendered, from 1; with 0, <see cref="luaStr"/> takes its place.</summary>
+    /// <summary>
+    /// Which of <see cref="luaComponent"/> is rendered, from 1; with 0, <see cref="luaStr"/> takes its place.
+    /// </summary>
     public int luaIndex;
 
     public string? luaStr;
@@ -59,7 +63,8 @@ public sealed class OrviaDebug : Component
         var value = LuaEngine.Exists ? LuaEngine.instance!.CallLuaString<object>("return " + name) : null;
         text.Append($"{name}: {Describe(value)}");
         if (value is not Array array) return;
-        foreach (var (index, element) in array.Cast<object?>().Index()) text.Append($"       {index} : {Describe(element)}");
+        foreach (var (index, element) in array.Cast<object?>().Index())
+            text.Append($"       {index} : {Describe(element)}");
     }
 
     private static string Describe(object? value) => value == null

@@ -87,7 +87,8 @@ public sealed partial class OrviaLog
         if (nowLog == Open && logMaskRT?.SizeDelta.Y != OrviaScreenScale.showHeight) FillScreen();
     }
 
-    private static void SetHeight(RectTransform? rect, float height) => rect?.SizeDelta = rect.SizeDelta with { Y = height };
+    private static void SetHeight(RectTransform? rect, float height) =>
+        rect?.SizeDelta = rect.SizeDelta with { Y = height };
 
     private void FillScreen()
     {

@@ -15,7 +15,9 @@ public partial class Save2DB
 
     public ReqMessage? request { get; set; }
 
-    /// <summary>Null when the reply was unreadable; result code 0 and the empty result when there was no reply.</summary>
+    /// <summary>
+    /// Null when the reply was unreadable; result code 0 and the empty result when there was no reply.
+    /// </summary>
     public RespMessage? response { get; set; }
 
     public string? text { get; set; }
@@ -25,7 +27,8 @@ public partial class Save2DB
     /// <summary>
     /// Calls the service. A key of exactly 8 characters encrypts the arguments and decrypts the result.
     /// </summary>
-    public IEnumerator Request(string? url, string? service, string? method, string? args, int seq, string? key = null) =>
+    public IEnumerator Request(
+        string? url, string? service, string? method, string? args, int seq, string? key = null) =>
         Call(url, service, method, args, seq, key, reply => Decrypt(reply, key));
 
     /// <summary>The same, but the result stays as it arrived.</summary>

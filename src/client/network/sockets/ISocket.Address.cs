@@ -19,7 +19,8 @@ public abstract partial class ISocket
     public string? urlPath { get; private set; }
 
     [LuaHidden]
-    public static bool TryParseURL(string? url, out string address, out int port, out string urlProtocol, out string urlPath)
+    public static bool TryParseURL(
+        string? url, out string address, out int port, out string urlProtocol, out string urlPath)
     {
         (address, port, urlProtocol, urlPath) = ("", 0, "", "");
         var rest = url ?? "";

@@ -17,7 +17,8 @@ public abstract partial class ISocket
 
     protected internal AlignBuffer sendBuffer { get; } = new() { maxCapacity = QConfig.Network.socketBufferLength };
 
-    protected internal RecycleBuffer receiveBuffer { get; } = new() { maxCapacity = QConfig.Network.socketBufferLength };
+    protected internal RecycleBuffer receiveBuffer { get; } =
+        new() { maxCapacity = QConfig.Network.socketBufferLength };
 
     public virtual void Send(byte[] bytes) => Send(bytes, 0, bytes.Length);
 

@@ -31,9 +31,12 @@ public partial class LuaComponent
     /// "__parents"). Without a name, simply its first.
     /// </summary>
     internal static LuaComponent? Find(GameObject? holder, string? className) =>
-        holder?.Components.OfType<LuaComponent>().FirstOrDefault(found => string.IsNullOrEmpty(className) || found.Is(className));
+        holder?.Components.OfType<LuaComponent>()
+            .FirstOrDefault(found => string.IsNullOrEmpty(className) || found.Is(className));
 
-    /// <summary>Copies the entries of the array that begins at <paramref name="index"/>; arrays become tables.</summary>
+    /// <summary>
+    /// Copies the entries of the array that begins at <paramref name="index"/>; arrays become tables.
+    /// </summary>
     internal void SyncVariables(int index, LuaTable table)
     {
         foreach (var entry in variables.View(index))

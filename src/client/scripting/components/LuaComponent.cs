@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Binds an object to a Lua class, whose table then gets the object's hooks, events and calls by name.</summary>
+/// <summary>
+/// Binds an object to a Lua class, whose table then gets the object's hooks, events and calls by name.
+/// </summary>
 [LuaBound]
 public partial class LuaComponent : PraxonBehaviour, IEventReceiver
 {
@@ -24,7 +26,8 @@ public partial class LuaComponent : PraxonBehaviour, IEventReceiver
 
     public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager? source)
     {
-        if (string.IsNullOrEmpty(functionName)) Debug.LogError($"Can not dispatch event {eventID}, Function name is null");
+        if (string.IsNullOrEmpty(functionName))
+            Debug.LogError($"Can not dispatch event {eventID}, Function name is null");
         else luaClassObject?.Get<LuaFunction>(functionName)?.Call(luaClassObject, parm, source);
     }
 

@@ -43,7 +43,9 @@ internal sealed class DesCipher(byte[] key, byte[] iv)
         des.DecryptCbc(cipher.AsSpan(start, length), VectorAt(cipher, start), plain.AsSpan(start), PaddingMode.None);
     }
 
-    /// <summary>A block depends on nothing but the cipher block before it, which is what lets slices run apart.</summary>
+    /// <summary>
+    /// A block depends on nothing but the cipher block before it, which is what lets slices run apart.
+    /// </summary>
     private ReadOnlySpan<byte> VectorAt(byte[] cipher, int start) =>
         start == 0 ? iv : cipher.AsSpan(start - BlockSize, BlockSize);
 

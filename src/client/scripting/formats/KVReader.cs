@@ -28,7 +28,9 @@ public sealed class KVReader(byte[]? bytes)
         return Encoding.UTF8.GetString(end < 0 ? rest : rest[..end]);
     }
 
-    /// <summary>Every remaining pair. Lines that begin with "//" are comments; "\n" in a value is a line feed.</summary>
+    /// <summary>
+    /// Every remaining pair. Lines that begin with "//" are comments; "\n" in a value is a line feed.
+    /// </summary>
     public Dictionary<string, string> ReadDictionary()
     {
         var pairs = new Dictionary<string, string>();

@@ -28,7 +28,9 @@ public sealed partial class Yaml
 
     // Without thousands separators, which would make fifteen of "1,5".
     public float GetFloat(string key, float defaultValue = 0) =>
-        Get(key) is { Length: > 0 } text ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : defaultValue;
+        Get(key) is { Length: > 0 } text
+            ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : defaultValue;
 
     public bool GetBool(string key, bool defaultValue = false) => Parsed(key, defaultValue);
 

@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace Praxon;
 
-/// <summary>Bit operations on 32-bit integers, and names of enumeration members and engine classes, for scripts.</summary>
+/// <summary>
+/// Bit operations on 32-bit integers, and names of enumeration members and engine classes, for scripts.
+/// </summary>
 [LuaBound]
 public static class LuaUtility
 {
-    internal static string ludoEngineAQ => field ??= typeof(Transform).AssemblyQualifiedName!.Replace(nameof(Transform), "{0}");
+    internal static string ludoEngineAQ =>
+        field ??= typeof(Transform).AssemblyQualifiedName!.Replace(nameof(Transform), "{0}");
 
     public static int And(int x, int y) => x & y;
 
@@ -20,12 +23,14 @@ public static class LuaUtility
 
     public static int LShift(int x, int c) => x << c;
 
-    public static string? GetEnumName(Type enumType, int value) => Enum.GetName(enumType, Enum.ToObject(enumType, value));
+    public static string? GetEnumName(Type enumType, int value) =>
+        Enum.GetName(enumType, Enum.ToObject(enumType, value));
 
     /// <summary>The qualified name of an engine class, as <c>qhelp.getclass</c> takes it.</summary>
     public static string GetLudoEngineClassAQ(string? className)
     {
-        if (!string.IsNullOrEmpty(className)) return string.Format(CultureInfo.InvariantCulture, ludoEngineAQ, className);
+        if (!string.IsNullOrEmpty(className))
+            return string.Format(CultureInfo.InvariantCulture, ludoEngineAQ, className);
         Debug.LogError("className is null");
         return "";
     }

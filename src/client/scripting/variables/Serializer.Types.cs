@@ -61,7 +61,8 @@ internal static partial class Serializer
         string.Concat(elements.Select(part => common_set(part) + Separator));
 
     /// <summary>The first <paramref name="count"/> components. Whatever follows them is never converted.</summary>
-    private static float[] Decode(string text, int count) => Array.ConvertAll(text.Split(Separator)[..count], float_get);
+    private static float[] Decode(string text, int count) =>
+        Array.ConvertAll(text.Split(Separator)[..count], float_get);
 
     private static T Decode<T>(string text, int count, Func<float[], T> join) => join(Decode(text, count));
 

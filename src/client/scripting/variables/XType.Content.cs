@@ -29,7 +29,8 @@ internal sealed partial class XType : IContentValue<XType>
         }
 
         if (node.IsMap) return ReadArray(entry.Name, node, reader);
-        if (node.IsList) throw node.Error($"a list needs a type, as in \"{entry.Name} as Vector2\"; a table is written as a map");
+        if (node.IsList)
+            throw node.Error($"a list needs a type, as in \"{entry.Name} as Vector2\"; a table is written as a map");
         return Value(entry.Name, node.IsNull ? "" : reader.Read<object>(node));
     }
 }

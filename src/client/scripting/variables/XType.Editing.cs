@@ -50,7 +50,9 @@ internal sealed partial class XType
         return index + neighbour.Length;
     }
 
-    /// <summary>Moves an element before the previous one in its array, and gives the new position of the entry.</summary>
+    /// <summary>
+    /// Moves an element before the previous one in its array, and gives the new position of the entry.
+    /// </summary>
     public int MovePrevious(int index)
     {
         if (!IsMovable(index)) return index;

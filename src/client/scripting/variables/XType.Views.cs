@@ -66,7 +66,8 @@ internal sealed partial class XType
 
         public bool MoveNext()
         {
-            if (currentIndex != startIndex && list[currentIndex].isArrayBegin) currentIndex = xType.FindArrayEnd(currentIndex);
+            if (currentIndex != startIndex && list[currentIndex].isArrayBegin)
+                currentIndex = xType.FindArrayEnd(currentIndex);
             return currentIndex >= 0 && currentIndex + 1 < list.Count && !list[++currentIndex].isArrayEnd;
         }
 

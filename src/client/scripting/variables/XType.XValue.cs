@@ -2,7 +2,9 @@ namespace Praxon;
 
 internal sealed partial class XType
 {
-    /// <summary>One entry of a set: a value kept as text, a reference to an engine object, or an array's marker.</summary>
+    /// <summary>
+    /// One entry of a set: a value kept as text, a reference to an engine object, or an array's marker.
+    /// </summary>
     [Saved]
     public sealed class XValue
     {
@@ -37,7 +39,8 @@ internal sealed partial class XType
         /// <summary>An empty entry for values of that type; null when it is not supported.</summary>
         public static XValue? Value(System.Type t) => new XValue() is var entry && entry.RestType(t) ? entry : null;
 
-        public static bool IsSupport(System.Type t) => t.IsAssignableTo(typeof(LudoObject)) || Serializer.CanSerialize(t);
+        public static bool IsSupport(System.Type t) =>
+            t.IsAssignableTo(typeof(LudoObject)) || Serializer.CanSerialize(t);
 
         public string GetTypeName() => typeName;
 

@@ -43,10 +43,13 @@ internal sealed class ControllerImporter() : AssetImporter(typeof(AnimatorContro
             Fade: node["fade"] is { } fade ? ClipImporter.Seconds(fade) : 0);
         if (fromAny is { Conditions: [], ExitTime: null })
             throw node.Error("a transition needs \"when\" or \"exitTime\"");
-        return node["from"] is { } from ? OneOrMany(from).Select(name => fromAny with { From = Named(name) }) : [fromAny];
+        return node["from"] is { } from
+            ? OneOrMany(from).Select(name => fromAny with { From = Named(name) })
+            : [fromAny];
 
         AnimatorState Named(ContentNode name) =>
-            states.Find(state => state.Name == name.Text) ?? throw name.Error($"this layer has no state \"{name.Text}\"");
+            states.Find(state => state.Name == name.Text)
+                ?? throw name.Error($"this layer has no state \"{name.Text}\"");
     }
 
     private static AnimatorCondition Condition(ContentNode node, Dictionary<string, int> parameters)

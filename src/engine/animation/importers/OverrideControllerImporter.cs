@@ -12,7 +12,8 @@ internal sealed class OverrideControllerImporter()
         foreach (var (slot, clip) in root["clips"]?.Entries ?? [])
         {
             // A missing controller has been reported already.
-            if (original != null && !controller.HasSlot(slot.Text)) throw slot.Error($"there is no slot \"{slot.Text}\"");
+            if (original != null && !controller.HasSlot(slot.Text))
+                throw slot.Error($"there is no slot \"{slot.Text}\"");
             controller[slot.Text] = reader.Read<AnimationClip?>(clip);
         }
         return controller;

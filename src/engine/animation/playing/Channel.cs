@@ -23,7 +23,9 @@ internal sealed class Channel(LudoObject target, MemberAccess access)
     /// <summary>Takes one clip's share in the layer that is being worked out.</summary>
     public void Add(float value, float share) => (sum, weight) = (sum + value * share, weight + share);
 
-    /// <summary>Ends a layer: the share that its clips left goes to the layers below, or else to the fallback.</summary>
+    /// <summary>
+    /// Ends a layer: the share that its clips left goes to the layers below, or else to the fallback.
+    /// </summary>
     public void Settle(float fallback)
     {
         settled = sum + (1 - weight) * (settled ?? fallback);

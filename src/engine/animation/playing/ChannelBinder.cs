@@ -29,7 +29,9 @@ internal sealed class ChannelBinder(Animator animator)
         for (var i = 0; i < channels.Count; i++) channels.GetAt(i).Value.Commit();
     }
 
-    /// <summary>Puts back all that was driven, but for the animator's own switches: that would start it again.</summary>
+    /// <summary>
+    /// Puts back all that was driven, but for the animator's own switches: that would start it again.
+    /// </summary>
     public void Restore()
     {
         var driven = channels.Values.ToArray();
@@ -49,7 +51,8 @@ internal sealed class ChannelBinder(Animator animator)
             return Missing($"the component of \"{track.Property}\" on \"{owner.Name}\"");
 
         if (component is IAnimatedChannels own && own.FindChannel(member) is >= 0 and var index)
-            return Shared(component, member, new(_ => own.GetChannel(index), (_, value) => own.SetChannel(index, value)));
+            return Shared(
+                component, member, new(_ => own.GetChannel(index), (_, value) => own.SetChannel(index, value)));
         if (MemberAccess.Find(component.GetType(), member) is { } access)
             return Shared(component, member.ToLowerInvariant(), access);
         return component is IAnimatedChannels

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ludo;
 
-/// <summary>Runs one layer for one animator: its current state, and the earlier ones that are still fading out.</summary>
+/// <summary>
+/// Runs one layer for one animator: its current state, and the earlier ones that are still fading out.
+/// </summary>
 internal sealed class LayerPlayer
 {
     private readonly List<StateRun> runs = [];

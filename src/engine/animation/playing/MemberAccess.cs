@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Ludo;
 
-/// <summary>Reads and writes one number, boolean or part of a vector or colour on a component, without boxing.</summary>
+/// <summary>
+/// Reads and writes one number, boolean or part of a vector or colour on a component, without boxing.
+/// </summary>
 internal sealed record MemberAccess(Func<object, float> Get, Action<object, float> Set)
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;

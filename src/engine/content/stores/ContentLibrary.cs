@@ -9,7 +9,8 @@ internal partial class ContentLibrary(ContentStore app)
 
     private readonly Dictionary<AssetFile, AssetImport> importing = [];
 
-    public static ContentLibrary Current => current ??= new(ExpansionFile.Behind(new FolderStore(Application.DataPath)));
+    public static ContentLibrary Current =>
+        current ??= new(ExpansionFile.Behind(new FolderStore(Application.DataPath)));
 
     public ContentStore App => app;
 

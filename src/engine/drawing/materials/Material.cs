@@ -27,7 +27,8 @@ public sealed class Material : LudoObject
     }
 
     /// <summary>White, blended normally. It is shared: copy it to change it.</summary>
-    public static Material Default => plain is { IsDestroyed: false } ? plain : plain = new Material { Name = "Default" };
+    public static Material Default =>
+        plain is { IsDestroyed: false } ? plain : plain = new Material { Name = "Default" };
 
     /// <summary>Used when the thing drawn brings no texture of its own.</summary>
     [Saved] public Texture? MainTexture { get; set; }

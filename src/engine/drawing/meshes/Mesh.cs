@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Vertices and the triangles between them. Clearing keeps the memory, so refilling allocates nothing.</summary>
+/// <summary>
+/// Vertices and the triangles between them. Clearing keeps the memory, so refilling allocates nothing.
+/// </summary>
 public sealed class Mesh : IContentValue<Mesh>
 {
     private Vertex[] vertices = [];

@@ -23,8 +23,9 @@ public sealed class DrawList
         * Matrix4x4.CreateScale(2 / area.Width, 2 / area.Height, 0);
 
     /// <summary>
-    /// Sends what is added to <paramref name="target"/> (null: the screen) until the result is disposed of. A pass begun
-    /// inside another is drawn before all of the outer one, so a renderer can prepare its mask just where it needs it.
+    /// Sends what is added to <paramref name="target"/> (null: the screen) until the result is disposed of. A pass
+    /// begun inside another is drawn before all of the outer one, so a renderer can prepare its mask just where it
+    /// needs it.
     /// </summary>
     public PassScope BeginPass(RenderTexture? target, in Matrix4x4 projection, Color? background)
     {

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>A place in a camera's picture: by sorting layer, then by order in the layer, then from far to near.</summary>
+/// <summary>
+/// A place in a camera's picture: by sorting layer, then by order in the layer, then from far to near.
+/// </summary>
 /// <param name="Layer">A <see cref="SortingLayer"/> id.</param>
 /// <param name="Distance">From the camera, along its line of sight.</param>
 public readonly record struct DrawOrder(int Layer, int Order, float Distance) : IComparable<DrawOrder>

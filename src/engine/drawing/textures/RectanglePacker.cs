@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Places rectangles in a larger one: the tallest first, each as low and then as far left as it can lie.</summary>
+/// <summary>
+/// Places rectangles in a larger one: the tallest first, each as low and then as far left as it can lie.
+/// </summary>
 internal static class RectanglePacker
 {
     /// <summary>Gives each block its position; false when one finds no room.</summary>

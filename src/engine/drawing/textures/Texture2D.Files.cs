@@ -5,7 +5,9 @@ namespace Ludo;
 
 public sealed partial class Texture2D
 {
-    /// <summary>The picture in a PNG or JPEG file, or null when the bytes are neither. Any thread may call it.</summary>
+    /// <summary>
+    /// The picture in a PNG or JPEG file, or null when the bytes are neither. Any thread may call it.
+    /// </summary>
     public static Texture2D? Decode(ReadOnlySpan<byte> file)
     {
         var texture = new Texture2D(1, 1) { Mipmaps = true };

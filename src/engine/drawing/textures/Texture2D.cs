@@ -16,7 +16,9 @@ public sealed partial class Texture2D : Texture
     /// <summary>What a mesh without a texture is drawn with.</summary>
     public static Texture2D White => white is { IsDestroyed: false } ? white : white = Solid(Color32.White);
 
-    /// <summary>Keeps the picture smooth when drawn much smaller than it is. Costly for one that changes often.</summary>
+    /// <summary>
+    /// Keeps the picture smooth when drawn much smaller than it is. Costly for one that changes often.
+    /// </summary>
     public bool Mipmaps { get; set; }
 
     /// <summary>All pixels with straight alpha, row by row from the bottom.</summary>
@@ -107,6 +109,7 @@ public sealed partial class Texture2D : Texture
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         var isNegative = (area.X | area.Y | area.Width | area.Height) < 0;
         if (isNegative || area.Width > Width - area.X || area.Height > Height - area.Y)
-            throw new ArgumentOutOfRangeException(nameof(area), $"{(Rect)area} lies outside {Width} x {Height} pixels.");
+            throw new ArgumentOutOfRangeException(
+                nameof(area), $"{(Rect)area} lies outside {Width} x {Height} pixels.");
     }
 }

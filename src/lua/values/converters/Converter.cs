@@ -6,7 +6,9 @@ using System.Text.Json.Nodes;
 
 namespace Praxon.Lua;
 
-/// <summary>Carries the values of one C# type across the stack. Indices are absolute, and nil is never a value.</summary>
+/// <summary>
+/// Carries the values of one C# type across the stack. Indices are absolute, and nil is never a value.
+/// </summary>
 internal abstract class Converter
 {
     private static readonly ConcurrentDictionary<Type, Converter> ByType = new();

@@ -21,5 +21,6 @@ public sealed class kTweenPlaylistVolume : kTween<float>
 
     public void FadeFinish() => Praxon.OrviaMusic.instance?.PlayListFadeFinish(playlistName ?? "", pc);
 
-    protected override void OnUpdate(float factor, bool isFinished) => Driven(ref pc)?.Volume = float.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        Driven(ref pc)?.Volume = float.Lerp(from, to, factor);
 }

@@ -9,7 +9,8 @@ public static class GZipFile
     private const int BlockSize = 4096;
 
     // The codec writes nothing at all for no input, and no reader takes that for a gzip file.
-    private static ReadOnlySpan<byte> EmptyMember => [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 255, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+    private static ReadOnlySpan<byte> EmptyMember =>
+        [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 255, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
     public static void Compress(string inpath, string outpath, ProgressDelegate? progress)
     {

@@ -20,10 +20,12 @@ internal static class Launch
         // The warm-up is the installation's first run, so the runs that count are without the intro.
         using var data = new TempFolder();
         var (player, probe) = (Path.Combine(programs, "Praxon.Player.dll"), Path.Combine(programs, "Praxon.Probe.dll"));
-        var (launch, bare) = Measure.Both(() => Dotnet(player, game, "--data", data.Root, "--frames", "1"), () => Dotnet(probe));
+        var (launch, bare) =
+            Measure.Both(() => Dotnet(player, game, "--data", data.Root, "--frames", "1"), () => Dotnet(probe));
         yield return Target.AtMost("Launch to the first drawn frame", launch, bare, 3);
 
-        var bindings = Enumerable.Range(0, 5).Min(_ => double.Parse(Dotnet(probe, "bindings"), CultureInfo.InvariantCulture));
+        var bindings =
+            Enumerable.Range(0, 5).Min(_ => double.Parse(Dotnet(probe, "bindings"), CultureInfo.InvariantCulture));
         yield return Target.AtMost("Registering all bindings, against that launch", bindings, launch, 0.2);
     }
 
@@ -32,6 +34,8 @@ internal static class Launch
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0 ? output : throw new InvalidOperationException($"dotnet {arguments[0]} failed:\n{output}");
+        return process.ExitCode == 0
+            ? output
+            : throw new InvalidOperationException($"dotnet {arguments[0]} failed:\n{output}");
     }
 }

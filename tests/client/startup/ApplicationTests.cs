@@ -14,17 +14,28 @@ public class ApplicationTests : ScriptTest
         }
 
         var code = coder.Encode(123);
-        string?[] wrong = [null, "", code[..1], "0" + code[1..], code[..^1] + "!", new RecruitCode().Encode(1), coder.Encode(300_000_000) + code];
+        string?[] wrong =
+        [
+            null, "", code[..1], "0" + code[1..], code[..^1] + "!",
+            new RecruitCode().Encode(1), coder.Encode(300_000_000) + code,
+        ];
         Assert.All(wrong, text => Assert.Equal(0, coder.Decode(text)));
         Assert.Throws<ArgumentOutOfRangeException>(() => coder.Encode(int.MaxValue));
-        Assert.Equal(42, Lua<double>("local coder = RecruitCode(); coder:SetupFormula(3, 5, 0); return coder:Decode(coder:Encode(42))"));
+        Assert.Equal(42, Lua<double>("""
+            local coder = RecruitCode()
+            coder:SetupFormula(3, 5, 0)
+            return coder:Decode(coder:Encode(42))
+            """));
     }
 
     [Fact]
     public void PauseAndAnimationEventsReachTheClassesOnTheObject()
     {
         var holder = Add<OrviaApplicationEvent>().GameObject;
-        Lua("heard = ''; function hear(name) return function(_, what) heard = heard .. name .. ':' .. tostring(what) .. ' ' end end");
+        Lua("""
+            heard = ""
+            function hear(name) return function(_, what) heard = heard .. name .. ":" .. tostring(what) .. " " end end
+            """);
         Bind("First", "First.OnApplicationPause, First.Landed = hear('first'), hear('event')", holder);
         Bind("Deaf", "", holder);
         Bind("Second", "Second.OnApplicationPause = hear('second')", holder);
@@ -44,6 +55,7 @@ public class ApplicationTests : ScriptTest
 
         Lua("Save2DB.appversion = '2.0'; FPSDisplay.ActiveDemo(true)");
         Step(3);
-        Assert.Matches(@"^Ver\.2\.0\nHeap : [1-9]\d*\.\d\d MB \(\d+fps\)$", overlay.Require<Ludo.UI.Text>("Figures").Content);
+        Assert.Matches(@"^Ver\.2\.0\nHeap : [1-9]\d*\.\d\d MB \(\d+fps\)$",
+            overlay.Require<Ludo.UI.Text>("Figures").Content);
     }
 }

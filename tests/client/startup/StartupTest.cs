@@ -35,7 +35,8 @@ public class StartupTest : WorldTest
     public int Logged(string text) => Log.Count(line => line.Contains(text));
 
     /// <summary>Waits until the title takes taps.</summary>
-    public void ReachTitle() => WaitUntil(() => GameObject.Find("Ui_GameMain/Background")?.GetComponent<OrviaClick>() != null);
+    public void ReachTitle() =>
+        WaitUntil(() => GameObject.Find("Ui_GameMain/Background")?.GetComponent<OrviaClick>() != null);
 
     public void ReachHome()
     {

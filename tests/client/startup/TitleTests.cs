@@ -48,7 +48,8 @@ public class TitleTests : StartupTest
         Assert.Equal(5.0, Lua("return OrviaLoadingLua.textSpeed"));
         Assert.Equal(5, OrviaLoading.maxLoadingFilesNum);
 
-        static float Decibels(AudioMixer? mixer, string kind) => mixer!.GetFloat($"MixerUser{kind}", out var value) ? value : float.NaN;
+        static float Decibels(AudioMixer? mixer, string kind) =>
+            mixer!.GetFloat($"MixerUser{kind}", out var value) ? value : float.NaN;
     }
 
     [Theory]
@@ -76,7 +77,10 @@ public class TitleTests : StartupTest
     {
         Launch();
         ReachTitle();
-        Lua("""backs = 0; Ludo.GameObject.Find("OrviaApplicationEvent"):SendMessage("OnApplicationBack", function() backs = backs + 1 end)""");
+        Lua("""
+            backs = 0
+            Ludo.GameObject.Find("OrviaApplicationEvent"):SendMessage("OnApplicationBack", function() backs = backs + 1 end)
+            """);
 
         Press("Btn_Privacy");
         Lua("""Popup.Tell("first", ""); Popup.Ask("second", "", { "yes" }, { "no" })""");
@@ -152,6 +156,16 @@ public class TitleTests : StartupTest
         isAway = false;
         Press("Btn_Ok");
         ReachHome();
+    }
+
+    [Fact]
+    public void TheBootHasMadeTheEpisodeBundleReadyToPlay()
+    {
+        Launch();
+        ReachTitle();
+        Lua("""Ludo.GameObject():AddComponent(EpisodePlayer):PlayEpisode("Welcome", nil, function() over = true end)""");
+        Press("Btn_Ok");
+        Assert.Equal(true, Lua("return over"));
     }
 
     [Fact]

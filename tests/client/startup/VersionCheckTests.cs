@@ -32,7 +32,8 @@ public class VersionCheckTests : StartupTest
         Launch();
         WaitForPopup();
 
-        string?[] results = [null, "<html>", "[1]", """{"ServerList":3}""", """{"ServerList":{"Release":"x"}}""", """{"a":1,"a":2}"""];
+        string?[] results =
+            [null, "<html>", "[1]", """{"ServerList":3}""", """{"ServerList":{"Release":"x"}}""", """{"a":1,"a":2}"""];
         foreach (var result in results)
         {
             OrviaPopup.instance!.CloseGui();

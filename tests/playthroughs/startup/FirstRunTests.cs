@@ -7,15 +7,16 @@ public sealed class FirstRunTests : Playthrough
 
     private static readonly (int, int) Repair = (58, 210), Buy = (1078, 588);
 
-    private string[] Downloads => [.. Requests.Where(path => path.StartsWith("/asset2/")).Select(path => Path.GetFileName(path))];
+    private string[] Downloads =>
+        [.. Requests.Where(path => path.StartsWith("/asset2/")).Select(path => Path.GetFileName(path))];
 
     [Fact]
     public void A_first_run_plays_the_intro_and_a_second_downloads_only_the_table()
     {
         Launch();
         // The intro holds the first view back until after the start-up.
-        foreach (var step in (string[])[StartUpEnded, "event 201", "event 202", "\"11001\"", "\"11002\"", "FirstView FirstView_DEFAULT"])
-            Player.WaitForLine(step);
+        string[] steps = [StartUpEnded, "event 201", "event 202", "\"11001\"", "\"11002\"", "FirstView FirstView_DEFAULT"];
+        foreach (var step in steps) Player.WaitForLine(step);
         TapThroughToHome();
 
         var bakersRug = new Color32(230, 143, 163);
@@ -69,6 +70,7 @@ public sealed class FirstRunTests : Playthrough
         Assert.Empty(Player.Faults);
 
         var stored = Directory.EnumerateFiles(Data, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
-        Assert.DoesNotContain(Player.Lines.Concat(stored).Concat(Requests), text => text.Contains("sandbox-token") || text.Contains("sandbox-receipt"));
+        Assert.DoesNotContain(Player.Lines.Concat(stored).Concat(Requests),
+            text => text.Contains("sandbox-token") || text.Contains("sandbox-receipt"));
     }
 }

@@ -12,7 +12,7 @@ namespace Praxon.Playthroughs;
 /// </summary>
 public abstract class Playthrough : IDisposable
 {
-    protected static readonly (int X, int Y) Cover = (820, 330), PopupOk = (681, 198), PopupCancel = (455, 198), PopupOnly = (568, 198);
+    protected static readonly (int X, int Y) Cover = (820, 330), PopupOk = (681, 198), PopupOnly = (568, 198);
 
     private static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(1.2);
     private static readonly Color32 Cream = new(255, 248, 236);
@@ -29,7 +29,8 @@ public abstract class Playthrough : IDisposable
 
         // The system's browser only notes what it is asked to open.
         folder.Write("bin/xdg-open", $"#!/bin/sh\necho \"$1\" >> '{folder["opened"]}'\n");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder["bin/xdg-open"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder["bin/xdg-open"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
         Variables["PATH"] = $"{folder["bin"]}:{Environment.GetEnvironmentVariable("PATH")}";
     }
 
@@ -72,14 +73,17 @@ public abstract class Playthrough : IDisposable
 
     protected int Printed(string text) => Player.Lines.Count(line => line.Contains(text));
 
-    /// <summary>Clicks until the text is printed once more. The game ignores clicks while things slide in or load.</summary>
+    /// <summary>
+    /// Clicks until the text is printed once more. The game ignores clicks while things slide in or load.
+    /// </summary>
     protected void ClickUntil((int X, int Y) place, string text)
     {
         var before = Printed(text);
         ClickUntil(place, () => Printed(text) > before, $"a line with \"{text}\"");
     }
 
-    protected void ClickUntil((int X, int Y) place, Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "") =>
+    protected void ClickUntil(
+        (int X, int Y) place, Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "") =>
         Repeat(() => Player.Click(place.X / 2, place.Y / 2), done, what);
 
     /// <summary>Whether a popup's panel is at that place; by default, the margin of the message popup.</summary>

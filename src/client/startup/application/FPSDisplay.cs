@@ -2,7 +2,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>An overlay with the version, the heap's size and the frame rate. Its presence holds the game to 30 frames a second.</summary>
+/// <summary>
+/// An overlay with the version, the heap's size and the frame rate. Its presence holds the game to 30 frames a second.
+/// </summary>
 [LuaBound]
 public sealed class FPSDisplay : Component
 {
@@ -35,7 +37,8 @@ public sealed class FPSDisplay : Component
     {
         if (!isDemo) return;
         deltaTime += (Time.DeltaTime - deltaTime) * 0.1f;
-        textFps?.Content = FormattableString.Invariant($"Ver.{Save2DB.appversion}\nHeap : {memUsage:0.00} MB ({1 / deltaTime:0.}fps)");
+        textFps?.Content =
+            FormattableString.Invariant($"Ver.{Save2DB.appversion}\nHeap : {memUsage:0.00} MB ({1 / deltaTime:0.}fps)");
     }
 
     protected override void OnFixedStep()

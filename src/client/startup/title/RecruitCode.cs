@@ -2,13 +2,17 @@ using System.Globalization;
 
 namespace Praxon;
 
-/// <summary>Turns a player's id into a short code for display, and back. It disguises the id; it does not protect it.</summary>
+/// <summary>
+/// Turns a player's id into a short code for display, and back. It disguises the id; it does not protect it.
+/// </summary>
 [LuaBound]
 public sealed class RecruitCode
 {
     private const int Radix = 10;
 
-    /// <summary>Ten rows, each with a character for every digit. None repeats in a row or a column, or looks like another.</summary>
+    /// <summary>
+    /// Ten rows, each with a character for every digit. None repeats in a row or a column, or looks like another.
+    /// </summary>
     private const string arryCode =
         "WVKYSGUJL8" + "DTJHNMY75G" + "M64KTQN3ZE" + "7GNAFK4QWC" + "GJB24LS5ET" +
         "9EF82ATLBV" + "RZ3WYVQ6CD" + "Z5HRLYJMAQ" + "5S8NE2ZAYR" + "YAS93J5RG6";
@@ -17,7 +21,9 @@ public sealed class RecruitCode
     private int fixAddend = 4271;
     private string minFormat = "{0:00000}";
 
-    /// <summary>A code stands for id × multiplier + addend, and has at least <paramref name="minLeng"/> characters.</summary>
+    /// <summary>
+    /// A code stands for id × multiplier + addend, and has at least <paramref name="minLeng"/> characters.
+    /// </summary>
     public void SetupFormula(int fixMultiplier, int fixAddend, int minLeng)
     {
         (this.fixMultiplier, this.fixAddend) = (fixMultiplier, fixAddend);
@@ -31,7 +37,8 @@ public sealed class RecruitCode
         var value = uid * fixMultiplier + fixAddend;
         var check = value % Radix;
         var digits = string.Format(CultureInfo.InvariantCulture, minFormat, value).Reverse();
-        return arryCode[check] + string.Concat(digits.Select((digit, i) => arryCode[(check + i) % Radix * Radix + digit - '0']));
+        var letters = digits.Select((digit, i) => arryCode[(check + i) % Radix * Radix + digit - '0']);
+        return arryCode[check] + string.Concat(letters);
     }
 
     /// <summary>The id, or 0 when the text is no code. Case does not matter.</summary>
@@ -54,7 +61,8 @@ public sealed class RecruitCode
     }
 
     /// <summary>The character's column in that row, or -1.</summary>
-    internal static int FindNumber(int line, char c) => line is >= 0 and < Radix ? arryCode.AsSpan(line * Radix, Radix).IndexOf(c) : -1;
+    internal static int FindNumber(int line, char c) =>
+        line is >= 0 and < Radix ? arryCode.AsSpan(line * Radix, Radix).IndexOf(c) : -1;
 
     internal bool CanEncode(int uid) => (long)uid * fixMultiplier + fixAddend is >= 0 and <= int.MaxValue;
 

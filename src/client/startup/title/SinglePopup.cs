@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>A popup of the title, built from its template under "CanvasPopup". At most one of each class is open.</summary>
+/// <summary>
+/// A popup of the title, built from its template under "CanvasPopup". At most one of each class is open.
+/// </summary>
 public abstract class SinglePopup<T> : BackKeyPopup where T : SinglePopup<T>
 {
     public static T? instance { get; private set; }

@@ -2,16 +2,21 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>Shows the privacy policy and records the answer. Agreeing starts the game, as a tap on the title does.</summary>
+/// <summary>
+/// Shows the privacy policy and records the answer. Agreeing starts the game, as a tap on the title does.
+/// </summary>
 [LuaBound]
 public sealed class Ui_Privacy : SinglePopup<Ui_Privacy>
 {
     private const string Consent = "AgreePrivacy";
 
-    /// <summary>False when it is open already, or when the player has agreed and <paramref name="isFource"/> is off.</summary>
+    /// <summary>
+    /// False when it is open already, or when the player has agreed and <paramref name="isFource"/> is off.
+    /// </summary>
     public static bool OpenGui(bool isFource)
     {
-        if ((!isFource && Preferences.GetInt(Consent) != 0) || Open("Prefabs/Login/Ui_Privacy") is not { } popup) return false;
+        if ((!isFource && Preferences.GetInt(Consent) != 0) || Open("Prefabs/Login/Ui_Privacy") is not { } popup)
+            return false;
         if (Resources.Load<TextAsset>("Setting/PrivacyPolicy") is { } policy)
             popup.GameObject.GetComponentInChildren<OrviaText>()?.Content = policy.Text;
         return true;

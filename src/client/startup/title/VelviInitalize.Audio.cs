@@ -37,11 +37,14 @@ public sealed partial class VelviInitalize
         AssetManager.SetLoadedPathKeepTag(AudioRootPath, true);
     }
 
-    /// <summary>What the player has set, or else the scripts' default, which counts as 0 unless it is a whole number.</summary>
+    /// <summary>
+    /// What the player has set, or else the scripts' default, which counts as 0 unless it is a whole number.
+    /// </summary>
     private static float StoredSlider(string kind, int fallback)
     {
         if (LuaEngine.instance?.CallLuaString<object>($"return BASE_{kind.ToUpperInvariant()}_DEFAULT") is { } scripted)
-            fallback = int.TryParse(OrviaLog.GetString(scripted), CultureInfo.InvariantCulture, out var whole) ? whole : 0;
+            fallback =
+                int.TryParse(OrviaLog.GetString(scripted), CultureInfo.InvariantCulture, out var whole) ? whole : 0;
         return Preferences.GetFloat($"{kind}Value", fallback);
     }
 }

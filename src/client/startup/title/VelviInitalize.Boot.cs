@@ -58,7 +58,9 @@ public sealed partial class VelviInitalize
     private static IEnumerator LoadServerTable()
     {
         yield return Persevere(70000, () => AssetManager.LoadServerAssetTable(true, null), ReportTableFailure);
-        Log(AssetManager.serverTableUrl == null ? "<color=lime>不需下載 asset table</color>" : "Load server asset table success");
+        Log(AssetManager.serverTableUrl == null
+            ? "<color=lime>不需下載 asset table</color>"
+            : "Load server asset table success");
         OrviaSDK.instance.EventLog("""{"eventID":"11002"}""");
         FinishStep();
     }

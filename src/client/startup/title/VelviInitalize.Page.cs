@@ -84,7 +84,8 @@ public sealed partial class VelviInitalize
     {
         var covers = VelviSetup.arryCover;
         var rotation = Preferences.GetString("Main_WelcomePage", "Ui_GameMain_B").Split('|');
-        var next = rotation[(Array.IndexOf(rotation, Preferences.GetString("Main_Cover", covers[0])) + 1) % rotation.Length];
+        var last = Array.IndexOf(rotation, Preferences.GetString("Main_Cover", covers[0]));
+        var next = rotation[(last + 1) % rotation.Length];
         if (!covers.Contains(next)) next = covers[0];
         Preferences.SetString("Main_Cover", next);
         return next;
@@ -119,7 +120,9 @@ public sealed partial class VelviInitalize
     {
         var coder = new RecruitCode();
         coder.SetupFormula(DisplayMultiplier, DisplayAddend, 8);
-        return int.TryParse(uid, CultureInfo.InvariantCulture, out var id) && coder.CanEncode(id) ? coder.Encode(id) : null;
+        return int.TryParse(uid, CultureInfo.InvariantCulture, out var id) && coder.CanEncode(id)
+            ? coder.Encode(id)
+            : null;
     }
 
     private GameObject CreateDownloadButton()

@@ -117,8 +117,10 @@ public sealed partial class VelviInitalize : Component
         return true;
     }
 
+    // The scripts may show either view again, long after the title has gone.
     private void OnPatchedViewFinished()
     {
+        if (IsDestroyed) return;
         OrviaSDK.instance.EventLog("""{"eventID":202}""");
         OrviaLog.print("Patch", "Call patched");
         StartMainPage();
@@ -128,7 +130,6 @@ public sealed partial class VelviInitalize : Component
     private void OnDefaultViewFinished()
     {
         OrviaLog.print("Patch", "Call default");
-        // The scripts may show this view again, long after the title has gone.
         if (!IsDestroyed) TweenButtons();
     }
 
@@ -137,7 +138,8 @@ public sealed partial class VelviInitalize : Component
     {
         var publisher = Setting.publisher;
         // A view that closes with no action for it would be reported again on every frame.
-        if (publisher is not ("korvex" or "zizeziraz")) KXSDKCallBack.AddFirstViewFinish(ViewType.FirstView_DEFAULT, () => { });
+        if (publisher is not ("korvex" or "zizeziraz"))
+            KXSDKCallBack.AddFirstViewFinish(ViewType.FirstView_DEFAULT, () => { });
         if (publisher != "zizeziraz") OrviaSDK.instance.ShowView(ViewType.FirstView_DEFAULT);
         if (publisher != "korvex") TweenButtons();
     }

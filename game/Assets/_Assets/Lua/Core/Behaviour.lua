@@ -4,7 +4,8 @@ class("Behaviour")
 -- The child at that path or, given a class, its component.
 function Behaviour:Find(path, componentClass)
     local child = assert(self.component.Transform:Find(path), "There is no child " .. path)
-    return componentClass and child:GetComponent(componentClass) or child.GameObject
+    if componentClass then return child:GetComponent(componentClass) end
+    return child.GameObject
 end
 
 -- The button is an object or a path.

@@ -18,6 +18,7 @@ end
 function Store.Buy()
     if not OrviaIAP.instance then return Popup.Tell("商店", "這個版本沒有商店。") end
     UserDefault.SetInt("Orders", UserDefault.GetInt("Orders") + 1)
+    UserDefault.Save()
     OrviaIAP.instance:BuyProductID(PRODUCT, OrviaIAP.ItemType.CONSUMABLE, "order-" .. UserDefault.GetInt("Orders"))
 end
 

@@ -2,7 +2,7 @@
 class("Ui_GameMain", Behaviour)
 
 function Ui_GameMain:Start()
-    self:Find("Background", OrviaClick).Enabled = false
+    self:Find("Background"):GetOrAddComponent(OrviaClick).Enabled = false
     OrviaLoading.loading:End("GameStart")
     -- The boot has switched these off for its own screen.
     OrviaLoading.isShowBar, OrviaLoading.isShowPercent = true, true

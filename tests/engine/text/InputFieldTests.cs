@@ -116,9 +116,9 @@ public sealed class InputFieldTests : WorldTest
 
     private void Click(float x)
     {
-        EventSystem.Select(field.GameObject);
-        ((IPointerDownHandler)field).OnPointerDown(new PointerEventData { Position = At(x), ClickCount = 1 });
-        Step();
+        // Late enough not to make a double click.
+        StepSeconds(0.5);
+        Tap(At(x));
     }
 
     private void Enter(string keys)

@@ -13,9 +13,10 @@ public class PackedGameTest : ScriptTest
     public List<string> Downloads => [.. requests.Select(path => Path.GetFileName(path))];
 
     /// <summary>Makes the packed game this world's app, serves it, and loads both tables.</summary>
-    public void Mount(string packed)
+    /// <param name="app">A copy of the packed app, to run in its place.</param>
+    public void Mount(string packed, string? app = null)
     {
-        Host.Device = new Device(Path.Combine(packed, "app"), Folder["data"]);
+        Host.Device = new Device(app ?? Path.Combine(packed, "app"), Folder["data"]);
         cdn = new LocalServer(packed);
         cdn.Requested += requests.Enqueue;
         LoadTables();

@@ -14,7 +14,7 @@ public class SampleGameTest : PackedGameTest
 
     public SampleGameTest()
     {
-        Mount(Packed);
+        Mount(Packed, CopyApp());
         var canvas = BuiltIn.Instantiate("Prefabs/Common/Canvas", null);
         canvas.Name = "CanvasOverlayForever";
         canvas.KeepAcrossScenes();
@@ -35,4 +35,12 @@ public class SampleGameTest : PackedGameTest
 
     /// <summary>The names of the callbacks made by the Lua function <c>note</c> that have run.</summary>
     public static string[] Calls => Globals.Get<LuaTable>("calls")!.ToArray<string>();
+
+    /// <summary>Gives the test an app of its own, to which it can add resources.</summary>
+    private string CopyApp()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Packed, "app"), "*", SearchOption.AllDirectories))
+            Folder.Write(Path.GetRelativePath(Packed, file), File.ReadAllBytes(file));
+        return Folder["app"];
+    }
 }

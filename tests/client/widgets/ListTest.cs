@@ -9,8 +9,6 @@ public class ListTest : SampleGameTest
 
     public ListTest()
     {
-        // The loading manager is in place; from here on the resources are the test's own.
-        Host.Device = Device;
         DefineClass("Row", """
             function Row:ScrollCellIndex()
                 self.component:GetComponent(Ludo.UI.Text).Content = tostring(self.idx)

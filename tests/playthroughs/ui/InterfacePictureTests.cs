@@ -52,7 +52,7 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
 
     [Theory]
     [InlineData("Image: {enabled: false}", 200 * 200)]
-    [InlineData("Image: , Mask: {showMaskGraphic: false}", 100 * 100)]
+    [InlineData("Image: {raycastTarget: false}, Mask: {showMaskGraphic: false}", 100 * 100)]
     public void A_hole_is_cut_out_of_its_overlay_and_lets_taps_through(string around, int overlayArea)
     {
         var (button, clicks) = (Show("{size: 200, Image: , Button: {hoverTint: white, pressedTint: white}}"), 0);

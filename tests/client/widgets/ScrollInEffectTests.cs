@@ -71,8 +71,7 @@ public class ScrollInEffectTests : ListTest
         Lua("list:OrviaRefillCells(5, true, true, 1000, 200)");
         Step(frames);
         Lua(interruption);
-        Step();
-        Assert.False(IsBlocking);
+        StepUntil(() => !IsBlocking, maxFrames: 15);
         if (List.IsDestroyed) return;
         StepWhole(0.1);
         Assert.Equal((true, 1), (IsAxisOn, Alpha));

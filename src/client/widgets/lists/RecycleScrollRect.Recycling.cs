@@ -44,13 +44,13 @@ public abstract partial class RecycleScrollRect
         // Measured to the cells, or the padding would scroll into view as a gap in the middle of the list.
         var (start, end) = OverhangOf(viewBounds, contentBounds);
         (start, end) = (start - StartPadding, end - (TotalPadding - StartPadding));
-        var isLastLineShort = Cells.ChildCount % CellsPerLine != 0;
+        var (isEmpty, isLastLineShort) = (Cells.ChildCount == 0, Cells.ChildCount % CellsPerLine != 0);
 
         // Lines go before others come, so that a leap needs no more cells than a crawl.
         return (end > threshold && RemoveLastLine(end))
             || (start > threshold && RemoveFirstLine(start))
             || ((end < EdgeTolerance || isLastLineShort) && HasMoreAtEnd && AddLastLine())
-            || (start < EdgeTolerance && Exists(itemTypeStart - CellsPerLine) && AddFirstLine());
+            || ((start < EdgeTolerance || isEmpty) && Exists(itemTypeStart - CellsPerLine) && AddFirstLine());
     }
 
     /// <summary>Skips the lines on the way by giving the present cells other indices.</summary>

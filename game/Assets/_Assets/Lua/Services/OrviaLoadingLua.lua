@@ -59,3 +59,16 @@ end
 function OrviaLoadingLua:ResetGameFirst()
     OrviaMusic.instance:FadeOutMusic(0.2, nil)
 end
+
+-- For the inspector, OrviaDebug: a table's fields whose names contain the filter, and those of the one to open.
+function OrviaLoadingLua:GetLuaParameters(fields, filter, open)
+    local lines = {}
+    for key, value in pairs(fields or {}) do
+        if tostring(key):find(filter or "", 1, true) then
+            local inner = key == open and type(value) == "table" and self:GetLuaParameters(value) or ""
+            lines[#lines + 1] = ("%s = %s\n%s"):format(tostring(key), tostring(value), (inner:gsub("[^\n]+", "    %0")))
+        end
+    end
+    table.sort(lines)
+    return table.concat(lines)
+end

@@ -29,7 +29,7 @@ public sealed partial class OrviaTypewriterEffect : Component
 
     public delegate void OnCompleted();
 
-    [GeneratedRegex(@"<(?:(?<opens>b|i)|(?<opens>color|size)=[^<\n]*|(?<opens>a) href=\S+|/(?:b|i|color|size|a))>\z")]
+    [GeneratedRegex(@"<(?:(?<opens>b|i|color)|(?<opens>color|size)=[^<\n]*|(?<opens>a) href=\S+|/(?:b|i|color|size|a))>\z")]
     private static partial Regex PairedTagAtEnd { get; }
 
     /// <summary>Empties the text and prepares to reveal <paramref name="msg"/>.</summary>

@@ -12,7 +12,8 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
 
     public bool Closes { get; private init; }
 
-    public Color32 Color { get; private init; }
+    /// <summary>Null for a colour tag that names none, and so changes nothing.</summary>
+    public Color32? Color { get; private init; }
 
     /// <summary>The font size, or a quad's height; 0 where a quad gives none.</summary>
     public float Size { get; private init; }
@@ -37,7 +38,7 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
     {
         TagKind.Bold => style with { Font = style.Font | FontStyle.Bold },
         TagKind.Italic => style with { Font = style.Font | FontStyle.Italic },
-        TagKind.Color => style with { Color = Color },
+        TagKind.Color => style with { Color = Color ?? style.Color },
         _ => Size > 0 ? style with { Size = Size } : style,
     };
 
@@ -51,7 +52,7 @@ internal record struct Tag(TagKind Kind, int Start, int Length)
         var value = equals < 0 ? [] : body[(equals + 1)..].Trim("\"'");
         return KindOf(equals < 0 ? body : body[..equals]) switch
         {
-            (TagKind.Bold or TagKind.Italic) and var plain when equals < 0 => new Tag { Kind = plain },
+            (TagKind.Bold or TagKind.Italic or TagKind.Color) and var plain when equals < 0 => new Tag { Kind = plain },
             TagKind.Color when Ludo.Color.TryParse(value, out var color) =>
                 new Tag { Kind = TagKind.Color, Color = color },
             TagKind.Size when Number(value) is > 0 and var size => new Tag { Kind = TagKind.Size, Size = size },

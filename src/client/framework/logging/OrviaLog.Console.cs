@@ -25,7 +25,8 @@ public sealed partial class OrviaLog
     /// <summary>Drops the oldest entries of a long record and shows the rest, with the newest in view.</summary>
     public static void EditLogFrame()
     {
-        while (recordLog.Length > MostCharacters && recordLog.IndexOf("\n\n", 1, StringComparison.Ordinal) is > 0 and var gap)
+        while (recordLog.Length > MostCharacters
+            && recordLog.IndexOf("\n\n", 1, StringComparison.Ordinal) is > 0 and var gap)
             recordLog = recordLog[(gap + 2)..];
 
         if (!IsAlive(logText) || !IsAlive(logFrameRT)) return;

@@ -35,7 +35,8 @@ public sealed class Initializer : Component
         yield return AssetManager.LoadLocalAssetTable().WaitForFinish();
         yield return LuaEngine.Start().WaitForFinish();
         yield return Persevere(
-            () => AssetManager.LoadServerAssetTable(true, null), () => Debug.Log("Load server asset table fail, ready to retry"));
+            () => AssetManager.LoadServerAssetTable(true, null),
+            () => Debug.Log("Load server asset table fail, ready to retry"));
         Debug.Log("Load server asset table success");
 
         var scripts = AssetManager.LoadAssetBundle(Setting.luaAssetBundleName);

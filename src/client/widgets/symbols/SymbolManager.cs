@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Praxon;
 
-/// <summary>Named libraries of localised texts and asset paths, by key. Bad arguments are logged, never thrown.</summary>
+/// <summary>Named libraries of localised texts and asset paths, by key. Bad arguments are only logged.</summary>
 [LuaBound]
 public sealed class SymbolManager : Singleton<SymbolManager>
 {
@@ -58,7 +58,8 @@ public sealed class SymbolManager : Singleton<SymbolManager>
     }
 
     /// <summary>The library itself; for a missing one, an empty map that belongs to none.</summary>
-    public static Dictionary<string, string> GetLibrary(string? libName) => CheckName(libName) ? Find(libName) ?? [] : [];
+    public static Dictionary<string, string> GetLibrary(string? libName) =>
+        CheckName(libName) ? Find(libName) ?? [] : [];
 
     public static List<string> GetLibraryNames() => [.. instance.libraries.Keys];
 

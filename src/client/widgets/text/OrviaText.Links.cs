@@ -30,7 +30,8 @@ public sealed partial class OrviaText
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!RectTransform.TryScreenToLocal(eventData.Position, out var point)) return;
-        if (m_HrefInfos.Find(link => link.boxes.Exists(box => box.Contains(point))) is not { name: var address }) return;
+        var tapped = m_HrefInfos.Find(link => link.boxes.Exists(box => box.Contains(point)));
+        if (tapped is not { name: var address }) return;
 
         onHrefClick.Invoke(address);
         // Chat is written by other players, and any other scheme would start a program of their choice.

@@ -11,7 +11,7 @@ public sealed partial class OrviaTypewriterEffect : Component
     private const int InstantSpeed = 1000;
     private const float StepSecondsAtSpeedOne = 0.3f;
 
-    /// <summary>A step takes 0.3 seconds divided by this, and at least a frame; from 1000 on, all shows at once.</summary>
+    /// <summary>A step takes 0.3 seconds divided by this, and at least a frame; 1000 shows all at once.</summary>
     public int charsPerSecond = 20;
 
     private readonly StringBuilder shown = new();

@@ -41,7 +41,7 @@ internal static class Screens
         world.WriteResource("Prefabs/Row.prefab", "{size: [400, 60], Image: , children: {Label: {Text: {content: 可頌}}}}");
         var (longer, shorter) = (List(1_000_000), List(100));
 
-        var (ours, reference) = Measure.Both(Scrolling(longer), Scrolling(shorter), calls: 600);
+        var (ours, reference) = Measure.Both(Scrolling(longer), Scrolling(shorter), calls: 240, rounds: 100);
         yield return Target.AtMost("A frame of scrolling through 1,000,000 items, against 100", ours, reference, 1.2);
 
         var (cells, scroll) = (CellCount(), Scrolling(longer));
@@ -52,8 +52,10 @@ internal static class Screens
         {
             var list = world.Spawn($$$"""
                 size: [400, 600]
-                RecycleVerticalScrollRect: {content: Rows, horizontal: false, prefabName: Row, autoRename: true, totalCount: {{{items}}} }
-                children: {Rows: {anchor: stretch-top, VerticalLayoutGroup: , ContentSizeFitter: {verticalFit: preferred-size}} }
+                RecycleVerticalScrollRect:
+                  {content: Rows, horizontal: false, prefabName: Row, autoRename: true, totalCount: {{{items}}} }
+                children:
+                  Rows: {anchor: stretch-top, VerticalLayoutGroup: , ContentSizeFitter: {verticalFit: preferred-size}}
                 """, canvas).GetComponent<RecycleScrollRect>()!;
             world.Step();
             list.verticalNormalizedPosition = 0.5f;

@@ -82,7 +82,8 @@ public class ListTest : SampleGameTest
         Assert.Equal(indices.Select(idx => $"{idx}"), cells.Select(cell => cell.Name.Split('#', 2)[1]));
         Assert.Equal(0, List.itemTypeStart % perLine);
         Assert.InRange(cells.Length, 1, 26 * perLine);
-        for (var i = perLine; i < cells.Length; i++) Assert.Equal(EdgesOf(cells[i - perLine]).Far + Gap, EdgesOf(cells[i]).Near, 0.1);
+        for (var i = perLine; i < cells.Length; i++)
+            Assert.Equal(EdgesOf(cells[i - perLine]).Far + Gap, EdgesOf(cells[i]).Near, 0.1);
         if (List.itemTypeStart != 0) Assert.InRange(EdgesOf(cells[0]).Near, float.MinValue, 0);
         if (List.itemTypeEnd != List.totalCount) Assert.InRange(EdgesOf(cells[^1]).Far, ViewLength, float.MaxValue);
     }

@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>Keeps its object's depth equal to its height, so that what stands lower on the screen is drawn in front.</summary>
+/// <summary>
+/// Keeps its object's depth equal to its height, so that what stands lower on the screen is drawn in front.
+/// </summary>
 public sealed class OrviaDepth : Component
 {
     private float Xposition;

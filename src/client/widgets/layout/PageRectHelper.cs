@@ -41,7 +41,8 @@ public sealed class PageRectHelper : Component, IBeginDragHandler, IDragHandler,
     }
 
     private static Vector2 OffsetOf(RectTransform child, ScrollRect view) =>
-        (view.View.Rect.Center - child.BoundsIn(view.View).Center) * new Vector2(view.Horizontal ? 1 : 0, view.Vertical ? 1 : 0);
+        (view.View.Rect.Center - child.BoundsIn(view.View).Center)
+        * new Vector2(view.Horizontal ? 1 : 0, view.Vertical ? 1 : 0);
 
     private static float Speed(ScrollRect view, Vector2 offset, int axis)
     {

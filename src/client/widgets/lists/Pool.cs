@@ -13,7 +13,8 @@ public sealed class Pool
     private readonly string poolName = "";
 
     /// <summary>The pool starts with one copy more than asked for, which stays behind as the model for others.</summary>
-    public Pool(string poolName, GameObject? poolObjectPrefab, GameObject rootPoolObj, int initialCount, PoolInflationType type)
+    public Pool(
+        string poolName, GameObject? poolObjectPrefab, GameObject rootPoolObj, int initialCount, PoolInflationType type)
     {
         if (!LudoObject.IsAlive(poolObjectPrefab)) return;
         (this.poolName, inflationType) = (poolName, type);
@@ -50,7 +51,9 @@ public sealed class Pool
     {
         lastUsedTime = (float)Time.Elapsed;
         if (availableObjStack.Count < 2)
-            populatePool(inflationType == PoolInflationType.DOUBLE ? availableObjStack.Count + Math.Max(objectsInUse, 0) : 1);
+            populatePool(inflationType == PoolInflationType.DOUBLE
+                ? availableObjStack.Count + Math.Max(objectsInUse, 0)
+                : 1);
         if (!availableObjStack.TryPop(out var taken)) return null;
 
         objectsInUse++;

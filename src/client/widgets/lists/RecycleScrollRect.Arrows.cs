@@ -18,7 +18,9 @@ public abstract partial class RecycleScrollRect
     {
         if (!IsAlive(arrowUpOrLeft) || !IsAlive(arrowDownOrRight) || !IsOnlyOwnAxisOn) return;
         var (start, end) = Overhang;
-        ShowArrows(IsEndless || itemTypeStart > 0 || start >= arrowUpOrLeftRange, HasMoreAtEnd || end >= arrowDownOrRightRange);
+        ShowArrows(
+            IsEndless || itemTypeStart > 0 || start >= arrowUpOrLeftRange,
+            HasMoreAtEnd || end >= arrowDownOrRightRange);
     }
 
     private void ShowArrows(bool atStart, bool atEnd)

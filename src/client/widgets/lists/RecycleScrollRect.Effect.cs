@@ -114,7 +114,9 @@ public abstract partial class RecycleScrollRect
         isScrollEffect = false;
     }
 
-    /// <summary>An effect that will not reach its end must not leave the list unseen or the game's input blocked.</summary>
+    /// <summary>
+    /// An effect that will not reach its end must not leave the list unseen or the game's input blocked.
+    /// </summary>
     private void AbandonEffect()
     {
         seDelay?.Stop();

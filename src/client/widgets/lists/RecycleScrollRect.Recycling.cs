@@ -58,7 +58,8 @@ public abstract partial class RecycleScrollRect
     {
         var (stride, present) = (Stride, LinesPresent);
         var lines = stride > 0 ? GetDimension(distance) * -directionSign / stride : 0;
-        if (!IsEndless) lines = Math.Clamp(lines, -LinesFor(itemTypeStart), LinesFor(Math.Max(totalCount - itemTypeEnd, 0)));
+        if (!IsEndless)
+            lines = Math.Clamp(lines, -LinesFor(itemTypeStart), LinesFor(Math.Max(totalCount - itemTypeEnd, 0)));
         if (Math.Abs(lines) > present)
         {
             distance -= GetVector((int)lines * stride);
@@ -122,7 +123,9 @@ public abstract partial class RecycleScrollRect
         LinesPresent > 1 && Cells.GetChild(place) is RectTransform cell
         && overhang - GetDimension(cell.Size) - Spacing > 2 * EdgeTolerance;
 
-    /// <summary>Content that does not grow with its cells would never be full, so the adding stops for this frame.</summary>
+    /// <summary>
+    /// Content that does not grow with its cells would never be full, so the adding stops for this frame.
+    /// </summary>
     private bool HasGrown(float growth)
     {
         if (growth > threshold) threshold = growth * ThresholdPerLine;

@@ -36,8 +36,10 @@ public abstract partial class RecycleScrollRect
     /// <param name="startAlign">Moves where a horizontal list comes to rest to the right.</param>
     /// <param name="disableCnt">How many of a horizontal list's last items are not to be slid to.</param>
     public void OrviaRefillCellsAlign(
-        int startIdx, bool isAutoScroll, bool isAlpha, float scrollTime, float delayTime, float startAlign, int disableCnt) =>
-        StartRoutine(OrviaRefillCellsExe(new(startIdx, isAutoScroll, isAlpha, scrollTime, delayTime, startAlign, disableCnt)));
+        int startIdx, bool isAutoScroll, bool isAlpha, float scrollTime, float delayTime,
+        float startAlign, int disableCnt) =>
+        StartRoutine(OrviaRefillCellsExe(
+            new(startIdx, isAutoScroll, isAlpha, scrollTime, delayTime, startAlign, disableCnt)));
 
     private IEnumerator OrviaClearCellsExe(LuaFunction? callback)
     {
@@ -102,7 +104,9 @@ public abstract partial class RecycleScrollRect
         if (IsActiveAndEnabled) FillPresentCells(itemTypeStart, isForceUpdate);
     }
 
-    /// <summary>Gives the cells the indices from that one's line on, and returns those for which no item is left.</summary>
+    /// <summary>
+    /// Gives the cells the indices from that one's line on, and returns those for which no item is left.
+    /// </summary>
     private void FillPresentCells(int start, bool isForceUpdate)
     {
         itemTypeStart = itemTypeEnd = LineStartOf(IsEndless ? start : Math.Clamp(start, 0, totalCount));

@@ -21,7 +21,9 @@ public abstract partial class RecycleScrollRect : ScrollRect
 
     public int poolSize = 5;
 
-    /// <summary>How far the cells may reach beyond the view before a line of them goes. It grows to exceed a line.</summary>
+    /// <summary>
+    /// How far the cells may reach beyond the view before a line of them goes. It grows to exceed a line.
+    /// </summary>
     public float threshold = 100;
 
     /// <summary>A refill counts from the far end, as for a chat; the content's pivot then belongs there.</summary>
@@ -138,7 +140,8 @@ public abstract partial class RecycleScrollRect : ScrollRect
 
     private int ReadConstraintCount()
     {
-        if (Grid?.Constraint == GridConstraint.Flexible) ResourceManager.Log("[RecycleScrollRect] Flexible not supported yet");
+        if (Grid?.Constraint == GridConstraint.Flexible)
+            ResourceManager.Log("[RecycleScrollRect] Flexible not supported yet");
         return Grid?.ConstraintCount ?? 1;
     }
 }

@@ -8,7 +8,8 @@ public sealed class kTweenRecycleScrollRectEffect : AnchoredTween
     public RecycleScrollRect? recycleScrollRect;
 
     public static kTweenRecycleScrollRectEffect? Begin(
-        RecycleScrollRect? scrollView, GameObject? go, Vector3 from, Vector3 to, float duration, float delay, bool skip = false)
+        RecycleScrollRect? scrollView, GameObject? go, Vector3 from, Vector3 to,
+        float duration, float delay, bool skip = false)
     {
         if (Begin<kTweenRecycleScrollRectEffect>(go, duration, skip) is not { } tween) return null;
         (tween.recycleScrollRect, tween.from, tween.to) = (scrollView, from, to);

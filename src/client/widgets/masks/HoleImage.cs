@@ -19,7 +19,9 @@ public class HoleImage : Image
     {
         var isCut = Maskable && GetComponent<Hole>() is not { IsActiveAndEnabled: true }
             && GetStencilDepth(Transform, Masking.SortingRoot(Transform)) > 0;
-        return isCut ? UseStencil(baseMaterial, OutsideHoles(Masking.StencilDepth(Transform))) : base.GetModifiedMaterial(baseMaterial);
+        return isCut
+            ? UseStencil(baseMaterial, OutsideHoles(Masking.StencilDepth(Transform)))
+            : base.GetModifiedMaterial(baseMaterial);
     }
 
     // Holes within holes all mark the same bit, the first that the masks around them leave free, so each of them cuts.

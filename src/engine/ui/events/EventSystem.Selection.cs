@@ -7,7 +7,9 @@ public static partial class EventSystem
     private static readonly MoveEventData move = new();
     private static GameObject? selected;
 
-    /// <summary>The object that the keyboard speaks to. A press selects the nearest object that handles being selected.</summary>
+    /// <summary>
+    /// The object that the keyboard speaks to. A press selects the nearest object that handles being selected.
+    /// </summary>
     public static GameObject? Selected => LudoObject.IsAlive(selected) ? selected : null;
 
     public static void Select(GameObject? target)
@@ -39,8 +41,10 @@ public static partial class EventSystem
                 (move.Direction, move.Used) = (direction, false);
                 Dispatch.To<IMoveHandler, MoveEventData>(Selected, move, static (h, e) => h.OnMove(e));
             }
-        if (Input.WasKeyPressed(Key.Enter)) Dispatch.To<ISubmitHandler, EventData>(Selected, keyboard, static (h, e) => h.OnSubmit(e));
-        if (Input.WasKeyPressed(Key.Escape)) Dispatch.To<ICancelHandler, EventData>(Selected, keyboard, static (h, e) => h.OnCancel(e));
+        if (Input.WasKeyPressed(Key.Enter))
+            Dispatch.To<ISubmitHandler, EventData>(Selected, keyboard, static (h, e) => h.OnSubmit(e));
+        if (Input.WasKeyPressed(Key.Escape))
+            Dispatch.To<ICancelHandler, EventData>(Selected, keyboard, static (h, e) => h.OnCancel(e));
     }
 
     private static MoveDirection? DirectionOf(Key key) => key switch

@@ -5,7 +5,9 @@ public static partial class EventSystem
 {
     private static readonly Dictionary<int, Pointer> pointers = [];
 
-    /// <summary>How many pixels a press must move to become a drag; more on a dense screen, where a finger is larger.</summary>
+    /// <summary>
+    /// How many pixels a press must move to become a drag; more on a dense screen, where a finger is larger.
+    /// </summary>
     public static float DragThreshold => Math.Max(10, Screen.Dpi / 16);
 
     /// <summary>The object whose graphic a pointer would hit at that screen position.</summary>

@@ -6,7 +6,9 @@ public sealed class HorizontalLayoutGroup() : LineLayoutGroup(Axis.Horizontal);
 /// <summary>Lays its children out from top to bottom.</summary>
 public sealed class VerticalLayoutGroup() : LineLayoutGroup(Axis.Vertical);
 
-/// <summary>Lays its children out in one line. They keep their own sizes unless the group is told to control them.</summary>
+/// <summary>
+/// Lays its children out in one line. They keep their own sizes unless the group is told to control them.
+/// </summary>
 public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
 {
     [Saved] public float Spacing { get; set => Change(ref field, value); }
@@ -53,7 +55,8 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
         foreach (var member in Members)
         {
             var wish = WishOf(member, axis);
-            var length = float.Lerp(wish.Min, wish.Preferred, growth) + (spare > 0 ? spare * wish.Flexible / total.Flexible : 0);
+            var length = float.Lerp(wish.Min, wish.Preferred, growth)
+                + (spare > 0 ? spare * wish.Flexible / total.Flexible : 0);
             Place(member, axis, start, length);
             start += length + Spacing;
         }
@@ -71,7 +74,8 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
 
     private LayoutSize WishOf(RectTransform member, int axis)
     {
-        var (controls, expands) = axis == 0 ? (ControlChildWidth, ExpandChildWidth) : (ControlChildHeight, ExpandChildHeight);
+        var (controls, expands) =
+            axis == 0 ? (ControlChildWidth, ExpandChildWidth) : (ControlChildHeight, ExpandChildHeight);
         if (!controls && !expands) return new(member.Size[axis], member.Size[axis], 0);
 
         var wish = LayoutSize.Of(member, (Axis)axis);

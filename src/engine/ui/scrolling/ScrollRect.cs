@@ -32,7 +32,9 @@ public partial class ScrollRect : UIComponent
     /// <summary>Multiplies the step of the wheel.</summary>
     [Saved] public float ScrollSensitivity { get; set; } = 1;
 
-    /// <summary>Raised with <see cref="NormalizedPosition"/> in each frame in which the content moved or changed size.</summary>
+    /// <summary>
+    /// Raised with <see cref="NormalizedPosition"/> in each frame in which the content moved or changed size.
+    /// </summary>
     [Saved] public Vector2Event OnValueChanged { get; set; } = new();
 
     /// <summary>In the content's units a second.</summary>
@@ -52,7 +54,9 @@ public partial class ScrollRect : UIComponent
     /// <summary>The rectangle through which the content is seen.</summary>
     public RectTransform View => IsAlive(Viewport) ? Viewport : RectTransform;
 
-    /// <summary>For content that holds only a part of the whole: how much is left out at its low and high sides.</summary>
+    /// <summary>
+    /// For content that holds only a part of the whole: how much is left out at its low and high sides.
+    /// </summary>
     protected virtual (Vector2 Low, Vector2 High) Absent => default;
 
     /// <summary>
@@ -78,7 +82,9 @@ public partial class ScrollRect : UIComponent
     /// <summary>Scrolls by any distance at once.</summary>
     protected virtual void Jump(Vector2 distance) => Content?.AnchoredPosition += distance;
 
-    /// <summary>The content has moved or may have changed: the moment for a subclass to add to it and take from it.</summary>
+    /// <summary>
+    /// The content has moved or may have changed: the moment for a subclass to add to it and take from it.
+    /// </summary>
     protected virtual void UpdateContent() { }
 
     protected override void OnEnable() => ListenToScrollbars(true);

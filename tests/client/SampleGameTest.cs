@@ -5,12 +5,8 @@ namespace Praxon.Tests;
 /// <summary>The sample game's own content, with its loading manager and a hook table that the test fills.</summary>
 public class SampleGameTest : PackedGameTest
 {
-    private static readonly Lazy<string> packed = new(() =>
-    {
-        var folder = Path.Combine(Repository.Root, "artifacts", $"{typeof(SampleGameTest).Assembly.GetName().Name}-game");
-        Packer.Pack(Path.Combine(Repository.Root, "game"), folder, TextWriter.Null);
-        return folder;
-    });
+    private static readonly Lazy<string> packed = new(() => Pack("game", withExpansion: false));
+    private static readonly Lazy<string> packedWithExpansion = new(() => Pack("expansion", withExpansion: true));
 
     public SampleGameTest()
     {
@@ -31,6 +27,9 @@ public class SampleGameTest : PackedGameTest
     /// <summary>The folder that the sample is packed into, once a test run.</summary>
     public static string Packed => packed.Value;
 
+    /// <inheritdoc cref="Packed"/>
+    public static string PackedWithExpansion => packedWithExpansion.Value;
+
     public OrviaLoading Loading { get; }
 
     /// <summary>The names of the callbacks made by the Lua function <c>note</c> that have run.</summary>
@@ -42,5 +41,12 @@ public class SampleGameTest : PackedGameTest
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Packed, "app"), "*", SearchOption.AllDirectories))
             Folder.Write(Path.GetRelativePath(Packed, file), File.ReadAllBytes(file));
         return Folder["app"];
+    }
+
+    private static string Pack(string name, bool withExpansion)
+    {
+        var folder = Path.Combine(Repository.Root, "artifacts", $"{typeof(SampleGameTest).Assembly.GetName().Name}-{name}");
+        Packer.Pack(Path.Combine(Repository.Root, "game"), folder, TextWriter.Null, withExpansion);
+        return folder;
     }
 }

@@ -24,7 +24,8 @@ public sealed class PermissionDesk : IPermissionService
         {
             Remember([permission], given);
             answer(given);
-        });
+        }
+        );
     }
 
     /// <summary>The app's page in the system settings. The game is in the background while it is open.</summary>

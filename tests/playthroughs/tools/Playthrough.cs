@@ -18,9 +18,12 @@ public abstract class Playthrough : IDisposable
     private static readonly Color32 Cream = new(255, 248, 236);
 
     private readonly TempFolder folder = new();
+    private readonly string game;
 
-    protected Playthrough()
+    /// <param name="packed">Another pack than the usual one.</param>
+    protected Playthrough(string? packed = null)
     {
+        Server = new(game = packed ?? SampleGameTest.Packed);
         Server.Requested += path =>
         {
             Requests.Enqueue(path);
@@ -36,7 +39,7 @@ public abstract class Playthrough : IDisposable
 
     protected PlayerWindow Player { get; private set; } = null!;
 
-    private protected LocalServer Server { get; } = new(SampleGameTest.Packed);
+    private protected LocalServer Server { get; }
 
     /// <summary>While set, every request is answered with an HTTP error.</summary>
     protected bool IsServerFailing { get; set; }
@@ -45,6 +48,9 @@ public abstract class Playthrough : IDisposable
 
     /// <summary>The player's environment.</summary>
     protected Dictionary<string, string> Variables { get; } = [];
+
+    /// <summary>More of the player's command line.</summary>
+    protected string[] Options { get; set; } = [];
 
     protected string Data => folder["data"];
 
@@ -62,7 +68,7 @@ public abstract class Playthrough : IDisposable
     {
         Player?.Dispose();
         var options = Server.Settings.Concat(settings).SelectMany(setting => new[] { "--set", setting });
-        Player = new PlayerWindow(Variables, [SampleGameTest.Packed, "--data", Data, "--size", "568x320", .. options]);
+        Player = new PlayerWindow(Variables, [game, .. Options, "--data", Data, "--size", "568x320", .. options]);
     }
 
     protected void LaunchPastIntro(params string[] settings)

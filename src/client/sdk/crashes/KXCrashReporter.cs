@@ -91,7 +91,8 @@ public sealed partial class KXCrashReporter : Component
     private static LocalReference JavaStackTrace(List<StackLine> frames)
     {
         var elementClass = Remember(Jni.FindClass("java/lang/StackTraceElement"));
-        var constructor = Jni.GetMethodId(elementClass, "<init>", "(Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;I)V");
+        var constructor =
+            Jni.GetMethodId(elementClass, "<init>", "(Ljava/lang/String;Ljava/lang/String;Ljava/lang/String;I)V");
         var array = Remember(Jni.NewObjectArray(frames.Count, elementClass));
         foreach (var (index, frame) in frames.Index())
         {

@@ -3,7 +3,7 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>Buttons for trying the halvoran bridge by hand. The scene's script makes the bridge and hears its results.</summary>
+/// <summary>Buttons for trying the halvoran bridge by hand. The scene's script makes the bridge.</summary>
 public sealed class HVSDKDemo : Component
 {
     public Button? loginBtn;

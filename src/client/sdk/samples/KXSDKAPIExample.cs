@@ -86,7 +86,8 @@ public sealed partial class KXSDKAPIExample : ImmediateInterface
 
     private int Scaled(int size) => (int)(size * sizeFactor);
 
-    private void FitWindow(float margin) => windowRect = new(windowRect.Min, Screen.Size - windowRect.Min - new Vector2(margin));
+    private void FitWindow(float margin) =>
+        windowRect = new(windowRect.Min, Screen.Size - windowRect.Min - new Vector2(margin));
 
     private void WindowContents()
     {

@@ -16,7 +16,8 @@ public sealed class KXSDKExampleCallBack : KXSDKCallBackBase
 
     public override unsafe void CSIAPPurchaseSuccessiOS(nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
     {
-        LabelMsg = $"CSIAPPurchaseSuccessiOS payload: {Copy(_kPayload)} transid: {Copy(_kTransID)} receipt len: {_nReceiptLen}";
+        LabelMsg =
+            $"CSIAPPurchaseSuccessiOS payload: {Copy(_kPayload)} transid: {Copy(_kTransID)} receipt len: {_nReceiptLen}";
         List<byte> receipt = [.. new ReadOnlySpan<byte>((void*)_kReceipt, _kReceipt == 0 ? 0 : Math.Max(_nReceiptLen, 0))];
         Debug.Log($"{TAG}receiptVectorData len: {receipt.Count}");
     }

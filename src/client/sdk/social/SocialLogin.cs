@@ -1,6 +1,6 @@
 namespace Praxon;
 
-/// <summary>A login service whose SDK the app does not carry: it answers "NoPlugin" to the function that a script named.</summary>
+/// <summary>A login service whose SDK the app does not carry: it answers "NoPlugin" to its listener.</summary>
 public abstract class SocialLogin : Component
 {
     private protected const string Channel = "Login";

@@ -1,6 +1,6 @@
 namespace Ludo.UI.Immediate;
 
-/// <summary>Rows behind a window, with a bar at their right. They are as wide as the window, so only that bar is needed.</summary>
+/// <summary>Rows behind a window, as wide as it is, with a bar at their right.</summary>
 internal sealed class GuiScrollView : GuiElement
 {
     // Keeps rows that scroll away clear of a title above them.

@@ -41,7 +41,8 @@ public sealed partial class InputField : IUpdateSelectedHandler
         switch (key)
         {
             case Key.Enter when MultiLine: Type("\n"); break;
-            case Key.Enter or Key.Escape: EndEdit(); break;
+            case Key.Enter: Submit(); break;
+            case Key.Escape: EndEdit(); break;
             case Key.Backspace: Erase(-1, byWord: control); break;
             case Key.Delete: Erase(1, byWord: control); break;
             case Key.A when control: Select(0, edit.Text.Length); break;
@@ -66,6 +67,12 @@ public sealed partial class InputField : IUpdateSelectedHandler
         Key.End => IndexBeside(new Vector2(Far, 0)),
         _ => null,
     };
+
+    private void Submit()
+    {
+        EndEdit();
+        OnSubmit.Invoke(edit.Text);
+    }
 
     private void Select(int from, int to)
     {

@@ -44,6 +44,9 @@ public sealed partial class InputField : Selectable
     /// <summary>Raised when the field stops taking text, by Enter, the back key or a press elsewhere.</summary>
     [Saved] public StringEvent OnEndEdit { get; private set; } = new();
 
+    /// <summary>Raised after <see cref="OnEndEdit"/> when it was Enter that ended the edit.</summary>
+    [Saved] public StringEvent OnSubmit { get; private set; } = new();
+
     /// <summary>True while the field takes text.</summary>
     public bool IsFocused { get; private set; }
 

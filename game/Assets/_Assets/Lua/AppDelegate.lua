@@ -14,7 +14,10 @@ BASE_TEXTSPEED_DEFAULT = 5
 import "Core/Class"
 import "Core/Behaviour"
 import "Core/Files"
+import "Core/Json"
+import "Core/Markup"
 import "Core/Popup"
+import "Core/Texts"
 
 import "Services/OrviaLoadingLua"
 import "Services/OrviaAudio"
@@ -22,6 +25,7 @@ import "Services/OrviaApplicationEvent"
 import "Services/Save2DBController"
 import "Services/Account"
 import "Services/Store"
+import "Services/ChatRoom"
 
 import "Title/Ui_GameMain"
 import "Title/TitleButtons"
@@ -32,5 +36,6 @@ import "Avatar/Avatar"
 import "Home/TownController"
 import "Home/Home"
 import "Home/Page"
+import "Home/Hint"
 
 OrviaApplicationUtil.InitIAP()

@@ -8,6 +8,11 @@ function Behaviour:Find(path, componentClass)
     return child.GameObject
 end
 
+-- Adds a copy of the template, which has a LuaComponent, and gives the copy's table.
+function Behaviour:Add(template, parent)
+    return Ludo.GameObject.Instantiate(template, parent):GetComponent(LuaComponent).luaClassObject
+end
+
 -- The button is an object or a path.
 function Behaviour:OnClick(button, action)
     if type(button) == "string" then button = self:Find(button) end

@@ -18,9 +18,9 @@ function Home:OnDestroy()
 end
 
 function Home:AddMenuButton(entry)
-    local button = Ludo.GameObject.Instantiate(Ludo.Resources.Load("Prefabs/Common/IconButton"), self:Find("Menu").Transform)
+    local button = Ludo.GameObject.Instantiate(self.menuButton, self:Find("Menu").Transform)
     button.Name = entry.page
-    self:Find("Menu/" .. entry.page .. "/Label", Ludo.UI.Text).Content = entry.label
+    self:Find("Menu/" .. entry.page .. "/Label", SymbolText):SetSymbolText(entry.label)
     self:Find("Menu/" .. entry.page .. "/Icon", Ludo.UI.Image).Sprite = Ludo.Resources.Load("Art/Icons/" .. entry.icon, Ludo.Sprite)
 
     self:OnClick(button, function()

@@ -13,6 +13,10 @@ function TownController:Start()
     -- The airship waits for this.
     TownController.isCreated = "yes"
 
+    Texts.Load(function() self:Furnish() end)
+end
+
+function TownController:Furnish()
     Files.Spawn("Home/Room", "BakeryGameObject", function()
         Files.Spawn("Home/Home", "Canvas", function()
             self:Run(OrviaMusic.instance:PrepareMusicExe(nil, "Bakery", nil), function() self:Land() end)

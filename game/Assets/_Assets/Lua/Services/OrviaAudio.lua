@@ -9,3 +9,9 @@ end
 function OrviaAudio.Play(name)
     OrviaSound.instance:SetSound(name)
 end
+
+-- Plays a voice clip, in place of the last one.
+function OrviaAudio.Say(clip)
+    OrviaVoice.instance:SetVoice("Voice", clip)
+    OrviaVoice.instance:PlayVoice("Voice")
+end

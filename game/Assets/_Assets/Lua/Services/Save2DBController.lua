@@ -4,18 +4,6 @@ class("Save2DBController", Behaviour)
 local ACCEPTED = 500
 local instance
 
-local function quoted(value)
-    return '"' .. tostring(value):gsub('[%c"\\]', function(c) return string.format("\\u%04x", c:byte()) end) .. '"'
-end
-
-local function toJson(fields)
-    local members = {}
-    for key, value in pairs(fields) do
-        table.insert(members, quoted(key) .. ":" .. (type(value) == "string" and quoted(value) or tostring(value)))
-    end
-    return "{" .. table.concat(members, ",") .. "}"
-end
-
 function Save2DBController:Awake()
     instance, self.sequence = self, 0
 end
@@ -28,7 +16,7 @@ function Save2DBController.Call(service, method, fields, done)
     local function attempt()
         local client = Save2DB()
         OrviaLoading.loading:Begin("block", tag)
-        instance:Run(client:RequestLuaTable(Save2DB.gameUrl, service, method, toJson(fields), sequence), function()
+        instance:Run(client:RequestLuaTable(Save2DB.gameUrl, service, method, Json.Encode(fields), sequence), function()
             -- A reset drops every tag, and with it whoever wanted the answer.
             if not OrviaLoading.loading:IsLoadingTag(tag) then return end
             OrviaLoading.loading:End(tag)

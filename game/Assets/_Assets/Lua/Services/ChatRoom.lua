@@ -1,0 +1,65 @@
+-- The chat's connection to the game socket, and the lines said so far. It sits on the home screen, so closing the page
+-- keeps both. The local server answers a call with its arguments; a live one would send them to the whole room.
+class("ChatRoom", Behaviour)
+
+ChatRoom.KEPT_LINES = 50
+
+local ACCEPTED = 500
+
+function ChatRoom:Awake()
+    ChatRoom.instance = self
+    self.socket, self.sequence, self.state = self.component:GetComponent(OrviaSocket), 0, "Offline"
+    self.lines = {
+        { name = "露米", words = "歡迎來到聊天室[smile] 今天的吐司剛出爐喔[bread]" },
+        { name = "米洛", words = "有你的信！本週的公告在這裡：" .. (Save2DB.announceUrl or "") },
+    }
+end
+
+function ChatRoom:OnDestroy()
+    self.socket:Disconnect()
+end
+
+function ChatRoom:Join()
+    -- The title can be passed without a version check, and then no server is known.
+    if self.state ~= "Offline" or not Save2DB.chatUrl then return end
+    if not self.hasSocket then self.socket:CreateSocket(Save2DB.chatUrl) end
+    self.hasSocket = true
+    self:SetState("Connecting")
+    self.socket:Connect()
+end
+
+function ChatRoom:Say(words)
+    self.sequence = self.sequence + 1
+    local line = Json.Encode { id = Account.id, name = Texts.Get("Chat.Me"), words = words }
+    self.socket:Send("ChatService", "say", line, self.sequence)
+end
+
+function ChatRoom:SetState(state)
+    self.state = state
+    if self.page then self.page:ShowState() end
+end
+
+-- The socket calls these three, by the names in Home.prefab.
+
+function ChatRoom:OnConnect(isConnected)
+    self:SetState(isConnected and "Online" or "Offline")
+end
+
+function ChatRoom:OnDisconnect()
+    self:SetState("Offline")
+end
+
+local function read(json)
+    local said = Json.Decode(json)
+    assert(type(said.name) == "string" and type(said.words) == "string")
+    return { name = said.name, words = said.words, isMine = said.id == Account.id }
+end
+
+function ChatRoom:OnReply(code, result)
+    local isLine, line = pcall(read, result)
+    if code ~= ACCEPTED or not isLine then return end
+
+    table.insert(self.lines, line)
+    if #self.lines > ChatRoom.KEPT_LINES then table.remove(self.lines, 1) end
+    if self.page then self.page:ShowNewLine(line) end
+end

@@ -20,6 +20,9 @@ static void TimeBindings()
 static unsafe void ShowBareWindow()
 {
     const uint ColorBuffer = 0x4000;
+    // Like the player, it spends no time looking for a Wayland server that is not there.
+    if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     var window = SDL_CreateWindow("Bare", 1136, 640, SDL_WindowFlags.SDL_WINDOW_OPENGL);
     if (SDL_GL_CreateContext(window) == null) throw new InvalidOperationException(SDL_GetError());

@@ -11,13 +11,18 @@ BASE_SOUND_DEFAULT = 16
 BASE_VOICE_DEFAULT = 16
 BASE_TEXTSPEED_DEFAULT = 5
 
+-- The mean seconds between a character's blinks.
+PUPPET_EYEAUTO_SPEED = 4
+
 import "Core/Class"
 import "Core/Behaviour"
 import "Core/Files"
 import "Core/Json"
 import "Core/Markup"
 import "Core/Popup"
+import "Core/Puppet"
 import "Core/Texts"
+import "Core/Typewriter"
 
 import "Services/OrviaLoadingLua"
 import "Services/OrviaAudio"
@@ -35,6 +40,7 @@ import "Avatar/Avatar"
 
 import "Home/TownController"
 import "Home/Home"
+import "Home/Hostess"
 import "Home/Page"
 import "Home/Hint"
 

@@ -31,3 +31,11 @@ end
 function Behaviour:Run(routine, done)
     self.component:StartRoutine(routine, done)
 end
+
+-- The same for a list of routines, one after the other.
+function Behaviour:RunAll(routines, done)
+    local function runFrom(i)
+        if routines[i] then self:Run(routines[i], function() runFrom(i + 1) end) else done() end
+    end
+    runFrom(1)
+end

@@ -19,3 +19,8 @@ function Files.Spawn(path, parentName, done)
         done(Ludo.GameObject.Instantiate(template, Ludo.GameObject.Find(parentName).Transform))
     end)
 end
+
+-- Lets go of every loaded file whose path begins so. A bundle goes with the last file that needed it.
+function Files.Release(path)
+    AssetManager.OrviaUnload("Assets/_Assets/" .. path, nil, false)
+end

@@ -45,6 +45,11 @@ function OrviaLoadingLua:SetTextSpeedFromC(speed)
     OrviaLoadingLua.textSpeed = speed
 end
 
+-- A model was tapped; its meshes under the pointer come as " Bangs | Face | ".
+function OrviaLoadingLua:RoleDataChangeMotion(meshes)
+    if Hostess.instance then Hostess.instance:OnTap(meshes) end
+end
+
 -- Tells the client which slots of an avatar each dress group fills.
 function OrviaLoadingLua:CreateDressGroupSlotsName()
     for _, group in ipairs(DressGroups) do

@@ -1,4 +1,5 @@
 using Ludo.Puppets;
+using Ludo.Skeletons;
 using Praxon.Tools;
 
 namespace Praxon.Benchmarks;
@@ -14,13 +15,15 @@ internal static class Characters
         using var world = new WorldTest();
         var bundles = LoadSampleBundles();
         for (var i = 0; i < 4; i++) AddPuppet(bundles, i);
-        world.Step(10);
+        for (var i = 0; i < 30; i++) AddAvatar(bundles, i);
+        world.StepSeconds(5);
 
         // Nothing is drawn while there is no camera.
-        yield return Target.AtMost("Updating 4 puppets, against a frame at 30 Hz",
+        yield return Target.AtMost("Updating 4 puppets and 30 avatars, against a frame at 30 Hz",
             Measure.Seconds(() => world.Step(), calls: 100), 1 / 30.0, 0.1);
         world.Spawn("{position: [0, 0, -10], Camera: {}}");
-        yield return Target.Count("A frame of 4 puppets, drawn", Measure.Bytes(() => world.Step(), calls: 600), 0, "bytes");
+        yield return Target.Count("A frame of 4 puppets and 30 avatars, drawn",
+            Measure.Bytes(() => world.Step(), calls: 600), 0, "bytes");
     }
 
     private static List<AssetBundle> LoadSampleBundles()
@@ -54,5 +57,17 @@ internal static class Characters
         (voice.Clip, voice.Loop) = (Load<AudioClip>(bundles, "Audio/Voice/Role02_01.ogg"), true);
         voice.Play();
         model.StartAudioMouth();
+    }
+
+    /// <summary>Each loops one of the motions, with its events, its changes of attachment and its deformed meshes.</summary>
+    private static void AddAvatar(List<AssetBundle> bundles, int place)
+    {
+        string[] motions = ["idle", "wave", "hop"];
+        var avatar = new GameObject().AddComponent<SkeletonPlayer>();
+        avatar.Rig = Load<Rig>(bundles, "Skeleton/Avatar/Avatar.skeleton");
+        avatar.StartMotion = motions[place % motions.Length];
+        avatar.GameObject.AddComponent<SkeletonManager>().AvatarRepack();
+        avatar.GameObject.AddComponent<SkeletonRoleEvent>();
+        avatar.Transform.Position = new Vector3(place * 0.3f - 4.5f, -3, 0);
     }
 }

@@ -37,6 +37,13 @@ public class PackedGameTest : ScriptTest
     public void WaitForLua(string condition) =>
         WaitUntil(() => Lua($"return {condition}") is not (null or false), condition);
 
+    /// <summary>Runs Lua text that is given the callback <c>done</c>, and steps until that has been called.</summary>
+    public void Await(string source)
+    {
+        Lua($"isDone = false; local function done() isDone = true end; {source}");
+        WaitForLua("isDone");
+    }
+
     public override void Dispose()
     {
         cdn?.Dispose();

@@ -1,6 +1,8 @@
 namespace Ludo;
 
-/// <summary>Emits small pictures that fly, turn and fade in the object's own space, and draws them in one batch.</summary>
+/// <summary>
+/// Emits small pictures that fly, turn and fade in the object's own space, and draws them in one batch.
+/// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
     private float cycleTime;

@@ -12,13 +12,6 @@ public class PuppetTest : SampleGameTest
         Lua($"P, path = OrviaPuppetLua, '{Lumi}'; puppets = Ludo.GameObject('Puppets'):AddComponent(P)");
     }
 
-    /// <summary>Runs Lua text that is given the callback <c>done</c>, and steps until that has been called.</summary>
-    public void Await(string source)
-    {
-        Lua($"isDone = false; local function done() isDone = true end; {source}");
-        WaitForLua("isDone");
-    }
-
     internal OrviaPuppetModel Show(string path = Lumi, string roles = "nil")
     {
         Await($"""

@@ -29,7 +29,9 @@ internal sealed class DressPlan
         }
     }
 
-    /// <summary>The atlas for each group that changes: the body, then the face, then the rest as they were listed.</summary>
+    /// <summary>
+    /// The atlas for each group that changes: the body, then the face, then the rest as they were listed.
+    /// </summary>
     public OrderedDictionary<string, string> groupUpdate { get; } = [];
 
     private void PutOn(string id)
@@ -45,7 +47,8 @@ internal sealed class DressPlan
 
     private void TakeOff(string group)
     {
-        if (worn.GetValueOrDefault(group) is not (null or NudeAtlas) && !groupUpdate.ContainsKey(group)) Add(group, NudeAtlas);
+        if (worn.GetValueOrDefault(group) is not (null or NudeAtlas) && !groupUpdate.ContainsKey(group))
+            Add(group, NudeAtlas);
     }
 
     private void Add(string group, string atlas)

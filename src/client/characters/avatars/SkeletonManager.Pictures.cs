@@ -5,7 +5,9 @@ namespace Praxon;
 // One sprite in one slot. A size is the world units for each of the sprite's pixels.
 public sealed partial class SkeletonManager
 {
-    /// <summary>For the skeleton of <paramref name="anim"/>, whose skin it replaces with one that holds only the picture.</summary>
+    /// <summary>
+    /// For the skeleton of <paramref name="anim"/>, whose skin it replaces with one that holds only the picture.
+    /// </summary>
     public void AddAvatarSprite(
         LudoObject anim, string path, string pictureName, string slotName, float size, LuaFunction? deleg = null)
     {

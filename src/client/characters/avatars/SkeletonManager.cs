@@ -2,7 +2,9 @@ using Ludo.Skeletons;
 
 namespace Praxon;
 
-/// <summary>Dresses its object's avatar: it keeps a skin of its own, whose slots it fills from the dresses' atlases.</summary>
+/// <summary>
+/// Dresses its object's avatar: it keeps a skin of its own, whose slots it fills from the dresses' atlases.
+/// </summary>
 [LuaBound]
 [Requires(typeof(SkeletonPlayer))]
 public sealed partial class SkeletonManager : Component
@@ -18,7 +20,9 @@ public sealed partial class SkeletonManager : Component
     /// <summary>For the scripts' own use.</summary>
     public int roleZ;
 
-    /// <summary>Dressing a single group shows nothing until <see cref="AvatarSetSkin"/>, so that several appear together.</summary>
+    /// <summary>
+    /// Dressing a single group shows nothing until <see cref="AvatarSetSkin"/>, so that several appear together.
+    /// </summary>
     public bool setSkinOnce = true;
 
     /// <summary>Dressing a single group ends with a repack, and a slot without a region keeps what it has.</summary>

@@ -26,7 +26,8 @@ public sealed partial class Texture2D
     {
         for (var scale = 1f; ; scale *= ShrinkStep)
         {
-            PixelRect[] blocks = [.. pictures.Select(each => new PixelRect(0, 0, Scaled(each.Width), Scaled(each.Height)))];
+            PixelRect[] blocks =
+                [.. pictures.Select(each => new PixelRect(0, 0, Scaled(each.Width), Scaled(each.Height)))];
             if (RectanglePacker.TryPlace(blocks, Width, Height, padding)) return blocks;
             if (blocks.All(block => block.Area == 1))
                 throw new ArgumentException($"{pictures.Length} pictures cannot fit {Width} x {Height} pixels.");

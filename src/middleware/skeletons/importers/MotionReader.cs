@@ -47,7 +47,8 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
     private AnimationCurve[] Curves<T>(ContentNode node, params Func<T, float>[] parts)
     {
         var ease = reader.Read(node["ease"], KeyEase.Smooth);
-        var keys = node.Without("ease").Entries.Select(key => (Time: TimeOf(key), Value: reader.Read<T>(key.Value))).ToList();
+        var keys =
+            node.Without("ease").Entries.Select(key => (Time: TimeOf(key), Value: reader.Read<T>(key.Value))).ToList();
         return keys.Count > 0
             ? [.. parts.Select(part => AnimationCurve.Through(ease, keys.Select(key => new Keyframe(key.Time, part(key.Value)))))]
             : throw node.Error("a curve needs at least one key");

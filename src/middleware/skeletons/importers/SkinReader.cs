@@ -33,7 +33,8 @@ internal sealed class SkinReader(Rig rig, Atlas?[] atlases, ContentReader reader
             return new MeshAttachment(name, region, parent, reader.Read(node["inheritsDeform"], true));
         }
 
-        var pose = RigImporter.ReadPose(rig, node.Allow("region", "color", "position", "rotation", "scale", "mesh"), reader);
+        var pose =
+            RigImporter.ReadPose(rig, node.Allow("region", "color", "position", "rotation", "scale", "mesh"), reader);
         pose.Scale *= region.FullSize * rig.Scale;
         return node["mesh"] is { } grid
             ? new MeshAttachment(name, region, ReadMesh(grid, pose.Matrix * rig.Bones[rig.Slots[slot].Bone].RestWorld))

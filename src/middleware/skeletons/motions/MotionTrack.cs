@@ -5,7 +5,9 @@ internal sealed class MotionTrack
 {
     private readonly Queue<MotionRun> waiting = new();
 
-    /// <summary>The runs being faded out, each with its share of the weight that the current one has yet to take.</summary>
+    /// <summary>
+    /// The runs being faded out, each with its share of the weight that the current one has yet to take.
+    /// </summary>
     private readonly List<(MotionRun Run, float Share)> leaving = [];
 
     private float weight = 1;

@@ -7,7 +7,8 @@ public sealed class Skeleton
     {
         Rig = rig;
         Bones = new Bone[rig.Bones.Count];
-        foreach (var (i, plan) in rig.Bones.Index()) Bones[i] = new Bone(plan, plan.Parent < 0 ? null : Bones[plan.Parent]);
+        foreach (var (i, plan) in rig.Bones.Index())
+            Bones[i] = new Bone(plan, plan.Parent < 0 ? null : Bones[plan.Parent]);
         Slots = [.. rig.Slots.Select((_, i) => new Slot(this, i))];
         Skin = rig.DefaultSkin;
         Relax();

@@ -7,13 +7,16 @@ public sealed class Slot
     private readonly int index;
     private string shownName = "";
 
-    internal Slot(Skeleton skeleton, int index) => (Skeleton, plan, this.index) = (skeleton, skeleton.Rig.Slots[index], index);
+    internal Slot(Skeleton skeleton, int index) =>
+        (Skeleton, plan, this.index) = (skeleton, skeleton.Rig.Slots[index], index);
 
     public string Name => plan.Name;
 
     public Bone Bone => Skeleton.Bones[plan.Bone];
 
-    /// <summary>Looked up only when the slot changes to another name, so editing a skin does not show half done.</summary>
+    /// <summary>
+    /// Looked up only when the slot changes to another name, so editing a skin does not show half done.
+    /// </summary>
     public Attachment? Attachment { get; private set; }
 
     public Color Color { get; internal set; }

@@ -1,6 +1,8 @@
 namespace Ludo.Skeletons;
 
-/// <summary>Something that a slot can show: a region, and the shape that it is drawn in. Skeletons may share it.</summary>
+/// <summary>
+/// Something that a slot can show: a region, and the shape that it is drawn in. Skeletons may share it.
+/// </summary>
 public abstract class Attachment(string name, AtlasRegion region)
 {
     public string Name { get; } = name;

@@ -15,7 +15,8 @@ public sealed class PictureAttachment(string name, AtlasRegion region, Vector2 s
 
     internal override void AddTo(Mesh mesh, Slot slot)
     {
-        var toSkeleton = Matrix3x2.CreateTranslation(-0.5f, -0.5f) * new Pose(Position, Rotation, Size).Matrix * slot.Bone.World;
+        var toSkeleton =
+            Matrix3x2.CreateTranslation(-0.5f, -0.5f) * new Pose(Position, Rotation, Size).Matrix * slot.Bone.World;
         var kept = Region.KeptShare;
         Color32 color = Color * slot.Color;
         mesh.AddQuad(Corner(new(kept.X, kept.YMax)), Corner(kept.Max), Corner(new(kept.XMax, kept.Y)), Corner(kept.Min));

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Ludo.Skeletons;
 
-/// <summary>Rebuilds a skin on one new texture, so that a skeleton dressed from many atlases takes one draw call.</summary>
+/// <summary>
+/// Rebuilds a skin on one new texture, so that a skeleton dressed from many atlases takes one draw call.
+/// </summary>
 /// <param name="name">Of the new skin, texture and material.</param>
 /// <param name="size">The new texture's edge.</param>
 /// <param name="look">The new material starts as a copy of it.</param>

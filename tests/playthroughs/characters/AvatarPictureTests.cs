@@ -79,7 +79,11 @@ public class AvatarPictureTests : SamplePictureTest
 
         Open();
         Assert.InRange(Navy(), 0, 200);
-        foreach (var choice in new[] { "Knight", "Hat", "Pointed" }) Tap(GameObject.Find(choice)!);
+        foreach (var choice in new[] { "Knight", "Hat", "Pointed" })
+        {
+            Tap(GameObject.Find(choice)!);
+            StepSeconds(0.5);
+        }
         WaitUntil(() => Calls.Contains("Sparkle") && Navy() > 8000);
 
         var room = Lua<GameObject>("return Ludo.GameObject.Find('Wardrobe'):GetComponent(LuaComponent).luaClassObject.room")!;

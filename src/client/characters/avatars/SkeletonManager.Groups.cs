@@ -83,11 +83,13 @@ public sealed partial class SkeletonManager
     private void DressSlot(string slot, AtlasRegion region, Atlas atlas)
     {
         var mesh = LinkedMeshUtilities.FindAttachment(skeleton, slot, null, slot) as MeshAttachment;
-        Attachment? linked = LinkedMeshUtilities.NewLinkedMeshAttachment("(New)" + slot, region, mesh, inheritDeform: true);
-        DynamicSkin.Set(data.IndexOfSlot(slot), slot, linked ?? PictureFor(skeleton, slot, slot, atlas.GetRegion(slot), data.Scale));
+        Attachment? dress = LinkedMeshUtilities.NewLinkedMeshAttachment("(New)" + slot, region, mesh, true);
+        dress ??= PictureFor(skeleton, slot, slot, atlas.GetRegion(slot), data.Scale);
+        DynamicSkin.Set(data.IndexOfSlot(slot), slot, dress);
     }
 
-    private static PictureAttachment PictureFor(Skeleton wearer, string slot, string name, AtlasRegion region, float scale)
+    private static PictureAttachment PictureFor(
+        Skeleton wearer, string slot, string name, AtlasRegion region, float scale)
     {
         var picture = new PictureAttachment(name, region, region.FullSize * scale);
         if (LinkedMeshUtilities.FindAttachment(wearer, slot, null, slot) is PictureAttachment usual)

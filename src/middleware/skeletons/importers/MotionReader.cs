@@ -35,7 +35,7 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
         foreach (var (number, keys) in node["deform"]?.Entries ?? [])
         {
             var point = reader.Read<int>(number);
-            if (rig.DefaultSkin.Find(slot, entry.Name) is not MeshAttachment mesh || point < 0 || point >= mesh.PointCount)
+            if (rig.DefaultSkin.Find(slot, entry.Name) is not MeshAttachment mesh || (uint)point >= mesh.PointCount)
                 throw number.Error($"the default skin has no mesh \"{entry.Name}\" with a point {point}");
             yield return new MotionChannel.Deform(slot, mesh, point, Pairs(keys, rig.Scale));
         }
@@ -50,7 +50,8 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
         var keys =
             node.Without("ease").Entries.Select(key => (Time: TimeOf(key), Value: reader.Read<T>(key.Value))).ToList();
         return keys.Count > 0
-            ? [.. parts.Select(part => AnimationCurve.Through(ease, keys.Select(key => new Keyframe(key.Time, part(key.Value)))))]
+            ? [.. parts.Select(part =>
+                AnimationCurve.Through(ease, keys.Select(key => new Keyframe(key.Time, part(key.Value)))))]
             : throw node.Error("a curve needs at least one key");
     }
 

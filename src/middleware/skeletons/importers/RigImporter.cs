@@ -18,7 +18,9 @@ internal sealed class RigImporter() : AssetImporter(typeof(Rig), ".skeleton")
     }
 
     public static int BoneNamed(Rig rig, ContentNode name) =>
-        rig.IndexOfBone(name.Text) is >= 0 and var bone ? bone : throw name.Error($"there is no bone \"{name.Text}\" above");
+        rig.IndexOfBone(name.Text) is >= 0 and var bone
+            ? bone
+            : throw name.Error($"there is no bone \"{name.Text}\" above");
 
     public static int SlotNamed(Rig rig, ContentNode name) =>
         rig.IndexOfSlot(name.Text) is >= 0 and var slot ? slot : throw name.Error($"there is no slot \"{name.Text}\"");

@@ -70,7 +70,8 @@ internal sealed class SkinReader(Rig rig, Atlas?[] atlases, ContentReader reader
         if (node.IsText) return [(RigImporter.BoneNamed(rig, node), 1)];
         var total = node.Entries.Sum(entry => reader.Read<float>(entry.Value));
         return total > 0
-            ? [.. node.Entries.Select(entry => (RigImporter.BoneNamed(rig, entry.Key), reader.Read<float>(entry.Value) / total))]
+            ? [.. node.Entries.Select(entry =>
+                (RigImporter.BoneNamed(rig, entry.Key), reader.Read<float>(entry.Value) / total))]
             : throw node.Error("a point needs a bone with some weight");
     }
 }

@@ -16,7 +16,8 @@ public sealed class Atlas : LudoObject, IContentValue<Atlas>
     {
         var texture = reader.Read<Texture2D?>(node.Allow("texture", "regions").Required("texture"))
             ?? throw node.Error("the atlas's texture is not there");
-        return new(node.Required("regions").Entries.Select(entry => ReadRegion(entry.Name, entry.Value, texture, reader)));
+        var regions = node.Required("regions").Entries;
+        return new(regions.Select(entry => ReadRegion(entry.Name, entry.Value, texture, reader)));
     }
 
     private static AtlasRegion ReadRegion(string name, ContentNode node, Texture2D texture, ContentReader reader)

@@ -9,15 +9,18 @@ public sealed class Skin(string name)
 
     public int Count => Entries.Count;
 
-    internal OrderedDictionary<(int Slot, string Name), Attachment> Entries { get; } = [];
+    internal OrderedDictionary<Key, Attachment> Entries { get; } = [];
 
-    public Attachment? Find(int slot, string name) => Entries.GetValueOrDefault((slot, name));
+    public Attachment? Find(int slot, string name) => Entries.GetValueOrDefault(new(slot, name));
 
-    public void Set(int slot, string name, Attachment attachment) => Entries[(slot, name)] = attachment;
+    public void Set(int slot, string name, Attachment attachment) => Entries[new(slot, name)] = attachment;
 
     /// <summary>Takes over what another skin holds, in place of its own. The attachments are shared.</summary>
     public void SetAll(Skin other)
     {
         foreach (var (key, attachment) in other.Entries) Entries[key] = attachment;
     }
+
+    // Hashing a tuple boxes its number until the runtime has optimised that code, and motions look up in mid-frame.
+    internal readonly record struct Key(int Slot, string Name);
 }

@@ -121,14 +121,14 @@ public class TitleTests : StartupTest
             class("Album", Page)
             function Album:Start() opened = self:Find("Window/Ribbon/Title", Ludo.UI.Text).Content end
             package.loaded["Assets/_Assets/Lua/Pages/Album"] = true
-            table.insert(import "Home/Menu", { page = "Album", label = "相簿", icon = "cards" })
+            table.insert(import "Home/Menu", { page = "Album", label = "Menu.Wardrobe", icon = "cards" })
             """);
         Press("Background");
         ReachHome();
         Assert.Equal("Bakery", OrviaMusic.instance!.nowPlaying);
 
         Press("Menu/Album");
-        WaitUntil(() => Lua("return opened") is "相簿" && OrviaLoading.loading!.GetLoadingMode() == null);
+        WaitUntil(() => Lua("return opened") is "衣櫥" && OrviaLoading.loading!.GetLoadingMode() == null);
         PressKey(Key.Escape);
         Assert.Null(GameObject.Find("Canvas/Album"));
 

@@ -44,6 +44,9 @@ public static class Input
 
     public static bool WasPointerReleased(int pointer) => pointers.Released.Contains(pointer);
 
+    /// <summary>Hides this frame's press of the key from all who ask later.</summary>
+    internal static void UseKey(Key key) => keys.Pressed.Remove(key);
+
     internal static void BeginFrame()
     {
         events.Clear();

@@ -112,6 +112,21 @@ public sealed class InputFieldTests : WorldTest
         Assert.Equal(["a", "aa", "aaa", "aaaa"], ends);
     }
 
+    [Fact]
+    public void Only_Enter_submits_and_the_Escape_that_ends_an_edit_goes_no_further()
+    {
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        Enter("a Escape");
+        Assert.False(Input.WasKeyPressed(Key.Escape));
+        Enter("Escape");
+        Assert.True(Input.WasKeyPressed(Key.Escape));
+
+        Click(45);
+        Enter("b Enter");
+        Assert.Equal(["ab"], submitted);
+    }
+
     private static Vector2 At(float x) => Screen.Size / 2 + new Vector2(x, 10);
 
     private void Click(float x)

@@ -87,6 +87,11 @@ public class ControlTests : InterfaceTest
         Assert.False(dropdown.IsOpen);
 
         Tap(dropdown);
+        InputFeed.KeyDown(Key.Escape, KeyModifiers.None);
+        Step();
+        Assert.Equal((false, false), (dropdown.IsOpen, Input.WasKeyPressed(Key.Escape)));
+
+        Tap(dropdown);
         var window = dropdown.Transform.Find("List/Panel/Window")!;
         TurnWheel(CenterOf(window), -20);
         var last = CenterOf(window.Find("Rows/Row9")!);

@@ -10,6 +10,8 @@ public sealed partial class InputField : IUpdateSelectedHandler
         if (!IsInteractable) EndEdit();
         if (!IsFocused) return;
         eventData.Use();
+        // It ends the edit or the composition, and must not close the screen as well.
+        Input.UseKey(Key.Escape);
         // A listener may end the edit between two events.
         foreach (ref readonly var happened in Input.Events)
             if (IsFocused) Take(happened);

@@ -36,7 +36,12 @@ public sealed partial class Dropdown : Clickable, IMoveHandler, ICancelHandler
         if (TakesKeys) Value -= (int)eventData.Vector.Y;
     }
 
-    public void OnCancel(EventData eventData) => Hide();
+    public void OnCancel(EventData eventData)
+    {
+        // The key that closes the list must not close the screen as well.
+        if (IsOpen) Input.UseKey(Key.Escape);
+        Hide();
+    }
 
     protected override void OnClicked() => Show();
 

@@ -108,7 +108,7 @@ public abstract class Playthrough : IDisposable
         WaitForHome();
     }
 
-    private void Repeat(System.Action gesture, Func<bool> done, string what)
+    protected void Repeat(System.Action gesture, Func<bool> done, string what)
     {
         Stopwatch? sinceLast = null;
         Player.WaitUntil(() =>

@@ -23,6 +23,7 @@ end
 function Hint:Dismiss()
     if self.component.IsDestroyed then return end
     UserDefault.SetInt(self.key, 1)
+    UserDefault.Save()
     Ludo.GameObject.Destroy(self.component.GameObject)
 end
 

@@ -5,7 +5,7 @@ Settings.template = "Pages/Settings/Settings"
 
 local Tongue = Ludo.SystemLanguage
 local LANGUAGES = { Tongue.ChineseTraditional, Tongue.ChineseSimplified, Tongue.English } -- as in the dropdown
-local BUNDLES = { "lumi", "sion", "hilltop", "wardrobe", "dresses" }
+local BUNDLES = { "lumi", "sion", "hilltop", "story", "wardrobe", "dresses" }
 local DOWNLOAD_TAG = "PreDownload"
 
 function Settings:Start()
@@ -60,9 +60,7 @@ function Settings:BindLanguage()
 end
 
 function Settings:TypeSample()
-    self.sample.charsPerSecond = OrviaLoadingLua.textSpeed
-    self.sample:ReloadText(Texts.Get("Settings.Sample"))
-    self.sample:StartPlay()
+    Typewrite(self.sample, Texts.Get("Settings.Sample"))
 end
 
 function Settings:Refresh()

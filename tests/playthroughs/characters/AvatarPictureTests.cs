@@ -73,7 +73,7 @@ public class AvatarPictureTests : SamplePictureTest
     public void TheWardrobePutsOnWhatIsTappedAndRemembersIt()
     {
         var mirror = new PixelRect(160, 60, 360, 460);
-        RunScripts("Services/OrviaApplicationEvent Home/Page Pages/Wardrobe");
+        RunScripts("Core/Texts Services/OrviaApplicationEvent Home/Page Pages/Wardrobe");
         Lua("OrviaAudio = { Play = function(sound) note(sound)() end }");
         BuiltIn.Instantiate("Prefabs/Common/Canvas", null).Name = "Canvas";
 

@@ -2,34 +2,34 @@
 BaseData = BaseData or {}
 BaseData.BaseDress = {}
 
--- In the wardrobe's order. A dress is { id, name }, and its atlas is Skeleton/Avatar/<group>/<id>.asset.
+-- In the wardrobe's order. A dress's atlas is Skeleton/Avatar/<group>/<id>.asset, and its text "Wardrobe.<id>".
 DressGroups = {
     {
-        name = "Outfit", label = "服裝", plain = "睡衣",
+        name = "Outfit",
         slots = { "Top", "Skirt", "Cape", "SleeveL", "SleeveR", "ShoeL", "ShoeR" },
-        dresses = { { "Baker", "麵包師" }, { "Knight", "晨星騎士" }, { "Stargazer", "觀星者" }, { "Pilot", "飛行員" } },
+        dresses = { "Baker", "Knight", "Stargazer", "Pilot" },
     },
     {
-        name = "Hair", label = "髮型", plain = "短髮",
+        name = "Hair",
         slots = { "HairFront", "HairBack" },
-        dresses = { { "Braids", "麻花辮" }, { "Long", "長髮" }, { "Tails", "雙馬尾" } },
+        dresses = { "Braids", "Long", "Tails" },
     },
     {
-        name = "Face", label = "表情", plain = "微笑",
+        name = "Face",
         slots = { "Cheeks", "Eyes", "EyesShut", "Mouth", "Laugh" },
-        dresses = { { "Dreamy", "想睡" }, { "Sunny", "開朗" }, { "Kitten", "貓咪" } },
+        dresses = { "Dreamy", "Sunny", "Kitten" },
     },
     {
-        name = "Hat", label = "帽子", plain = "不戴",
+        name = "Hat",
         slots = { "Hat" },
-        dresses = { { "Toque", "廚師帽" }, { "Pointed", "尖帽" }, { "Goggles", "護目鏡" }, { "Crown", "皇冠" } },
+        dresses = { "Toque", "Pointed", "Goggles", "Crown" },
     },
 }
 
 for _, group in ipairs(DressGroups) do
-    for _, dress in ipairs(group.dresses) do
-        local atlas = string.format("Avatar/%s/%s.asset", group.name, dress[1])
-        BaseData.BaseDress["DRESS_" .. dress[1]] = { group = group.name, atlas = atlas }
+    for _, id in ipairs(group.dresses) do
+        local atlas = string.format("Avatar/%s/%s.asset", group.name, id)
+        BaseData.BaseDress["DRESS_" .. id] = { group = group.name, atlas = atlas }
     end
 end
 

@@ -27,9 +27,10 @@ function Wardrobe:OnDestroy()
 end
 
 function Wardrobe:Furnish()
+    self:Find(BODY .. "Hint", Text).Content = Texts.Get("Wardrobe.Hint")
     self:OnClick(BODY .. "Mirror", function() self.avatar:Perform("wave") end)
     for _, group in ipairs(DressGroups) do
-        self:AddChoice("Tabs", "Tab", group.name, group.label, function() self:ShowGroup(group) end)
+        self:AddChoice("Tabs", "Tab", group.name, function() self:ShowGroup(group) end)
     end
     self:ShowGroup(DressGroups[1])
 end
@@ -38,14 +39,14 @@ function Wardrobe:ShowGroup(group)
     local cards = self:Find(BODY .. "Cards").Transform
     while cards.ChildCount > 0 do GameObject.DestroyImmediate(cards:GetChild(0).GameObject) end
 
-    self:AddCard(group.name, "No" .. group.name, group.plain)
-    for _, dress in ipairs(group.dresses) do self:AddCard(group.name, dress[1], dress[2]) end
+    self:AddCard(group.name, "No" .. group.name)
+    for _, id in ipairs(group.dresses) do self:AddCard(group.name, id) end
     self:Mark("Tabs", group.name)
     self:Mark("Cards", Avatar.Chosen(group.name))
 end
 
-function Wardrobe:AddCard(group, id, label)
-    local card = self:AddChoice("Cards", "Card", id, label, function()
+function Wardrobe:AddCard(group, id)
+    local card = self:AddChoice("Cards", "Card", id, function()
         self:Mark("Cards", id)
         self.avatar:Choose(group, id, function() self.avatar:Perform("hop") end)
     end)
@@ -53,10 +54,10 @@ function Wardrobe:AddCard(group, id, label)
     icon.Sprite = AssetManager.LoadSprite("Assets/_Assets/Wardrobe/Icons.png", id)
 end
 
-function Wardrobe:AddChoice(row, template, name, label, action)
+function Wardrobe:AddChoice(row, template, name, action)
     local choice = self:Copy(template, self:Find(BODY .. row).Transform)
     choice.Name = name
-    choice.Transform:Find("Name"):GetComponent(Text).Content = label
+    choice.Transform:Find("Name"):GetComponent(Text).Content = Texts.Get("Wardrobe." .. name)
     self:OnClick(choice, action)
     return choice
 end

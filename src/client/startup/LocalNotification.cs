@@ -16,12 +16,13 @@ public static class LocalNotification
 
     public static int SendNotification(
         int id, long delayMs, string? title, string? message, Color32 bgColor, bool sound, bool vibrate, bool lights,
-        string? bigIcon, string? soundName, string? channel, params Action[]? actions)
+        string? bigIcon, string? soundName, string? channel, Action[]? actions = null)
     {
         OrviaLog.print("brusk", "<size=22><color=green>-----SendAndroid_Notification-----</color></size>", id);
         using var actionList = PopulateActions(actions);
         CallManager(
-            "SetNotification", id, delayMs, title, message, message, Flag(sound), soundName, Flag(vibrate), Flag(lights),
+            "SetNotification", id, delayMs, title, message, message, Flag(sound), soundName, Flag(vibrate), Flag(
+                lights),
             bigIcon, SmallIcon, ToInt(bgColor), bundleIdentifier, channel, actionList);
         return id;
     }
@@ -38,7 +39,7 @@ public static class LocalNotification
 
     public static int SendRepeatingNotification(
         int id, long delayMs, long timeoutMs, string? title, string? message, Color32 bgColor, bool sound, bool vibrate,
-        bool lights, string? bigIcon, string? soundName, string? channel, params Action[]? actions)
+        bool lights, string? bigIcon, string? soundName, string? channel, Action[]? actions = null)
     {
         using var actionList = PopulateActions(actions);
         CallManager(
@@ -50,7 +51,7 @@ public static class LocalNotification
     /// <summary>The spans count in whole seconds.</summary>
     public static int SendRepeatingNotification(
         int id, TimeSpan delay, TimeSpan timeout, string? title, string? message, Color32 bgColor, bool sound,
-        bool vibrate, bool lights, string? bigIcon, string? soundName, string? channel, params Action[]? actions) =>
+        bool vibrate, bool lights, string? bigIcon, string? soundName, string? channel, Action[]? actions = null) =>
         SendRepeatingNotification(
             id, (long)delay.TotalSeconds * 1000, (long)timeout.TotalSeconds * 1000, title, message, bgColor, sound,
             vibrate, lights, bigIcon, soundName, channel, actions);
@@ -58,7 +59,7 @@ public static class LocalNotification
     /// <summary>Gives the notification a random id.</summary>
     public static int SendRepeatingNotification(
         TimeSpan delay, TimeSpan timeout, string? title, string? message, Color32 bgColor, bool sound, bool vibrate,
-        bool lights, string? bigIcon, string? soundName, string? channel, params Action[]? actions) =>
+        bool lights, string? bigIcon, string? soundName, string? channel, Action[]? actions = null) =>
         SendRepeatingNotification(
             Random.Shared.Next(), delay, timeout, title, message, bgColor, sound, vibrate, lights, bigIcon, soundName,
             channel, actions);

@@ -6,6 +6,9 @@ public static partial class SceneManager
     /// <summary>Raised with the scene's name once its objects have woken.</summary>
     public static event Action<string>? SceneLoaded;
 
+    /// <summary>Raised before the open scene's objects are destroyed to make way for the next.</summary>
+    public static event Action<string>? SceneUnloading;
+
     public static string ActiveSceneName { get; private set; } = "";
 
     public static IReadOnlyList<Transform> Roots => RootList;
@@ -15,6 +18,7 @@ public static partial class SceneManager
     /// <summary>Replaces the open scene by the given template trees, which become its objects.</summary>
     internal static void Enter(string name, IReadOnlyList<GameObject> roots)
     {
+        Raise(SceneUnloading, ActiveSceneName);
         DestroyRoots(includeKept: false);
         ActiveSceneName = name;
 
@@ -27,7 +31,7 @@ public static partial class SceneManager
         }
         foreach (var component in waking) component.SyncState();
 
-        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded)) Guarded.Run(name, listener);
+        Raise(SceneLoaded, name);
     }
 
     /// <summary>Newest first, so that managers outlive the objects that were made with their help.</summary>
@@ -47,6 +51,11 @@ public static partial class SceneManager
     internal static GameObject? FindActive(string path) => path.StartsWith('/')
         ? Transform.FindAmong(RootList, path.AsSpan(1), activeOnly: true)?.GameObject
         : FindBelow(RootList, path)?.GameObject;
+
+    private static void Raise(Action<string>? listeners, string scene)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Guarded.Run(scene, listener);
+    }
 
     private static Transform? FindBelow(List<Transform> level, string path)
     {

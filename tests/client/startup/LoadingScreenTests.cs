@@ -175,6 +175,21 @@ public class LoadingScreenTests : SampleGameTest
         Assert.True(wait.IsDone && OrviaLoading.RoleSDPauseStop is []);
     }
 
+    [Theory]
+    [InlineData("false", "true", "true")]
+    [InlineData("1", "2", "2")]
+    [InlineData("'DONE'", "nil", "done")]
+    public void AWaitForAFieldEndsWhenThatHasTheValueOrIsGone(string before, string after, string awaited)
+    {
+        Lua($"state = {{ step = {before} }}");
+        var wait = Loading.StartRoutine(Loading.WaitForLuaVar(Globals.Get<LuaTable>("state"), "step", awaited));
+        Step(3);
+        Assert.False(wait.IsDone);
+        Lua($"state.step = {after}");
+        Step();
+        Assert.True(wait.IsDone);
+    }
+
     [Fact]
     public void ScriptValuesAreReadLeniently()
     {

@@ -33,6 +33,21 @@ public class TitleTests : StartupTest
     }
 
     [Fact]
+    public void TheLoginScreenOutlivesTheTitlePageThatItStandsOn()
+    {
+        Launch();
+        ReachTitle();
+        var loading = OrviaLoading.loading!;
+        loading.Begin("login", "enter");
+        SceneManager.Open("WaitReset");
+        Step();
+        Assert.True(loading.LoginObj is { IsDestroyed: false, ActiveInHierarchy: true });
+
+        loading.End("enter");
+        StepUntil(() => loading.GetLoadingMode() == null);
+    }
+
+    [Fact]
     public void TheBootAppliesTheStoredVolumesAndElseTheScriptsDefaults()
     {
         Preferences.SetInt("IsVoice", 0);

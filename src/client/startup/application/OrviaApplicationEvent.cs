@@ -23,7 +23,7 @@ public sealed class OrviaApplicationEvent : Component
 
     protected override void OnFocus(bool hasFocus) => Forward("OnApplicationFocus", hasFocus);
 
-    protected override void OnPause(bool isPaused) => Forward("OnApplicationPause", isPaused);
+    protected override void OnPause(bool isPauseStatus) => Forward("OnApplicationPause", isPauseStatus);
 
     private void Forward(string hook, bool flag)
     {

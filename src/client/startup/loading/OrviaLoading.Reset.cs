@@ -107,14 +107,14 @@ public sealed partial class OrviaLoading
         CloseLoginScreen(isResetFilesNum: false);
         MiniObj.SetActive(false);
 
-        Rewind(FullObj);
+        Rewind(loadingAnime);
         OnFinishedEnd();
-        Rewind(ShipObj);
+        Rewind(shipAnime);
         OnFinishedEndShip();
 
-        static void Rewind(GameObject screen)
+        static void Rewind(Loading_Full? screen)
         {
-            if (screen.GetComponent<Animator>() is not { } animator) return;
+            if (screen?.loadAnimator is not { } animator) return;
             animator.Enabled = true;
             animator.Rebind();
         }

@@ -24,6 +24,7 @@ public sealed partial class OrviaLoading : Component
         loading = this;
         FindScreens();
         LoginReset(isResetFilesNum: true);
+        SceneManager.SceneUnloading += TakeLoginScreenBack;
     }
 
     protected override void OnFrame()
@@ -53,6 +54,7 @@ public sealed partial class OrviaLoading : Component
 
     protected override void OnDestroy()
     {
+        SceneManager.SceneUnloading -= TakeLoginScreenBack;
         if (loading == this) loading = null;
     }
 

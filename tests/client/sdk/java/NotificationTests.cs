@@ -16,7 +16,7 @@ public class NotificationTests : JavaTest
         "SendNotification(7, 0, 'T', 'M', Ludo.Color32(1, 2, 3, 4), false, true, false, 'big', 'ding', 'news', {})",
         "SetNotification(7, 0L, 'T', 'M', 'M', 0, 'ding', 1, 0, 'big', 'notify_icon_small', 66051, 'app.praxon.player', 'news', null)")]
     [InlineData(
-        "SendRepeatingNotification(7, System.TimeSpan.FromSeconds(1.9), System.TimeSpan(30, 0, 0, 0), 'T', 'M', Ludo.Color32(0, 0, 9), true, false, false, nil, nil, 'c')",
+        "SendRepeatingNotification(7, System.TimeSpan.FromSeconds(1.9), System.TimeSpan(30, 0, 0, 0), 'T', 'M', Ludo.Color32(0, 0, 9), true, false, false, nil, nil, 'c', nil)",
         "SetRepeatingNotification(7, 1000L, 'T', 'M', 'M', 2592000000L, 1, null, 0, 0, null, 'notify_icon_small', 9, 'app.praxon.player', 'c', null)")]
     [InlineData(
         "CreateChannel('c', 'N', 'D', Ludo.Color32(0, 1, 0), true, 'ding', LocalNotification.Importance.High, false, {5, 6})",
@@ -33,7 +33,7 @@ public class NotificationTests : JavaTest
     public void ButtonsAreBuiltInJavaBeforeTheNotification()
     {
         var button = new LocalNotification.Action("yes", "Yes", Add<OrviaFirebase>("Inbox"));
-        LocalNotification.SendNotification(1, 0, "T", "M", default, false, false, false, null, null, null, button);
+        LocalNotification.SendNotification(1, 0, "T", "M", default, false, false, false, null, null, null, [button]);
         Assert.Equal(
             [
                 "ArrayList.<init>()", "NotificationAction.<init>()", "NotificationAction.setIdentifier('yes')",
@@ -53,7 +53,8 @@ public class NotificationTests : JavaTest
         Send(1, "once");
         Send(2, "cancelled");
         LocalNotification.CancelNotification(2);
-        LocalNotification.SendRepeatingNotification(3, 1500, 1000, "T", "again", default, false, false, false, null, null, null);
+        LocalNotification.SendRepeatingNotification(
+            3, 1500, 1000, "T", "again", default, false, false, false, null, null, null);
         PhoneStandIns.Install();
 
         StepSeconds(0.9);
@@ -61,6 +62,7 @@ public class NotificationTests : JavaTest
         StepSeconds(2);
         Assert.Equal(["notification 1: T: once", "notification 3: T: again", "notification 3: T: again"], Shown);
 
-        static void Send(int id, string text) => LocalNotification.SendLocalNotification(id, 1000, "T", text, false, false, false, null);
+        static void Send(int id, string text) =>
+            LocalNotification.SendLocalNotification(id, 1000, "T", text, false, false, false, null);
     }
 }

@@ -11,6 +11,12 @@ public sealed partial class OrviaLoading
             request.callBack?.Call();
         }
 
+        private static void GiveUp(OrviaDLTask request)
+        {
+            request.isIgnore = true;
+            request.callBack?.Call([null]);
+        }
+
         private void DeliverBundle()
         {
             EndRequests(request =>

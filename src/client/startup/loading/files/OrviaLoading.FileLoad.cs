@@ -105,7 +105,8 @@ public sealed partial class OrviaLoading
             const string Legend = "檔名、task.succes、task.fail、task.error";
             object?[] facts =
                 ["<color=cyan>", path, "</color>", task.success, task.fail, "<color=green>", task.error, "</color>"];
-            if (bundle != null) Log([$"<color=red>預載Bundle失敗！！{Legend}、重載次數：</color>", bundle.name, .. facts, attempts]);
+            if (bundle != null)
+                Log([$"<color=red>預載Bundle失敗！！{Legend}、重載次數：</color>", bundle.name, .. facts, attempts]);
             else if (task.fail) Log([$"<color=red>讀檔失敗！！{Legend}、Object、重載次數：</color>", .. facts, null, attempts]);
             else
             {
@@ -136,7 +137,7 @@ public sealed partial class OrviaLoading
             if (Save2DB.serverName is "Test" or "Beta" || !IsRelease || !manager.HasHook("CallReloadMsg"))
             {
                 Debug.Log(complaint);
-                EndRequests(Ignore);
+                EndRequests(GiveUp);
                 MarkFinished();
                 return false;
             }

@@ -86,7 +86,7 @@ public sealed partial class OrviaLoading
         (shipBarFakeMax, shipStep) = (shipBarMax, 5);
         Log("呼叫Ship Loading結束動畫！");
         // The animation paused itself in mid-flight.
-        ShipObj.GetComponent<Animator>()?.Enabled = true;
+        shipAnime?.loadAnimator?.Enabled = true;
     }
 
     private void Land()

@@ -42,7 +42,7 @@ public sealed partial class OrviaLoading
 
         Log("呼叫Full Loading結束動畫！");
         isBarStart = false;
-        FullObj.GetComponent<Animator>()?.SetInteger("LoadingFin", 1);
+        loadingAnime?.loadAnimator?.SetInteger("LoadingFin", 1);
         ChangeMusic();
     }
 

@@ -145,7 +145,7 @@ public sealed partial class OrviaLoading
         LoginReset(isResetFilesNum: true);
         fullTextStatus.Content = "";
         ShowFullBar(withPage: false);
-        FullObj.GetComponent<Animator>()?.SetInteger("LoadingFin", 0);
+        loadingAnime?.loadAnimator?.SetInteger("LoadingFin", 0);
         (isFullAnimeMiddle, isBarStart, isFullFirst) = (false, false, true);
     }
 

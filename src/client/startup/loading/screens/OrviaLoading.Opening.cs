@@ -116,7 +116,7 @@ public sealed partial class OrviaLoading
             screen?.SetActive(false);
         if (nowLoadingMode == BlockFake) ClearBlockAfterLoading();
         (status, nowLoadingMode) = (LOADING, null);
-        GetComponent<Canvas>()?.OverrideSorting = true;
+        mainCanvas?.OverrideSorting = true;
 
         switch (mode)
         {

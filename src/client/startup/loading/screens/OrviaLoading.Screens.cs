@@ -40,6 +40,10 @@ public sealed partial class OrviaLoading
     /// <summary>The open scene's own blocker, if it has one.</summary>
     public GameObject? WorldObj;
 
+    private Loading_Full? loadingAnime;
+    private Loading_Full? shipAnime;
+    private Canvas? mainCanvas;
+
     private bool IsRoleShown => RoleObj is { IsDestroyed: false, ActiveSelf: true };
 
     private Loading_Role? RoleScreen => RoleObj?.GetComponent<Loading_Role>();
@@ -87,6 +91,9 @@ public sealed partial class OrviaLoading
         LoginObj ??= GameObject.Require("Loading_Object");
         loginTextStatus ??= LoginObj.Require<Text>("LoadingContentText");
         FindBar(LoginObj, ref loginBarCanvasGroup, ref loginBarRect, ref loginBarText);
+
+        (loadingAnime, shipAnime) = (FullObj.GetComponent<Loading_Full>(), ShipObj.GetComponent<Loading_Full>());
+        mainCanvas = GetComponent<Canvas>();
 
         Block.GameObject.SetActive(false);
         FullObj.Require<RectTransform>("Remind").AnchoredPosition += new Vector2(0, OrviaScreenScale.deltaBottom);
@@ -144,6 +151,9 @@ public sealed partial class OrviaLoading
         LoginObj.SetActive(false);
         LoginObj.Transform.SetParent(Transform, keepWorldPose: false);
     }
+
+    // While it is shown it stands on the title page, and would be destroyed with that.
+    private void TakeLoginScreenBack(string scene) => LoginObj.Transform.SetParent(Transform, keepWorldPose: false);
 
     private void ShowMiniScreen(string? text)
     {

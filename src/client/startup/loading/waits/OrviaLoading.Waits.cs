@@ -51,8 +51,12 @@ public sealed partial class OrviaLoading
     {
         Log("<color=green>WaitForLuaVar</color>", luaCom, varName, luaCom?[varName], compareValue);
         if (luaCom == null) yield return null;
-        while (luaCom?[varName] is { } value && OrviaLog.GetString(value) != compareValue) yield return null;
+        while (luaCom?[varName] is { } value && !ReadsAs(value, compareValue)) yield return null;
     }
+
+    // Lua spells a boolean in lower case, and the host with a capital.
+    private static bool ReadsAs(object value, string? text) => OrviaLog.GetString(value).Equals(
+        text, value is bool ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
     private static void AddOnce(List<string> names, string? name)
     {

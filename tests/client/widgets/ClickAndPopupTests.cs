@@ -114,6 +114,25 @@ public class ClickAndPopupTests : SampleGameTest
     }
 
     [Fact]
+    public void NoPopupIsLeftStuckByAHookThatOpensOrClosesOne()
+    {
+        Lua("""
+            local function open() OrviaPopup.OpenGui { button = { "好" }, funOkName = "Yes", luaBvr = page } end
+            function hooks:OpenOrviaPopUp() hooks.OpenOrviaPopUp = nil; OrviaPopup.instance:CloseGui() end
+            open()
+            function hooks:CloseOrviaPopUp() hooks.CloseOrviaPopUp = nil; open() end
+            open(); open()
+            """);
+        for (var left = 2; left > 0; left--)
+        {
+            StepSeconds(0.6);
+            Tap(GameObject.Find("Btn_Ok")!);
+        }
+        Assert.Equal(["Yes", "Yes"], Calls);
+        Assert.Null(GameObject.Find("Ui_PopupCShape"));
+    }
+
+    [Fact]
     public void AHoldRaisesItsEventOnceAndADropdownTakesATable()
     {
         var hold = button.AddComponent<OrviaCsPress>();

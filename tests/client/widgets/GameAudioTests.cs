@@ -76,6 +76,15 @@ public class GameAudioTests : SampleGameTest
     }
 
     [Fact]
+    public void ASetLeavesTheFadeInOfATrackThatItDoesNotName()
+    {
+        GameObject.Find("Episode-Night")!.GetComponent<EventSounds>()!.EnableEvents
+            .RemoveAll(command => command.Controller == "EpisodeDay");
+        Lua("music:SetMusic('Episode', 1000, nil); music:SetMusic('Episode-Night', 0, nil)");
+        AssertLevel(2 * Music, after: 2);
+    }
+
+    [Fact]
     public void AGroupPlayedAsMusicFadesAndObeysTheMute()
     {
         SoundBoard.Current!.Group("Wind")!.Bus = "BGM";

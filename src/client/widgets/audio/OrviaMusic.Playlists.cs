@@ -79,8 +79,10 @@ public sealed partial class OrviaMusic
 
     private void StartSet(List<PlaylistController> controllers, EventSounds events)
     {
-        // The set's own fades take over from a fade-in that is still running.
-        controllers.ForEach(CancelFade);
+        // The set's own fades take over from a fade-in that is still running; the other tracks go on rising.
+        foreach (var fade in events.EnableEvents.Where(command => command.Command == SoundCommand.FadeToVolume))
+            if (controllers.Find(controller => controller.Name == fade.Controller) is { } faded) CancelFade(faded);
+
         if (nowPlaying == "")
         {
             controllers.ForEach(controller => controller.Volume = 0);

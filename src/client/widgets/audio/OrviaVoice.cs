@@ -11,7 +11,7 @@ public sealed class OrviaVoice : AudioController
 
     [Transient] public GameObject voice = null!;
     [Transient] public Dictionary<string, AudioSource> voiceAudioSource = [];
-    [Transient] public Dictionary<string, GameObject?> voiceObj = [];
+    [Transient] public Dictionary<string, object?> voiceObj = [];
     public AudioClip? prepareClip;
 
     private readonly Dictionary<string, LuaFunction?> callBackByPrefabName = [];
@@ -20,7 +20,7 @@ public sealed class OrviaVoice : AudioController
     private bool isPlay;
 
     /// <summary>Remembers the audio source of a prepared voice, whose group and variation both have its name.</summary>
-    public void GetAurelonInfo(string prefabName, GameObject? obj)
+    public void GetAurelonInfo(string prefabName, object? obj)
     {
         if (voiceAudioSource.ContainsKey(prefabName)) return;
         voiceAudioSource[prefabName] = GameObject.Require<AudioSource>($"{prefabName}/{prefabName}");

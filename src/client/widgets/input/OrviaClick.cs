@@ -51,6 +51,7 @@ public sealed class OrviaClick
 
     private OrviaClickEvent? eventClick;
     private bool isPointerDown;
+    private bool longPressTriggered;
     private double timePressStarted;
     private Vector2 posStartPress;
     private double lastClickTime = double.NegativeInfinity;
@@ -107,16 +108,19 @@ public sealed class OrviaClick
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData? eventData)
     {
         if (longPressFunction != null)
-            (isPointerDown, timePressStarted, posStartPress) = (true, Time.Elapsed, eventData.Position);
+        {
+            (isPointerDown, longPressTriggered) = (true, false);
+            (timePressStarted, posStartPress) = (Time.Elapsed, eventData?.Position ?? Input.PointerPosition);
+        }
         CallLua(downFunction, eventData);
     }
 
-    public void OnPointerUp(PointerEventData eventData) => isPointerDown = false;
+    public void OnPointerUp(PointerEventData? eventData) => isPointerDown = false;
 
-    public void OnPointerExit(PointerEventData eventData)
+    public void OnPointerExit(PointerEventData? eventData)
     {
         CallLua(exitFunction, eventData);
         isPointerDown = false;
@@ -124,8 +128,8 @@ public sealed class OrviaClick
 
     protected override void OnFrame()
     {
-        if (!isPointerDown || Time.Elapsed - timePressStarted <= Duration_Threshold) return;
-        isPointerDown = false;
+        if (!isPointerDown || longPressTriggered || Time.Elapsed - timePressStarted <= Duration_Threshold) return;
+        longPressTriggered = true;
         if (Vector2.Distance(Input.PointerPosition, posStartPress) < LongPressSlack) CallLua(longPressFunction, null);
     }
 

@@ -20,14 +20,15 @@ public sealed partial class OrviaPopup : BackKeyPopup
     private GameObject? panelObj;
     private LuaTable? luaTarget;
     private Component? componentTarget;
+    private bool isClosed;
 
     public void OnInital(Dictionary<string, string?> option, GameObject panel, LuaTable? luaTable, Component? component)
     {
+        (panelObj, luaTarget, componentTarget) = (panel, luaTable, component);
         instance?.CloseGui();
         instance = this;
         OrviaLoading.loading?.CallLuaFunction("OpenOrviaPopUp");
 
-        (panelObj, luaTarget, componentTarget) = (panel, luaTable, component);
         noX = option.GetValueOrDefault("noX") ?? noX;
         funOkName = option.GetValueOrDefault("funOkName");
         funCancelName = option.GetValueOrDefault("funCancelName");
@@ -45,7 +46,7 @@ public sealed partial class OrviaPopup : BackKeyPopup
 
     public void OnClickButton(string? buttonName, PointerEventData? eventData)
     {
-        if (instance != this) return;
+        if (isClosed) return;
         OrviaLog.print("Tarnix", buttonName, eventData);
         var (sound, callback) = buttonName switch
         {
@@ -61,8 +62,9 @@ public sealed partial class OrviaPopup : BackKeyPopup
     /// <summary>Closing twice is harmless: a callback may have opened the next popup, which closed this one.</summary>
     public void CloseGui()
     {
-        if (instance != this) return;
-        (OrviaClick.isOpenCPopUp, instance) = (false, null);
+        if (isClosed) return;
+        isClosed = true;
+        GiveUpPlace();
         OrviaLoading.loading?.CallLuaFunction("CloseOrviaPopUp");
         Destroy(panelObj);
     }
@@ -76,6 +78,11 @@ public sealed partial class OrviaPopup : BackKeyPopup
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        GiveUpPlace();
+    }
+
+    private void GiveUpPlace()
+    {
         if (instance == this) (OrviaClick.isOpenCPopUp, instance) = (false, null);
     }
 
@@ -122,7 +129,7 @@ public sealed partial class OrviaPopup : BackKeyPopup
 
     private void AfterTweenScale()
     {
-        if (instance != this) return;
+        if (isClosed) return;
         SetClickable(true);
         OrviaClick.isOpenCPopUp = true;
     }

@@ -35,7 +35,8 @@ public static class LocalNotification
     public static int SendLocalNotification(
         int id, long delayMs, string? title, string? message, bool sound, bool vibrate, bool lights, string? bigIcon) =>
         SendNotification(
-            id, delayMs, title, message, new Color(0.65f, 0.384f, 0.796f), sound, vibrate, lights, bigIcon, null, "default");
+            id, delayMs, title, message, new Color(0.65f, 0.384f, 0.796f), sound, vibrate, lights, bigIcon,
+            null, "default");
 
     public static int SendRepeatingNotification(
         int id, long delayMs, long timeoutMs, string? title, string? message, Color32 bgColor, bool sound, bool vibrate,

@@ -129,6 +129,19 @@ public class GameAudioTests : SampleGameTest
         Assert.Equal("delayed", Calls[^1]);
     }
 
+    [Fact]
+    public void ALineThatReplacesAClearedOneDoesNotCutTheNextShort()
+    {
+        Lua("""
+            voice:PlayVoice("Voice", note("cleared")); voice:ClearVoiceCallback("Voice", nil)
+            voice:PlayVoiceWaitDelay("Voice", function() voice:PlayVoice("Voice", note("next")) end, 200, false)
+            """);
+        StepSeconds(3);
+        Assert.Empty(Calls);
+        StepSeconds(1.5);
+        Assert.Equal(["next"], Calls);
+    }
+
     [Theory]
     [InlineData(1, 20, 0)]
     [InlineData(1, 16, -5.1613)]

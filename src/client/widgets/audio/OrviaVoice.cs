@@ -17,6 +17,7 @@ public sealed class OrviaVoice : AudioController
     private readonly Dictionary<string, LuaFunction?> callBackByPrefabName = [];
     private readonly Dictionary<string, float> callBackDelayTime = [];
     private readonly Dictionary<string, OrviaTimer> callBackTimer = [];
+    private readonly Dictionary<string, Routine> waits = [];
     private bool isPlay;
 
     /// <summary>Remembers the audio source of a prepared voice, whose group and variation both have its name.</summary>
@@ -77,7 +78,7 @@ public sealed class OrviaVoice : AudioController
     }
 
     /// <summary>
-    /// Drops the line's pending callback and stops it; <paramref name="callback"/> runs when its wait has ended.
+    /// Drops the line's pending callback and stops it; <paramref name="callback"/> then runs a frame later.
     /// </summary>
     public void ClearVoiceCallback(string prefabName, LuaFunction? callback)
     {
@@ -86,6 +87,8 @@ public sealed class OrviaVoice : AudioController
             callback?.Call();
             return;
         }
+        // Left to end by itself, it would also serve a line that begins in this frame, beside that line's own wait.
+        if (waits.Remove(prefabName, out var wait)) wait.Stop();
         StopVoice(prefabName);
         StartRoutine(ClearVoiceCallbackExe(callback));
     }
@@ -135,6 +138,6 @@ public sealed class OrviaVoice : AudioController
         var isWaiting = callBackByPrefabName.ContainsKey(prefabName);
         callBackByPrefabName[prefabName] = callback;
         if (isWaiting) PlayVoice(prefabName);
-        else StartRoutine(WaitVoiceCallback(prefabName, isRoleStop));
+        else waits[prefabName] = StartRoutine(WaitVoiceCallback(prefabName, isRoleStop));
     }
 }

@@ -47,7 +47,12 @@ internal sealed partial class LocalServer : IDisposable
 
     public string Url => $"http://{web.IPEndPoint}";
 
-    public string CdnUrl => Url + CdnPath;
+    /// <summary>Where clients are sent for their bundles: here, unless another asset server is named.</summary>
+    public string CdnUrl
+    {
+        get => field ?? Url + CdnPath;
+        set;
+    }
 
     public string SocketUrl => $"tcp://{socket.IPEndPoint}";
 

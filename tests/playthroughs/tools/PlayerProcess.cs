@@ -8,8 +8,6 @@ namespace Praxon.Playthroughs;
 /// <summary>The real player as a process of its own, with no display, and the lines that it prints.</summary>
 public class PlayerProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
     private int linesSeen;
@@ -36,6 +34,9 @@ public class PlayerProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>How long any one wait may take.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(90);
 
     /// <summary>Standard output and standard error so far.</summary>
     public List<string> Lines => [.. lines];
@@ -78,9 +79,11 @@ public class PlayerProcess : IDisposable
     /// <summary>Asks the player to quit, as the system does at log-out, and returns its exit code.</summary>
     public int Quit()
     {
-        using var signal = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        AskToQuit();
         return WaitForExit();
     }
+
+    public void AskToQuit() => Process.Start("sh", ["-c", $"kill {process.Id}"]).Dispose();
 
     /// <summary>Ends the player at once, as a crash would.</summary>
     public void Kill()

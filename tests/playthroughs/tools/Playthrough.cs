@@ -52,11 +52,15 @@ public abstract class Playthrough : IDisposable
     /// <summary>More of the player's command line.</summary>
     protected string[] Options { get; set; } = [];
 
-    protected string Data => folder["data"];
+    protected string Data
+    {
+        get => field ?? folder["data"];
+        set;
+    }
 
     protected string OpenedInBrowser => File.Exists(folder["opened"]) ? File.ReadAllText(folder["opened"]).Trim() : "";
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         using (folder)
         using (Server) Player?.Dispose();
@@ -67,9 +71,11 @@ public abstract class Playthrough : IDisposable
     protected void Launch(params string[] settings)
     {
         Player?.Dispose();
-        var options = Server.Settings.Concat(settings).SelectMany(setting => new[] { "--set", setting });
-        Player = new PlayerWindow(Variables, [game, .. Options, "--data", Data, "--size", "568x320", .. options]);
+        Player = new PlayerWindow(Variables, [.. Arguments(settings), "--size", "568x320"]);
     }
+
+    /// <summary>Starts a player with no window, which the caller disposes of.</summary>
+    protected PlayerProcess LaunchHeadless(params string[] settings) => new([.. Arguments(settings), "--headless"]);
 
     protected void LaunchPastIntro(params string[] settings)
     {
@@ -120,4 +126,10 @@ public abstract class Playthrough : IDisposable
             return false;
         }, what);
     }
+
+    private string[] Arguments(string[] settings) =>
+    [
+        game, .. Options, "--data", Data,
+        .. Server.Settings.Concat(settings).SelectMany(setting => new[] { "--set", setting }),
+    ];
 }

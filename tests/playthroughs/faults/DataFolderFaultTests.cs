@@ -1,0 +1,37 @@
+namespace Praxon.Playthroughs;
+
+/// <summary>A data folder that takes nothing. File modes would not stop a superuser, so other means are used.</summary>
+public sealed class DataFolderFaultTests : FaultPlaythrough
+{
+    [Fact]
+    public void A_folder_that_cannot_be_written_gives_errors_and_the_popup()
+    {
+        // Nobody can make a file in this one.
+        Data = "/proc";
+        LaunchPastIntro("log_path=traffic.log");
+        Player.WaitForLine("Can Not Create Directory For");
+        WaitForPopup();
+
+        Assert.Equal(0, Player.Quit());
+        Player.WaitForLine("[Error] The preferences were not saved");
+        Assert.Equal(0, Printed("\"11002\""));
+        Assert.DoesNotContain(Player.Lines, line => line.StartsWith("[Exception]") || line.Contains("Exception!!"));
+    }
+
+    [Fact]
+    public void A_full_disk_fails_the_download_and_the_retry_succeeds_once_there_is_room()
+    {
+        // Every write to this device finds no space left.
+        var download = Path.Combine(Directory.CreateDirectory(Cache).FullName, "audio.1.velvi");
+        File.CreateSymbolicLink(download + ".tmp", "/dev/full");
+        Launch();
+        Player.WaitForLine("LoadingFail");
+        WaitForPopup();
+        Assert.False(File.Exists(download));
+        Assert.Equal(0, Printed(Title));
+
+        File.Delete(download + ".tmp");
+        RetryUntil(Home);
+        AssertCacheIsSound();
+    }
+}

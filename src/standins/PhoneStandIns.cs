@@ -1,3 +1,4 @@
+using System.Text;
 using Ludo.Java;
 using Ludo.Services;
 
@@ -42,4 +43,17 @@ public static class PhoneStandIns
 
     /// <summary>A file or folder of the phone's own, which outlasts a run as it would on a phone.</summary>
     internal static string PathOf(string name) => Path.Combine(Engine.Host.Device.DataFolder, "phone", name);
+
+    /// <summary>Writes one of those files. A phone keeps such things itself, so a failure is not the app's.</summary>
+    internal static void Keep(string name, IEnumerable<string> lines)
+    {
+        try
+        {
+            SafeFile.Write(PathOf(name), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Debug.LogWarning($"The phone's {name} was not saved: {exception.Message}");
+        }
+    }
 }

@@ -1,16 +1,17 @@
 using System.Globalization;
-using System.Text;
 
 namespace Praxon.StandIns;
 
 /// <summary>Keeps the pending notifications from run to run, and prints each when it is due.</summary>
 internal static class NotificationSchedule
 {
+    private const string FileName = "notifications.txt";
+
     private static readonly List<Pending> pending = [];
     private static long? engineStartedAt;
     private static bool isWatching;
 
-    private static string FilePath => PhoneStandIns.PathOf("notifications.txt");
+    private static string FilePath => PhoneStandIns.PathOf(FileName);
 
     /// <summary>Milliseconds since 1970, advancing with the engine's clock.</summary>
     private static long Now
@@ -63,7 +64,7 @@ internal static class NotificationSchedule
         Watch();
     }
 
-    private static void Save() => SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(string.Join('\n', pending)));
+    private static void Save() => PhoneStandIns.Keep(FileName, pending.Select(entry => entry.ToString()));
 
     private sealed record Pending(int Id, long Due, long Repeat, string Text)
     {

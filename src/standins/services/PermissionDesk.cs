@@ -1,4 +1,3 @@
-using System.Text;
 using Ludo.Services;
 
 namespace Praxon.StandIns;
@@ -63,7 +62,6 @@ public sealed class PermissionDesk : IPermissionService
     {
         var answers = Read();
         foreach (var permission in permissions) answers[permission] = answer.ToString();
-        var text = string.Join('\n', answers.Select(entry => $"{entry.Key}={entry.Value}"));
-        SafeFile.Write(PhoneStandIns.PathOf(FileName), Encoding.UTF8.GetBytes(text));
+        PhoneStandIns.Keep(FileName, answers.Select(entry => $"{entry.Key}={entry.Value}"));
     }
 }

@@ -28,6 +28,19 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
+    public void Reports_that_are_never_answered_do_not_keep_the_queue()
+    {
+        Setting.ludo_log_url = Server.Root;
+        Server.On("/LudoError", Reply.Stall);
+        for (var i = 0; i < QConfig.Network.maxHttpRequestCount; i++) Debug.LogAssertion("bad");
+
+        var download = HttpManager.Download(Server.On("/file", Reply.Text("whole")), Folder["file.txt"]);
+        Assert.True(download.sleep);
+        StepUntil(() => !download.sleep, 2000);
+        WaitUntil(() => download.success);
+    }
+
+    [Fact]
     public void An_error_while_reporting_makes_no_further_report()
     {
         Setting.ludo_log_url = Server.Root;

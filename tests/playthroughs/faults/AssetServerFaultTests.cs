@@ -19,12 +19,14 @@ public sealed class AssetServerFaultTests(ITestOutputHelper output) : FaultPlayt
     [MemberData(nameof(HarmSeeds))]
     public void The_game_gets_through_when_a_fifth_of_the_requests_go_wrong(int seed)
     {
-        var kinds = (int)(Soak.IsFull ? Harm.Stall : Harm.Ignore) + 1;
+        var (dice, requests, victim, harms) = (new Random(seed), 0, 0, 0);
         Answer = (name, whole) =>
         {
-            // Dice for each attempt at each file, since the order of the requests differs from run to run.
-            var dice = new Random(name.Aggregate(seed * 100 + Attempt(name), (hash, letter) => hash * 31 + letter));
-            return dice.Next(5) == 0 ? Harmed(name, whole, (Harm)dice.Next(kinds), dice) : whole;
+            lock (dice)
+            {
+                if (requests % 5 == 0) victim = requests + dice.Next(5);
+                return requests++ == victim ? Harmed(name, whole, HarmAt(seed + harms++), dice) : whole;
+            }
         };
         Launch();
         Player.Patience *= Soak.Count(brief: 2, full: 8);
@@ -64,6 +66,9 @@ public sealed class AssetServerFaultTests(ITestOutputHelper output) : FaultPlayt
         ClickUntil(BackToTitle, "VelviInitialize Awake()");
         AssertGetsHome();
     }
+
+    /// <summary>The harms in turn, slowest first. Only the full form waits out a stall, and only once.</summary>
+    private static Harm HarmAt(int turn) => turn == 1 && Soak.IsFull ? Harm.Stall : Harm.Ignore - (turn - 1) % 5;
 
     private int Attempt(string name) => attempts.AddOrUpdate(name, 0, (_, last) => last + 1);
 

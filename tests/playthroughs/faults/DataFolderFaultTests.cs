@@ -8,7 +8,7 @@ public sealed class DataFolderFaultTests : FaultPlaythrough
     {
         // Nobody can make a file in this one.
         Data = "/proc";
-        LaunchPastIntro("log_path=traffic.log");
+        LaunchPastIntro();
         Player.WaitForLine("Can Not Create Directory For");
         WaitForPopup();
 

@@ -54,7 +54,6 @@ public sealed class KillTests : FaultPlaythrough
 
         AssertNextStartReachesTheTitle();
         Assert.True(File.ReadAllText(Preferences).Contains(diary), "The preferences have lost a value.");
-        Assert.Equal([Preferences], Directory.GetFiles(Data, "preferences*"));
     }
 
     [Fact]

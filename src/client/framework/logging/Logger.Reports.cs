@@ -3,13 +3,17 @@ namespace Praxon;
 // Every error of the whole app goes to the report server, as one GET whose reply nobody reads.
 public sealed partial class Logger
 {
+    /// <summary>Reports share the downloads' queue: ten that a server never answers would stop it for good.</summary>
+    private const float ReportTimeout = 15;
+
     private readonly List<LogType> m_vlogTypeList = [LogType.Exception, LogType.Error, LogType.Assert];
     private bool isReporting;
 
     /// <summary>Without an HTTP manager, as during a teardown, the report is dropped.</summary>
     public static void SendLogToServer(VeLog report)
     {
-        if (HttpManager.Exists && report.ToWWWurl() is not "" and var url) HttpManager.Request(url);
+        if (HttpManager.Exists && report.ToWWWurl() is not "" and var url)
+            HttpManager.Request(url).timeout = ReportTimeout;
     }
 
     public void LudoLogCallbackHandler(string condition, string stacktrace, LogType logType)

@@ -6,7 +6,7 @@ namespace Praxon;
 public sealed partial class VelviInitalize
 {
     private const string BootTag = "InitializeAsset";
-    private const int BootSteps = 10;
+    private const int BootSteps = 10, ScriptSteps = 8;
     private const float StallSeconds = 15;
 
     private bool isBooting;
@@ -23,11 +23,10 @@ public sealed partial class VelviInitalize
         Loading.AddLoadingFilesNum(BootSteps);
         FinishStep();
 
-        yield return LoadLocalTable();
-        yield return LoadServerTable();
-        yield return StartLua();
-        yield return LoadScripts();
-        BindServices();
+        // The scripts can reset the game while the audio root loads. Their objects outlast that, and would be left
+        // bound to a dead state if Lua were started again.
+        if (Loading.loadingLua == null) yield return StartScripts();
+        else for (var step = 0; step < ScriptSteps; step++) FinishStep();
         yield return InitalDontDestory();
         FinishStep();
 
@@ -40,6 +39,15 @@ public sealed partial class VelviInitalize
     }
 
     private static void FinishStep() => Loading.AddLoadingFilesFin();
+
+    private static IEnumerator StartScripts()
+    {
+        yield return LoadLocalTable();
+        yield return LoadServerTable();
+        yield return StartLua();
+        yield return LoadScripts();
+        BindServices();
+    }
 
     private static IEnumerator LoadLocalTable()
     {

@@ -22,10 +22,29 @@ function Popup.Tell(title, content)
     Popup.Ask(title, content, { VelviSetup.MSG_BUTTON_YES })
 end
 
+-- A popup takes the place of the one before, so its button has to try again all that has failed meanwhile.
+local retries = {}
+
+local function takeRetries()
+    local taken = retries
+    retries = {}
+    return taken
+end
+
+local function retryAll()
+    for _, retry in ipairs(takeRetries()) do retry() end
+end
+
+local function giveUp()
+    takeRetries()
+    Ui_GameMain.Return()
+end
+
 -- Offers to try again or to go back to the title.
 function Popup.NoNetwork(code, retry)
+    table.insert(retries, retry)
     Popup.Ask(VelviSetup.MSG_NO_NETWORK_SUBJECT, Popup.WithCode(VelviSetup.MSG_NO_NETWORK_CONTENT, code),
-        { VelviSetup.MSG_BUTTON_RETRY, retry }, { VelviSetup.MSG_BUTTON_RESETGAME, Ui_GameMain.Return })
+        { VelviSetup.MSG_BUTTON_RETRY, retryAll }, { VelviSetup.MSG_BUTTON_RESETGAME, giveUp })
 end
 
 function Popup.WithCode(text, code)

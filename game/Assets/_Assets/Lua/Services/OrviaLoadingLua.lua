@@ -62,7 +62,8 @@ function OrviaLoadingLua:CreateDressGroupSlotsName()
 end
 
 function OrviaLoadingLua:ResetGameFirst()
-    OrviaMusic.instance:FadeOutMusic(0.2, nil)
+    -- There is none yet when the player gives up on the sound bundle during the boot.
+    if OrviaMusic.instance then OrviaMusic.instance:FadeOutMusic(0.2, nil) end
 end
 
 -- For the inspector, OrviaDebug: a table's fields whose names contain the filter, and those of the one to open.

@@ -32,7 +32,8 @@ public sealed class PermissionDesk : IPermissionService
     {
         var asked = Read().Keys;
         SetForeground(false);
-        SystemDialog.Open("App settings", string.Join('\n', asked), ("Allow", Allow), ("Back", () => SetForeground(true)));
+        SystemDialog.Open(
+            "App settings", string.Join('\n', asked), ("Allow", Allow), ("Back", () => SetForeground(true)));
 
         void Allow()
         {

@@ -24,7 +24,8 @@ public class PlayerProcess : IDisposable
                 StandardOutputEncoding = Encoding.UTF8,
                 StandardErrorEncoding = Encoding.UTF8,
             };
-        foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"]) start.Environment.Remove(name);
+        foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"])
+            start.Environment.Remove(name);
         if (display != null) start.Environment["DISPLAY"] = display.Name;
         foreach (var (name, value) in environment) start.Environment[name] = value;
 
@@ -42,7 +43,8 @@ public class PlayerProcess : IDisposable
     public List<string> Lines => [.. lines];
 
     /// <summary>The errors and exceptions among them.</summary>
-    public List<string> Faults => [.. lines.Where(line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"))];
+    public List<string> Faults =>
+        [.. lines.Where(line => line.StartsWith("[Error]") || line.StartsWith("[Exception]"))];
 
     /// <summary>
     /// Waits for a line that holds the text, after the line that the last such wait found, and returns it.
@@ -50,7 +52,8 @@ public class PlayerProcess : IDisposable
     public string WaitForLine(string text)
     {
         var found = -1;
-        WaitUntil(() => (found = Lines.FindIndex(linesSeen, line => line.Contains(text))) >= 0, $"a line with \"{text}\"");
+        WaitUntil(
+            () => (found = Lines.FindIndex(linesSeen, line => line.Contains(text))) >= 0, $"a line with \"{text}\"");
         linesSeen = found + 1;
         return Lines[found];
     }

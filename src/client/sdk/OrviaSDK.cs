@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Praxon;
 
 /// <summary>The single door to the publisher's SDK.</summary>
@@ -21,7 +23,8 @@ public abstract class OrviaSDK
         string? account_id { get; }
     }
 
-    /// <summary>The facade in use: the korvex one, whatever the publisher setting says.</summary>
+    /// <summary>The facade in use: a korvex one unless another is set, whatever the publisher setting says.</summary>
+    [AllowNull]
     public static OrviaSDK instance
     {
         get

@@ -63,6 +63,13 @@ public class ServiceCallTests : PeerTest
     }
 
     [Fact]
+    public void AnUnreadableResultsTokenStaysOutOfTheLog()
+    {
+        Exchange(client.RequestLuaTable(Url, "S", "m", "", 1), Reply("""{"a":nul,"token":"s3cret"}"""));
+        Assert.DoesNotContain("s3cret", Assert.Single(Log, line => line.StartsWith("10.Exception........")));
+    }
+
+    [Fact]
     public void ASilentServerIsAFailureAfterTenSeconds()
     {
         Add<PraxonBehaviour>().StartRoutine(client.Request(Url, "S", "m", "", 1));

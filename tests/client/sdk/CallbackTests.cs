@@ -77,6 +77,23 @@ public class CallbackTests : PublisherTest
         Assert.DoesNotContain(Log, line => line.Contains("sandbox-receipt"));
     }
 
+    [Theory]
+    [InlineData("OrviaSDK.instance:Login()")]
+    [InlineData("OrviaIAP.instance:BuyProductID('gems', 0, '')")]
+    public void AScriptsErrorDoesNotQuoteTheSecretItWasGiven(string request)
+    {
+        Lua("""
+            function KXSDKCallbackLua.OnLoginSuccess(result) error("cannot read " .. (result.token or result.receipt)) end
+            OrviaPurchase.onPurchased = KXSDKCallbackLua.OnLoginSuccess
+            """);
+        OrviaKXSDK.Init();
+        OrviaKXIAP.Init();
+        Lua(request);
+        WaitUntil(() => Retries.Count > 0);
+        Assert.Contains("cannot read ***", Retries[0]);
+        Assert.DoesNotContain(Log, line => line.Contains("sandbox-"));
+    }
+
     [Fact]
     public void AResultWhoseScriptReplacesTheExecuterIsDeliveredOnce()
     {

@@ -50,6 +50,8 @@ public class FacadeTests : PublisherTest
             assert(sdk == OrviaSDK.instance and not sdk:IsShowFloatingBall())
             sdk:ShowFloatingBall(true, 6)
             assert(sdk:IsShowFloatingBall() and sdk:GetInfo(9, 0) == "")
+            OrviaSDK.instance = nil
+            assert(OrviaSDK.instance and OrviaSDK.instance ~= sdk)
             sdk:ShowView(7)
             sdk:GameStart(KXSDKLoginData("account", "character", "server", "名稱", "{}"))
             """);

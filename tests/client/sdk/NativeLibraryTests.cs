@@ -57,6 +57,14 @@ public class NativeLibraryTests : FrameworkTest
         Assert.Contains("Native_Login", Assert.Throws<NotSupportedException>(API_Login).Message);
     }
 
+    [Fact]
+    public void TheStandInDoesNotCoverForABrokenLibrary()
+    {
+        KXSDKLibrary.Name = Folder.Write("libkxsdk.so", "not a library");
+        var failure = Assert.Throws<NotSupportedException>(() => API_IAP_OrderStart("gems", "", 0));
+        Assert.Contains("Native_IAP_OrderStart", failure.Message);
+    }
+
     private void UseCompiledLibrary()
     {
         KXSDKLibrary.Name = Folder["libkxsdk.so"];

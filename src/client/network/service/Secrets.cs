@@ -36,6 +36,10 @@ internal static partial class Secrets
         return LooseField.Replace(text, "${field}${sign}" + Hidden);
     }
 
+    /// <summary>Also hides a known secret where no field's name gives it away.</summary>
+    public static string? Mask(string text, string? secret) =>
+        Mask(string.IsNullOrEmpty(secret) ? text : text.Replace(secret, Hidden));
+
     private static JsonNode? Masked(JsonNode? node) => node switch
     {
         JsonObject fields => new JsonObject(fields.Select(field =>

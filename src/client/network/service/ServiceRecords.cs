@@ -40,5 +40,6 @@ public static class ServiceRecords
         }
     }
 
-    internal static string Unreadable(Exception failure) => "10.Exception........" + failure;
+    // The JSON parser's messages quote the text from the fault on.
+    internal static string Unreadable(Exception failure) => "10.Exception........" + Secrets.Mask(failure.ToString());
 }

@@ -31,7 +31,7 @@ public sealed partial class KXSDKCallBack
     {
         var (receipt, payload) = (Copy(_kReceipt), Copy(_kPayload));
         Log("Payload: " + payload);
-        TryDo(() => Store.OnPurchased(NewTable(("receipt", receipt), ("payload", payload), ("platform", "Android"))));
+        Deliver(receipt, payload, ("platform", "Android"));
     }
 
     public override unsafe void CSIAPPurchaseSuccessiOS(nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
@@ -40,8 +40,7 @@ public sealed partial class KXSDKCallBack
         var length = _kReceipt == 0 ? 0 : Math.Max(_nReceiptLen, 0);
         var receipt = Convert.ToBase64String(new ReadOnlySpan<byte>((void*)_kReceipt, length));
         Log($"CSIAPPurchaseSuccessiOS payload: {payload} transid: {transID} receipt len: {_nReceiptLen}");
-        TryDo(() => Store.OnPurchased(
-            NewTable(("receipt", receipt), ("payload", payload), ("transID", transID), ("platform", "iOS"))));
+        Deliver(receipt, payload, ("transID", transID), ("platform", "iOS"));
     }
 
     public override void CSIAPPurchaseFail(nint _kMsg)
@@ -64,4 +63,7 @@ public sealed partial class KXSDKCallBack
         Log("CSIAPConsumeFail: " + Copy(_kMsg));
         TryDo(() => Store.OnConsumeFail(NewTable(("result", (int)ResultCode.CONSUME_FAILED))));
     }
+
+    private static void Deliver(string? receipt, string? payload, params (string, object?)[] more) => TryDo(
+        () => Store.OnPurchased(NewTable([("receipt", receipt), ("payload", payload), .. more])), secret: receipt);
 }

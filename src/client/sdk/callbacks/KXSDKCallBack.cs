@@ -46,7 +46,7 @@ public sealed partial class KXSDKCallBack : KXSDKCallBackBase
         {
             Debug.Log($"MainThreadId when try call lua: {Environment.CurrentManagedThreadId}");
             Listener("OnLoginSuccess").Call(NewTable(("ID", id), ("token", token)));
-        });
+        }, secret: token);
     }
 
     public override void CSFirstViewFinish(nint _kGroup, int _nCloseCmd)
@@ -78,14 +78,16 @@ public sealed partial class KXSDKCallBack : KXSDKCallBackBase
     }
 
     /// <summary>Runs an action on the main thread, and again on each frame until it succeeds.</summary>
-    private static void TryDo(System.Action _action) => SDKTaskExecuter.AddCoroutine(TryDoCoroutine(_action));
+    /// <param name="secret">What the action hands to a script, whose errors may quote it.</param>
+    private static void TryDo(System.Action _action, string? secret = null) =>
+        SDKTaskExecuter.AddCoroutine(TryDoCoroutine(_action, secret));
 
-    private static IEnumerator TryDoCoroutine(System.Action _action)
+    private static IEnumerator TryDoCoroutine(System.Action _action, string? secret)
     {
-        while (!Succeeds(_action)) yield return null;
+        while (!Succeeds(_action, secret)) yield return null;
     }
 
-    private static bool Succeeds(System.Action action)
+    private static bool Succeeds(System.Action action, string? secret)
     {
         try
         {
@@ -94,7 +96,7 @@ public sealed partial class KXSDKCallBack : KXSDKCallBackBase
         }
         catch (Exception exception)
         {
-            Debug.Log($"TryCallLua Exception!! {exception.Message}\nRetry next frame.");
+            Debug.Log($"TryCallLua Exception!! {Secrets.Mask(exception.Message, secret)}\nRetry next frame.");
             return false;
         }
     }

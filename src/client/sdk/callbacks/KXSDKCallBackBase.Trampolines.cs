@@ -1,4 +1,23 @@
 using System.Runtime.InteropServices;
+using unsafe CAgeViewQuota = delegate* unmanaged<nint, nint, void>;
+using unsafe CAgreeViewOK = delegate* unmanaged<void>;
+using unsafe CBatteryState = delegate* unmanaged<int, float, void>;
+using unsafe CFirstViewFinish = delegate* unmanaged<nint, int, void>;
+using unsafe CFloatBallHide = delegate* unmanaged<void>;
+using unsafe CGetFBInviteData = delegate* unmanaged<nint, void>;
+using unsafe CGetFBLogined = delegate* unmanaged<void>;
+using unsafe CGetFBLogout = delegate* unmanaged<void>;
+using unsafe CGetLoginData = delegate* unmanaged<nint, nint, void>;
+using unsafe CGVoiceEvents = delegate* unmanaged<nint, int, nint, void>;
+using unsafe CIAPConsumeFail = delegate* unmanaged<nint, void>;
+using unsafe CIAPConsumeSuccess = delegate* unmanaged<nint, void>;
+using unsafe CIAPPurchaseFail = delegate* unmanaged<nint, void>;
+using unsafe CIAPPurchaseSuccess = delegate* unmanaged<nint, nint, void>;
+using unsafe CIAPPurchaseSuccessIOS = delegate* unmanaged<nint, nint, nint, int, void>;
+using unsafe CNetworkState = delegate* unmanaged<int, int, void>;
+using unsafe CNotifyPause = delegate* unmanaged<void>;
+using unsafe CNotifyResume = delegate* unmanaged<void>;
+using unsafe COtherEvents = delegate* unmanaged<nint, nint, void>;
 
 namespace Praxon;
 
@@ -7,25 +26,25 @@ public abstract unsafe partial class KXSDKCallBackBase
 {
     private static void RegisterTrampolines()
     {
-        Register("Native_SetIAPPurchaseSuccessCB", (delegate* unmanaged<nint, nint, void>)&CIAPPurchaseSuccessCB);
-        Register("Native_SetIAPPurchaseSuccessCBiOS", (delegate* unmanaged<nint, nint, nint, int, void>)&CIAPPurchaseSuccessCBiOS);
-        Register("Native_SetIAPPurchaseFailCB", (delegate* unmanaged<nint, void>)&CIAPPurchaseFailCB);
-        Register("Native_SetIAPConsumeSuccessCB", (delegate* unmanaged<nint, void>)&CIAPConsumeSuccessCB);
-        Register("Native_SetIAPConsumeFailCB", (delegate* unmanaged<nint, void>)&CIAPConsumeFailCB);
-        Register("Native_SetLoginDataCB", (delegate* unmanaged<nint, nint, void>)&CGetLoginDataCB);
-        Register("Native_SetFBInviteDataCB", (delegate* unmanaged<nint, void>)&CGetFBInviteDataCB);
-        Register("Native_SetGetFBLoginedCB", (delegate* unmanaged<void>)&CGetFBLoginedCB);
-        Register("Native_SetGetFBLogoutCB", (delegate* unmanaged<void>)&CGetFBLogoutCB);
-        Register("Native_SetNotifyPauseCB", (delegate* unmanaged<void>)&CNotifyPauseCB);
-        Register("Native_SetNotifyResumeCB", (delegate* unmanaged<void>)&CNotifyResumeCB);
-        Register("Native_SetFirstViewFinishCB", (delegate* unmanaged<nint, int, void>)&CFirstViewFinishCB);
-        Register("Native_SetFloatBallHideCB", (delegate* unmanaged<void>)&CFloatBallHideCB);
-        Register("Native_SetAgreeViewOKCB", (delegate* unmanaged<void>)&CAgreeViewOKCB);
-        Register("Native_SetAgeViewQuotaCB", (delegate* unmanaged<nint, nint, void>)&CAgeViewQuotaCB);
-        Register("Native_SetNetworkStateCB", (delegate* unmanaged<int, int, void>)&CNetworkStateCB);
-        Register("Native_SetBatteryStateCB", (delegate* unmanaged<int, float, void>)&CBatteryStateCB);
-        Register("Native_SetOtherEventsCB", (delegate* unmanaged<nint, nint, void>)&COtherEventsCB);
-        Register("Native_SetGVoiceEventsCB", (delegate* unmanaged<nint, int, nint, void>)&CGVoiceEventsCB);
+        Register("Native_SetIAPPurchaseSuccessCB", (CIAPPurchaseSuccess)(&CIAPPurchaseSuccessCB));
+        Register("Native_SetIAPPurchaseSuccessCBiOS", (CIAPPurchaseSuccessIOS)(&CIAPPurchaseSuccessCBiOS));
+        Register("Native_SetIAPPurchaseFailCB", (CIAPPurchaseFail)(&CIAPPurchaseFailCB));
+        Register("Native_SetIAPConsumeSuccessCB", (CIAPConsumeSuccess)(&CIAPConsumeSuccessCB));
+        Register("Native_SetIAPConsumeFailCB", (CIAPConsumeFail)(&CIAPConsumeFailCB));
+        Register("Native_SetLoginDataCB", (CGetLoginData)(&CGetLoginDataCB));
+        Register("Native_SetFBInviteDataCB", (CGetFBInviteData)(&CGetFBInviteDataCB));
+        Register("Native_SetGetFBLoginedCB", (CGetFBLogined)(&CGetFBLoginedCB));
+        Register("Native_SetGetFBLogoutCB", (CGetFBLogout)(&CGetFBLogoutCB));
+        Register("Native_SetNotifyPauseCB", (CNotifyPause)(&CNotifyPauseCB));
+        Register("Native_SetNotifyResumeCB", (CNotifyResume)(&CNotifyResumeCB));
+        Register("Native_SetFirstViewFinishCB", (CFirstViewFinish)(&CFirstViewFinishCB));
+        Register("Native_SetFloatBallHideCB", (CFloatBallHide)(&CFloatBallHideCB));
+        Register("Native_SetAgreeViewOKCB", (CAgreeViewOK)(&CAgreeViewOKCB));
+        Register("Native_SetAgeViewQuotaCB", (CAgeViewQuota)(&CAgeViewQuotaCB));
+        Register("Native_SetNetworkStateCB", (CNetworkState)(&CNetworkStateCB));
+        Register("Native_SetBatteryStateCB", (CBatteryState)(&CBatteryStateCB));
+        Register("Native_SetOtherEventsCB", (COtherEvents)(&COtherEventsCB));
+        Register("Native_SetGVoiceEventsCB", (CGVoiceEvents)(&CGVoiceEventsCB));
     }
 
     private static void Register(string entry, void* trampoline) => KXSDKLibrary.Call(entry, (nint)trampoline);

@@ -23,7 +23,7 @@ public static class KXSDKLibrary
     private static nint AddressOf(string entry)
     {
         if (addresses.TryGetValue(entry, out var address)) return address;
-        findEntry ??= Open();
+        findEntry ??= Open(entry);
         address = findEntry?.Invoke(entry) ?? 0;
         if (address != 0) return addresses[entry] = address;
         throw new NotSupportedException(findEntry == null
@@ -31,8 +31,21 @@ public static class KXSDKLibrary
             : $"The library \"{KXSDKLIB}\" has no entry point {entry}");
     }
 
-    private static Func<string, nint>? Open() =>
-        NativeLibrary.TryLoad(Name, typeof(KXSDKLibrary).Assembly, searchPath: null, out var library)
-            ? entry => NativeLibrary.TryGetExport(library, entry, out var address) ? address : 0
-            : StandIn?.Invoke();
+    private static Func<string, nint>? Open(string firstEntry)
+    {
+        if (NativeLibrary.TryLoad(Name, typeof(KXSDKLibrary).Assembly, searchPath: null, out var library))
+            return entry => NativeLibrary.TryGetExport(library, entry, out var address) ? address : 0;
+
+        // A stand-in pays every order, so it must not cover for a library that is there but broken.
+        if (InstalledFile() is not { } file) return StandIn?.Invoke();
+        throw new NotSupportedException($"{firstEntry} can not be called: the library \"{file}\" does not load");
+    }
+
+    private static string? InstalledFile()
+    {
+        string[] folders =
+            [AppContext.BaseDirectory, .. Environment.GetEnvironmentVariable("LD_LIBRARY_PATH")?.Split(':') ?? []];
+        string[] files = [Name, $"lib{Name}.so", $"lib{Name}.dylib", $"{Name}.dll"];
+        return folders.SelectMany(_ => files, Path.Combine).FirstOrDefault(File.Exists);
+    }
 }

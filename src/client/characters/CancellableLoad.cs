@@ -1,10 +1,11 @@
 namespace Praxon;
 
 /// <summary>A required file from the file-load queue, under a label by whose clearing the loading manager cancels it.</summary>
-internal sealed class CancellableLoad(string path, string label, string? isOpenMini = null, string? fromUiName = null)
+internal sealed class CancellableLoad(
+    string path, string? fileType, string label, string? isOpenMini = null, string? fromUiName = null)
 {
     private readonly OrviaDLTask? request =
-        OrviaLoading.LoadFileAsync(path, FileKind.Other, 1, callBack: null, isOpenMini, fromUiName, label);
+        OrviaLoading.LoadFileAsync(path, fileType, 1, callBack: null, isOpenMini, fromUiName, label);
 
     /// <summary>The queue takes no requests during a reset.</summary>
     public bool WasRefused => request == null;

@@ -64,6 +64,18 @@ public class PuppetLoadingTests : PuppetTest
     }
 
     [Fact]
+    public void ALoadThatJoinedAStoppedOneStillGetsItsModel()
+    {
+        Await("""
+            local leaving = Ludo.GameObject("Leaving"):AddComponent(P)
+            leaving:LoadModel(path, nil, nil)
+            puppets:LoadModel(path, nil, done)
+            Ludo.LudoObject.Destroy(leaving.GameObject)
+            """);
+        Assert.NotNull(OrviaPuppetModel.GetModel(Lumi, null));
+    }
+
+    [Fact]
     public void ALoadDuringAResetEndsQuietly()
     {
         OrviaLoading.fileReloadAsk = ReloadState.DroppingQueue;

@@ -39,6 +39,7 @@ public sealed partial class SkeletonManager
 
     public void UpdateAvatarOffOld(LuaTable? groupSlots, LuaFunction? callback, Atlas atlasA)
     {
+        EnsureGroupTable();
         EachSlot(groupSlots?.Select(entry => OrviaLog.GetString(entry.Value)) ?? [], slot =>
         {
             if (data.IndexOfSlot(slot) < 0) WarnOfMissingSlot(slot);

@@ -10,7 +10,7 @@ public sealed partial class SkeletonManager
     /// <summary>The atlases that <see cref="GetAllUsedDress"/> last found in use.</summary>
     public static LuaTable? usedDress;
 
-    public static List<string> usedDressList = [];
+    public static List<string>? usedDressList;
 
     /// <summary>The atlas worn for each group.</summary>
     internal OrderedDictionary<string, string> groupInfo { get; } = [];
@@ -22,7 +22,7 @@ public sealed partial class SkeletonManager
         return usedDress = roleSDTable.State.NewArray(usedDressList);
     }
 
-    public void GetUsedDress() => usedDressList.AddRange([.. groupInfo.Values.Except(usedDressList)]);
+    public void GetUsedDress() => (usedDressList ??= []).AddRange([.. groupInfo.Values.Except(usedDressList)]);
 
     public void UpdateAvatarAsyncByTable(
         LuaTable dressgroupAndPath, string? mode, LuaFunction? callback = null, string? isOpenMini = null) =>
@@ -58,7 +58,8 @@ public sealed partial class SkeletonManager
         callback?.Call();
     }
 
-    private CancellableLoad RequestAtlas(string path, string? isOpenMini) => new(path, "LoadDress", isOpenMini, Name);
+    private CancellableLoad RequestAtlas(string path, string? isOpenMini) =>
+        new(path, fileType: null, "LoadDress", isOpenMini, Name);
 
     private void RecordWear(string group, string path)
     {

@@ -66,7 +66,7 @@ internal sealed partial class OrviaPuppetModel
 
         IEnumerator Load()
         {
-            var load = new CancellableLoad($"{AssetFolder}{name}.anim", "LoadPuppetMotion");
+            var load = new CancellableLoad($"{AssetFolder}{name}.anim", FileKind.Other, "LoadPuppetMotion");
             yield return load.Wait();
             if (!load.IsCancelled) motions[name] = load.Result<AnimationClip>();
         }

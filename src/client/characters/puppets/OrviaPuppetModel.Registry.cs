@@ -88,6 +88,6 @@ internal sealed partial class OrviaPuppetModel
             if (!models.ContainsValue(copy)) Destroy(copy);
         }
 
-        CancellableLoad Request(string path) => new(path, "LoadPuppetModel", miniName);
+        CancellableLoad Request(string path) => new(path, FileKind.Other, "LoadPuppetModel", miniName);
     }
 }

@@ -28,7 +28,7 @@ public sealed class Material : LudoObject
 
     /// <summary>White, blended normally. It is shared: copy it to change it.</summary>
     public static Material Default =>
-        plain is { IsDestroyed: false } ? plain : plain = new Material { Name = "Default" };
+        plain is { IsDestroyed: false } ? plain : plain = new Material { Name = "Sprites/Default" };
 
     /// <summary>Used when the thing drawn brings no texture of its own.</summary>
     [Saved] public Texture? MainTexture { get; set; }

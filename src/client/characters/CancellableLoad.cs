@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>A required file from the file-load queue, under a label by whose clearing the loading manager cancels it.</summary>
+/// <summary>
+/// A required file from the file-load queue, under a label by whose clearing the loading manager cancels it.
+/// </summary>
 internal sealed class CancellableLoad(
     string path, string? fileType, string label, string? isOpenMini = null, string? fromUiName = null)
 {
@@ -10,7 +12,9 @@ internal sealed class CancellableLoad(
     /// <summary>The queue takes no requests during a reset.</summary>
     public bool WasRefused => request == null;
 
-    /// <summary>After the wait: the request was cancelled, or a reset refused or dropped it. The caller ends quietly.</summary>
+    /// <summary>
+    /// After the wait: the request was cancelled, or a reset refused or dropped it. The caller ends quietly.
+    /// </summary>
     public bool IsCancelled => request is not { callBackStr: not null, IsFinished: true };
 
     public IEnumerator Wait()

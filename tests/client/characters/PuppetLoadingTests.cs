@@ -38,7 +38,8 @@ public class PuppetLoadingTests : PuppetTest
     [InlineData("Ludo.LudoObject.Destroy(P.GetModelObj(path, nil))")]
     public void AModelThatWasNeverShownGivesUpItsKeyAndItsVoiceOnce(string deletion)
     {
-        Await("hooks.DelVoicePrefab = note('voice'); puppets:LoadModel(path, nil, done, nil, nil, 'Voice_Role02', true)");
+        Await(
+            "hooks.DelVoicePrefab = note('voice'); puppets:LoadModel(path, nil, done, nil, nil, 'Voice_Role02', true)");
         Assert.Equal(7.5f, OrviaPuppetModel.GetModel(Lumi, null)!.modelEyeAuto!.Mean);
         Lua(deletion);
         Step(2);

@@ -18,7 +18,8 @@ public class ServiceCallTests : PeerTest
     [InlineData("", null, null, 0, "00000002 0A00")]
     [InlineData(null, null, null, -1, "0000000B 20FFFFFFFFFFFFFFFFFF01")]
     public void ARequestIsOneFramedRecord(string? service, string? method, string? args, int seq, string wire) =>
-        Assert.Equal(Hex(wire), Exchange(client.Request(Url, service, method, args, seq, "ninechars"), Hex("00000000")));
+        Assert.Equal(
+            Hex(wire), Exchange(client.Request(Url, service, method, args, seq, "ninechars"), Hex("00000000")));
 
     [Theory]
     [InlineData("DEADBEEF 0893F8FFFFFFFFFFFFFF01 120172 1A0165 2007 2801", "-1005,r,e,7", null)]
@@ -135,7 +136,8 @@ public class ServiceCallTests : PeerTest
         while (!head.EndsWith("\r\n\r\n")) head += (char)Read(peer, 1)[0];
         var posted = Read(peer, head.Split("Content-Length: ") is [_, var rest] ? int.Parse(rest.Split('\r')[0]) : 0);
 
-        peer.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n"));
+        peer.Send(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n"));
         peer.Send(reply);
         WaitUntil(() => routine.IsDone);
         return posted;

@@ -71,7 +71,8 @@ public class FacadeTests : PublisherTest
     [Fact]
     public void TheStandInAnswersEveryOperation()
     {
-        var operations = typeof(KXSDKCall).GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
+        var operations =
+            typeof(KXSDKCall).GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
         Assert.Equal(102, operations.Length);
         foreach (var operation in operations) operation.Invoke(null, [.. operation.GetParameters().Select(Sample)]);
         Publisher.Dispose();

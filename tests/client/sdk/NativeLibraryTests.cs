@@ -44,7 +44,8 @@ public class NativeLibraryTests : FrameworkTest
     public void AMissingEntryFailsEachTimeAndAlone()
     {
         UseCompiledLibrary();
-        for (var i = 0; i < 2; i++) Assert.Contains("Native_GetChannel", Assert.Throws<NotSupportedException>(API_GetChannel).Message);
+        for (var i = 0; i < 2; i++)
+            Assert.Contains("Native_GetChannel", Assert.Throws<NotSupportedException>(API_GetChannel).Message);
         Assert.Throws<NotSupportedException>(() => new KXSDKCallBack());
         Assert.True(API_IsPushEnable());
     }
@@ -68,7 +69,8 @@ public class NativeLibraryTests : FrameworkTest
     private void UseCompiledLibrary()
     {
         KXSDKLibrary.Name = Folder["libkxsdk.so"];
-        using var compiler = Process.Start("cc", ["-shared", "-fPIC", "-o", KXSDKLibrary.Name, Folder.Write("kxsdk.c", Source)]);
+        using var compiler =
+            Process.Start("cc", ["-shared", "-fPIC", "-o", KXSDKLibrary.Name, Folder.Write("kxsdk.c", Source)]);
         compiler.WaitForExit();
         Assert.Equal(0, compiler.ExitCode);
     }

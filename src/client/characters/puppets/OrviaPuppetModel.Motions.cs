@@ -25,7 +25,9 @@ internal sealed partial class OrviaPuppetModel
         foreach (var role in faceMotion.Values) role.Reset();
     }
 
-    /// <summary>Plays a motion and then its idle, or without one the motion again, for one role or the whole model.</summary>
+    /// <summary>
+    /// Plays a motion and then its idle, or without one the motion again, for one role or the whole model.
+    /// </summary>
     public IEnumerator SetMotionExe(string? motionName, string? motionIdleName, string? motionRoleid)
     {
         var state = motionRoleid == null ? whole : faceMotion.GetValueOrDefault(motionRoleid);

@@ -27,7 +27,9 @@ internal sealed partial class OrviaPuppetModel
         models.Clear();
     }
 
-    /// <summary>Leaves the model registered and inactive; or, after a failure or a cancellation, leaves nothing.</summary>
+    /// <summary>
+    /// Leaves the model registered and inactive; or, after a failure or a cancellation, leaves nothing.
+    /// </summary>
     public static IEnumerator LoadModel(
         string path, string? nameDefine, IReadOnlyList<string>? roleidCG, string? miniName, string? voicePrefab, bool isDelVoice)
     {
@@ -36,13 +38,15 @@ internal sealed partial class OrviaPuppetModel
         else
         {
             var controller = roleidCG == null ? SharedController : $"{AssetFolder}{path}.controller";
-            yield return modelLoads.RunOrJoin(key, Assemble($"{AssetFolder}{path}.prefab", controller, miniName, Register));
+            yield return modelLoads.RunOrJoin(
+                key, Assemble($"{AssetFolder}{path}.prefab", controller, miniName, Register));
         }
         if (models.ContainsKey(key)) yield return null;
 
         void Register(OrviaPuppetModel model)
         {
-            (model.modelPath, model.modelName, model.voicePrefab, model.isDelVoice) = (path, key, voicePrefab, isDelVoice);
+            (model.modelPath, model.modelName, model.voicePrefab, model.isDelVoice) =
+                (path, key, voicePrefab, isDelVoice);
             model.initialVarFirst(roleidCG);
             if (nameDefine != null) model.Name = $"{nameDefine}_{model.Name}";
             models.Add(key, model.GameObject);

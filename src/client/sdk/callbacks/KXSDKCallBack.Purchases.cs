@@ -34,7 +34,8 @@ public sealed partial class KXSDKCallBack
         Deliver(receipt, payload, ("platform", "Android"));
     }
 
-    public override unsafe void CSIAPPurchaseSuccessiOS(nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
+    public override unsafe void CSIAPPurchaseSuccessiOS(
+        nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
     {
         var (payload, transID) = (Copy(_kPayload), Copy(_kTransID));
         var length = _kReceipt == 0 ? 0 : Math.Max(_nReceiptLen, 0);

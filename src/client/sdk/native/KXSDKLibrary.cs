@@ -10,7 +10,9 @@ public static class KXSDKLibrary
     private static readonly Dictionary<string, nint> addresses = [];
     private static Func<string, nint>? findEntry;
 
-    /// <summary>Opens a substitute where the library is not installed: a function from entry name to address, or 0.</summary>
+    /// <summary>
+    /// Opens a substitute where the library is not installed: a function from entry name to address, or 0.
+    /// </summary>
     public static Func<Func<string, nint>>? StandIn { get; set; }
 
     /// <summary>What the dynamic loader is asked for.</summary>

@@ -77,7 +77,7 @@ public class PuppetPictureTests : SamplePictureTest
     public void OnlyTheRoleThatSpeaksMovesItsMouth()
     {
         Show(Hilltop, "{'Role02', 'Role03'}");
-        (string Role, PixelRect Mouth)[] roles = [("Role02", new(360, 295, 70, 50)), ("Role03", new(705, 315, 70, 50))];
+        (string Role, PixelRect Mouth)[] roles = [("Role02", new(340, 285, 70, 50)), ("Role03", new(725, 305, 70, 50))];
         foreach (var speaker in roles)
         {
             Lua($"OrviaPuppetLua.StartTalking(path, nil, {{'{speaker.Role}'}})");

@@ -33,7 +33,11 @@ end
 
 function Hostess:Update()
     if not Ludo.Input.WasPointerPressed(Ludo.PointerId.LeftButton) then return end
-    if isPointerOnRoom() then OrviaPuppetLua.OpenLookAtMouse(PATH, nil) else OrviaPuppetLua.CloseLookAtMouse(PATH, nil) end
+    if isPointerOnRoom() then
+        OrviaPuppetLua.OpenLookAtMouse(PATH, nil)
+    else
+        OrviaPuppetLua.CloseLookAtMouse(PATH, nil)
+    end
 end
 
 function Hostess:OnDestroy()

@@ -29,6 +29,6 @@ function Dialogue:OnTap()
 end
 
 function Dialogue:OnBack()
-    Popup.Ask("跳過故事", "要跳過這段故事，回到麵包坊嗎？",
+    Popup.Ask(Texts.Get("Story.Skip"), Texts.Get("Story.AskSkip"),
         { VelviSetup.MSG_BUTTON_YES, self.onSkip }, { VelviSetup.MSG_BUTTON_NO })
 end

@@ -65,5 +65,5 @@ function Episode:Leave(event)
 end
 
 function Episode:Report(event)
-    OrviaSDK.instance:EventLog(('{"eventID":"%s","episode":"%s"}'):format(event, self.episodeName))
+    OrviaSDK.instance:EventLog(Json.Encode { eventID = event, argJson = Json.Encode { episode = self.episodeName } })
 end

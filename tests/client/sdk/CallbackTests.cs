@@ -83,7 +83,9 @@ public class CallbackTests : PublisherTest
     public void AScriptsErrorDoesNotQuoteTheSecretItWasGiven(string request)
     {
         Lua("""
-            function KXSDKCallbackLua.OnLoginSuccess(result) error("cannot read " .. (result.token or result.receipt)) end
+            function KXSDKCallbackLua.OnLoginSuccess(result)
+                error("cannot read " .. (result.token or result.receipt))
+            end
             OrviaPurchase.onPurchased = KXSDKCallbackLua.OnLoginSuccess
             """);
         OrviaKXSDK.Init();

@@ -31,7 +31,8 @@ internal sealed partial class OrviaPuppetModel
     /// Leaves the model registered and inactive; or, after a failure or a cancellation, leaves nothing.
     /// </summary>
     public static IEnumerator LoadModel(
-        string path, string? nameDefine, IReadOnlyList<string>? roleidCG, string? miniName, string? voicePrefab, bool isDelVoice)
+        string path, string? nameDefine, IReadOnlyList<string>? roleidCG,
+        string? miniName, string? voicePrefab, bool isDelVoice)
     {
         var key = KeyOf(path, nameDefine);
         if (models.TryGetValue(key, out var live)) live.SetActive(false);

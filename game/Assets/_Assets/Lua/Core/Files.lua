@@ -2,7 +2,9 @@
 Files = {}
 
 local REQUIRED = 1
-local LOAD_FAILED = 71001
+
+-- The loading manager's error code. In a test build and on a test server it gives up without asking the player.
+Files.LOAD_FAILED = 71001
 
 -- The kind is "GameObject", "Sprite", "Texture2D", "AudioClip" or "Other". The loading manager downloads what is
 -- missing and has the player asked when that fails, so the callback always gets its asset.
@@ -11,8 +13,7 @@ function Files.Load(path, kind, done)
     OrviaLoading.LoadFileAsync("Assets/_Assets/" .. path, kind, REQUIRED, function(asset)
         OrviaLoading.loading:AddLoadingFilesFin()
         if asset then return done(asset) end
-        -- In a test build and on a test server, the manager gives up without asking.
-        Popup.NoNetwork(LOAD_FAILED, function() Files.Load(path, kind, done) end)
+        Popup.NoNetwork(Files.LOAD_FAILED, function() Files.Load(path, kind, done) end)
     end)
 end
 

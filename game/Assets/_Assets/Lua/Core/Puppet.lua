@@ -21,11 +21,18 @@ function Puppet:Show(x, y, scale, done)
     self.owner:RunAll(voices, function()
         for _, role in ipairs(self.roles) do OrviaVoice.instance:GetAurelonInfo(voiceOf(role), nil) end
         self.hasVoices = true
-        self.runner:LoadModel(self.path, nil, function()
+        self:Load(function()
             self:Place(x, y, scale)
             done()
-        end, #self.roles > 1 and self.roles or nil)
+        end)
     end)
+end
+
+function Puppet:Load(done)
+    self.runner:LoadModel(self.path, nil, function()
+        if Models.GetModelObj(self.path, nil) then return done() end
+        Popup.NoNetwork(Files.LOAD_FAILED, function() self:Load(done) end)
+    end, #self.roles > 1 and self.roles or nil)
 end
 
 function Puppet:Place(x, y, scale)

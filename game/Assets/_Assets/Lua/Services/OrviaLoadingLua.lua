@@ -38,6 +38,7 @@ function OrviaLoadingLua:GetSettingVolume(slider)
 end
 
 function OrviaLoadingLua:SetVolumeFromC(mode, slider)
+    if not OrviaMusic.instance then return end
     OrviaMusic.instance:SetMixerVolume(mode, MIXER_PARAMETERS[mode], self:GetSettingVolume(slider))
 end
 

@@ -7,6 +7,12 @@ function Ui_GameMain:Start()
     -- The boot has switched these off for its own screen.
     OrviaLoading.isShowBar, OrviaLoading.isShowPercent = true, true
 
+    -- A boot that has given up on the sound bundle is not repeated, and no screen works without it.
+    if not OrviaMusic.instance then
+        local text = Popup.WithCode(VelviSetup.MSG_NO_NETWORK_CONTENT, Files.LOAD_FAILED)
+        return Popup.Ask(VelviSetup.MSG_NO_NETWORK_SUBJECT, text, { "離開遊戲", OrviaApplicationUtil.QuitGame })
+    end
+
     Account.LogIn(VelviSetup.gameMainNext == "Btn_AccountSwitch", function()
         UserDefault.SetString("Main_WelcomePage", "Ui_GameMain_B|Ui_GameMain|Ui_GameMain_C")
         TownController.Enter()

@@ -9,7 +9,6 @@ internal sealed class PagePanel : IDisposable
     /// <summary>A page is magnified with the screen, as the game around it is.</summary>
     private const float UnmagnifiedHeight = 640;
     private const float BarWidth = 6;
-    private const float WheelStep = 60;
 
     private readonly Dictionary<string, Texture2D> pictures = [];
     private readonly Action<Link> click;
@@ -30,7 +29,7 @@ internal sealed class PagePanel : IDisposable
         paper = Part<Image>("Window", canvas.Transform);
         paper.GameObject.AddComponent<Mask>();
         scroll = paper.GameObject.AddComponent<ScrollRect>();
-        (scroll.Horizontal, scroll.MovementType, scroll.ScrollSensitivity) = (false, MovementType.Clamped, WheelStep);
+        (scroll.Horizontal, scroll.MovementType) = (false, MovementType.Clamped);
         scroll.VerticalScrollbar = NewScrollbar();
     }
 

@@ -47,6 +47,8 @@ public class WebViewTests : WorldTest
         Assert.Equal(2, picture.Rect.Width / picture.Rect.Height, 0.01);
 
         Assert.True(picture.BoundsIn(window).Y < window.Rect.Y);
+        TurnWheel(Screen.Size / 2, -1);
+        Assert.InRange(scroll.Content!.AnchoredPosition.Y, 20, 100);
         TurnWheel(Screen.Size / 2, -100);
         Step();
         Assert.InRange(picture.BoundsIn(window).Y - window.Rect.Y, 0, 50);

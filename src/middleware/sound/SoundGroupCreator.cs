@@ -6,6 +6,8 @@ namespace Ludo.Sound;
 /// </summary>
 public sealed class SoundGroupCreator : Component
 {
+    private static readonly List<SoundGroupCreator> living = [];
+
     private readonly List<SoundGroup> created = [];
 
     [Saved] public List<Playlist> Playlists { get; set; } = [];
@@ -15,12 +17,24 @@ public sealed class SoundGroupCreator : Component
 
     protected override void OnWake()
     {
+        living.Add(this);
         foreach (var playlist in Playlists) LoadIntoController(playlist);
         foreach (var child in Transform.Children)
             if (child.GetComponent<SoundGroup>() != null) PutOnBoard(child.GameObject);
     }
 
-    protected override void OnDestroy() => created.ForEach(group => Destroy(group.GameObject));
+    protected override void OnDestroy()
+    {
+        living.Remove(this);
+        foreach (var group in created.FindAll(IsAlive))
+        {
+            // At once, and then from any other that brings the same name: a successor may wake before or after this.
+            DestroyImmediate(group.GameObject);
+            foreach (var other in living)
+                if (other.Transform.Find(group.Name)?.GetComponent<SoundGroup>() is { } twin)
+                    other.PutOnBoard(twin.GameObject);
+        }
+    }
 
     private void LoadIntoController(Playlist playlist)
     {
@@ -35,7 +49,8 @@ public sealed class SoundGroupCreator : Component
 
     private void PutOnBoard(GameObject template)
     {
-        if (SoundBoard.Current is not { } board || board.FindGroup(template.Name) != null) return;
+        if (SoundBoard.Current is not { IsActiveAndEnabled: true } board) return;
+        if (board.FindGroup(template.Name) != null) return;
         if (board.CreateGroup(template.Name, template) is { } group) created.Add(group);
     }
 }

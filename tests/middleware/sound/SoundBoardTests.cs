@@ -78,4 +78,20 @@ public class SoundBoardTests : WorldTest
         PlaylistController.StopAll();
         Assert.Equal(0, this.Level());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACreatorThatReplacesAnotherInOneFrameKeepsItsGroups(bool atOnce)
+    {
+        var former = Creator().GameObject;
+        if (atOnce) LudoObject.DestroyImmediate(former);
+        else LudoObject.Destroy(former);
+        var successor = Creator();
+        Step();
+        Assert.Equal("Bell", Assert.Single(board.Groups).Name);
+
+        LudoObject.DestroyImmediate(successor.GameObject);
+        Assert.Empty(board.Groups);
+    }
 }

@@ -35,10 +35,13 @@ public static class AudioOutput
     /// <summary>Mixes the time since the last frame, before anything started in this one can be heard in it.</summary>
     internal static void CatchUp()
     {
-        var due = (long)Math.Round(Time.UnscaledElapsed * SampleRate);
+        var due = FramesIn(Time.UnscaledElapsed);
         if (Engine.Host.PullsAudio) mixedFrames = due;
         if (mixedFrames < due) MixThrough(due);
     }
+
+    /// <summary>A sound card stands still during a pause, and so does the mix that goes by the clock.</summary>
+    internal static void SkipToNow() => mixedFrames = FramesIn(Time.Realtime);
 
     /// <summary>Hands this frame's volumes and pitches to the mix.</summary>
     internal static void TakeSettings()
@@ -50,6 +53,8 @@ public static class AudioOutput
             foreach (var playback in playing) playback.TakeSettings();
         }
     }
+
+    private static long FramesIn(double seconds) => (long)Math.Round(seconds * SampleRate);
 
     private static void MixThrough(long due)
     {

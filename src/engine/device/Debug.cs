@@ -29,7 +29,7 @@ public static class Debug
     private static void Write(LogType type, object? message, string stackTrace)
     {
         var text = message is null ? "null" : FormattableString.Invariant($"{message}");
-        if (Engine.IsRunning) Engine.Host.WriteLog(type, text, stackTrace);
+        if (Engine.HostIfRunning is { } host) host.WriteLog(type, text, stackTrace);
         else Console.Error.WriteLine(text);
 
         if (MainThread.IsCurrent) Notify(text, stackTrace, type);
@@ -47,8 +47,7 @@ public static class Debug
             catch (Exception exception)
             {
                 // Not through the hook: the same listener would fail on it again.
-                if (Engine.IsRunning)
-                    Engine.Host.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
+                Engine.HostIfRunning?.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
             }
         }
     }

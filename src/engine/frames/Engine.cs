@@ -9,6 +9,9 @@ public static class Engine
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine is not running.");
 
+    /// <summary>For other threads, under which the engine may stop between a question and the next.</summary>
+    internal static IHost? HostIfRunning => host;
+
     /// <summary>Makes an empty world. The calling thread becomes the main thread.</summary>
     public static void Start(IHost on)
     {
@@ -57,6 +60,7 @@ public static class Engine
     {
         SceneManager.NotifyAll(Component.PauseHook(isPaused));
         if (isPaused) Preferences.Save();
+        else AudioOutput.SkipToNow();
     }
 
     /// <summary>Tells the components, then destroys every object.</summary>

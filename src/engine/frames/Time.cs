@@ -6,11 +6,14 @@ public static class Time
     // After a stall the game skips time rather than leaping ahead.
     private const float LongestFrame = 1f / 3;
 
+    // Every fixed step of a frame is run, so without a limit one frame could last for ever.
+    private const float GreatestScale = 100;
+
     private static double startedAt;
     private static double fixedElapsed;
 
-    /// <summary>How fast game time runs; 0 stops it.</summary>
-    public static float Scale { get; set => field = value > 0 ? value : 0; } = 1;
+    /// <summary>How fast game time runs, up to a hundredfold; 0 stops it.</summary>
+    public static float Scale { get; set => field = value > 0 ? Math.Min(value, GreatestScale) : 0; } = 1;
 
     /// <summary>The game time that this frame covers; in a fixed step, the length of that step.</summary>
     public static float DeltaTime { get; private set; }

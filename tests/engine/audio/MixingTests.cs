@@ -86,4 +86,16 @@ public class MixingTests : WorldTest
     [InlineData("OggS and then nothing of the kind")]
     public void BytesThatAreNoSoundAreRefused(string text) =>
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode(System.Text.Encoding.ASCII.GetBytes(text)));
+
+    [Fact]
+    public void AClipGoesOnWhereAPauseLeftIt()
+    {
+        var source = Playing(Listening.Steady(seconds: 10));
+        StepSeconds(1);
+        Engine.SetPaused(true);
+        Host.Now += 600;
+        Engine.SetPaused(false);
+        StepSeconds(1);
+        Assert.Equal(2, source.Position, 0.05f);
+    }
 }

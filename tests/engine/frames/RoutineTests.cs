@@ -81,5 +81,9 @@ public class RoutineTests : WorldTest
         Step(frameTime: 100);
         Assert.Equal(16, Log.Count(line => line == "a:fixed"));
         Assert.Equal(100, Time.UnscaledDeltaTime);
+
+        Time.Scale = float.PositiveInfinity;
+        Step();
+        Assert.InRange(Log.Count(line => line == "a:fixed"), 17, 200);
     }
 }

@@ -135,6 +135,10 @@ public class SkeletonTests : WorldTest
         player.Advance(3);
         player.Advance(3);
         Assert.Equal(["rise"], heard);
+
+        player.Play("bend", loop: true);
+        player.Advance(1e30f);
+        Assert.InRange(player.GetCurrent()!.Completions, 2, 101);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Ludo.Skeletons;
 /// <summary>Plays one motion after another, fading from each into the next.</summary>
 internal sealed class MotionTrack
 {
+    private const float NegligibleShare = 0.001f;
+
     private readonly Queue<MotionRun> waiting = new();
 
     /// <summary>
@@ -36,7 +38,7 @@ internal sealed class MotionTrack
 
         var completions = Current.Completions;
         Current.Advance(seconds, notices);
-        var isAtEnd = Current.Completions > (Current.Loops && Current.Motion.Length > 0 ? completions : 0);
+        var isAtEnd = Current.Completions > (Current.Repeats ? completions : 0);
         if (isAtEnd && waiting.TryDequeue(out var next)) ChangeTo(next);
     }
 
@@ -50,6 +52,8 @@ internal sealed class MotionTrack
     {
         for (var i = 0; i < leaving.Count; i++) leaving[i] = (leaving[i].Run, leaving[i].Share * (1 - weight));
         if (Current != null) leaving.Add((Current, weight));
+        // While one change follows another no fade ever ends, and the runs would pile up.
+        leaving.RemoveAll(static faded => faded.Share < NegligibleShare);
         (Current, weight) = (run, leaving.Count > 0 ? 0 : 1);
     }
 }

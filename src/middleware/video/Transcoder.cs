@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ludo.Video;
 
 /// <summary>Runs ffmpeg or ffprobe on a local file and hands its output to a reader.</summary>
@@ -11,21 +9,11 @@ internal static class Transcoder
     {
         // As one argument and with its protocol, no file name can pass for an option or an address.
         string[] arguments = ["-v", "error", "-i", $"file:{path}", .. options.Split(' ')];
-        using var process = Process.Start(new ProcessStartInfo(tool, arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        })!;
-        using var killing = cancel.Register(process.Kill);
-        using var output = process.StandardOutput.BaseStream;
-        var complaints = process.StandardError.ReadToEndAsync(cancel);
-
-        read(output);
-        process.WaitForExit();
+        using var process = new ChildProcess(tool, arguments, cancel);
+        read(process.Output);
+        var failure = process.WaitForFailure();
         cancel.ThrowIfCancellationRequested();
-        if (process.ExitCode != 0) throw new IOException(complaints.Result.Trim().Split('\n')[^1]);
+        if (failure != null) throw new IOException(failure);
     }
 
     public static byte[] ReadAll(string tool, string path, string options, CancellationToken cancel)

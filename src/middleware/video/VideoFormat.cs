@@ -13,9 +13,9 @@ internal sealed record VideoFormat(int Width, int Height, double FramesPerSecond
         var report = Transcoder.ReadAll("ffprobe", path, "-of json -show_streams", cancel);
         var streams = JsonNode.Parse(report)!["streams"]!.AsArray().ToLookup(stream => (string?)stream!["codec_type"]);
         var picture = streams["video"].FirstOrDefault() ?? throw new IOException("It has no picture.");
-        return new(
-            (int)picture["width"]!, (int)picture["height"]!, RateOf((string?)picture["avg_frame_rate"]),
-            streams.Contains("audio"));
+        var (width, height) = ((int)picture["width"]!, (int)picture["height"]!);
+        if (Math.Max(width, height) > Texture.MaxSize) throw new IOException("Its picture is too large.");
+        return new(width, height, RateOf((string?)picture["avg_frame_rate"]), streams.Contains("audio"));
     }
 
     private static double RateOf(string? fraction) =>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Ludo.Pages;
@@ -34,18 +33,6 @@ internal sealed class PageProcess : IDisposable
 
     private static Task OnOwnThread(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
-    private static Process Launch()
-    {
-        var dotnet = Path.GetFullPath("../../../dotnet", RuntimeEnvironment.GetRuntimeDirectory());
-        return Process.Start(new ProcessStartInfo(dotnet, [typeof(Request).Assembly.Location])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        })!;
-    }
-
     private void Run()
     {
         var reason = "";
@@ -62,15 +49,13 @@ internal sealed class PageProcess : IDisposable
 
     private void Converse()
     {
-        using var process = Launch();
-        using var killing = closing.Token.Register(process.Kill);
-        using var input = process.StandardInput.BaseStream;
-        process.BeginErrorReadLine();
+        var dotnet = Path.GetFullPath("../../../dotnet", RuntimeEnvironment.GetRuntimeDirectory());
+        using var process = new ChildProcess(dotnet, [typeof(Request).Assembly.Location], closing.Token);
         OnOwnThread(() =>
         {
-            foreach (var request in requests.GetConsumingEnumerable(closing.Token)) Wire.Write(input, request);
+            foreach (var request in requests.GetConsumingEnumerable(closing.Token)) Wire.Write(process.Input, request);
         });
-        foreach (var report in Wire.Read<Report>(process.StandardOutput.BaseStream)) Deliver(report);
+        foreach (var report in Wire.Read<Report>(process.Output)) Deliver(report);
     }
 
     private void Deliver(Report report)

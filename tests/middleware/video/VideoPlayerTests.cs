@@ -77,11 +77,13 @@ public class VideoPlayerTests : WorldTest
     [InlineData("missing")]
     [InlineData("text")]
     [InlineData("sound only")]
+    [InlineData("too wide")]
     public void An_unplayable_file_is_logged_once_and_fails(string kind)
     {
         var failures = 0;
         player.Failed += _ => failures++;
         if (kind == "sound only") Play(Sound);
+        else if (kind == "too wide") Play($"-f lavfi -i color=size={Texture.MaxSize + 2}x16:duration=0.1");
         else player.Url = kind == "text" ? Folder.Write("film.mp4", "no film") : Folder["film.mp4"];
         player.Play();
 

@@ -127,6 +127,16 @@ public sealed class InputFieldTests : WorldTest
         Assert.Equal(["ab"], submitted);
     }
 
+    [Fact]
+    public void A_field_that_is_switched_off_leaves_no_caret_in_its_label()
+    {
+        TypeText("a");
+        Assert.NotEqual(0, label.Marks!.VertexCount);
+        field.Enabled = false;
+        Step();
+        Assert.Equal(0, label.Marks.VertexCount);
+    }
+
     private static Vector2 At(float x) => Screen.Size / 2 + new Vector2(x, 10);
 
     private void Click(float x)

@@ -68,6 +68,7 @@ public sealed partial class InputField : Selectable
     protected override void OnDisable()
     {
         EndEdit();
+        marks.Clear();
         base.OnDisable();
     }
 

@@ -37,8 +37,6 @@ public sealed class AssetBundle : LudoObject
 
     public bool Contains(string path) => Find(path, typeof(LudoObject)) != null;
 
-    public string[] GetAllAssetNames() => [.. store?.Paths ?? []];
-
     public T? LoadAsset<T>(string path) where T : LudoObject => (T?)LoadAsset(path, typeof(T));
 
     /// <summary>The first object of a class at the path, or the one named after "#"; null when there is none.</summary>

@@ -22,8 +22,6 @@ public static partial class SceneManager
         return loading;
     }
 
-    public static bool HasScene(string name) => FindScene(name) != null;
-
     /// <summary>For a host, between frames: replaces the open scene now.</summary>
     /// <exception cref="ContentException">The scene is missing or faulty; nothing has changed.</exception>
     public static void Open(string name)

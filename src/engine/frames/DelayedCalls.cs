@@ -5,14 +5,8 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> calls = [];
 
-    public static void Add(LudoObject owner, string? name, float seconds, Action callback) =>
-        calls.Add(new(owner, name, Time.Elapsed + seconds, callback));
-
-    public static void Cancel(LudoObject owner, string? name)
-    {
-        foreach (var call in calls)
-            if (call.Owner == owner && (name == null || call.Name == name)) call.IsOver = true;
-    }
+    public static void Add(LudoObject owner, float seconds, Action callback) =>
+        calls.Add(new(owner, Time.Elapsed + seconds, callback));
 
     public static void RunDue()
     {
@@ -27,7 +21,7 @@ internal static class DelayedCalls
         calls.RemoveAll(static call => call.IsOver);
     }
 
-    private sealed record Call(LudoObject Owner, string? Name, double Due, Action Callback)
+    private sealed record Call(LudoObject Owner, double Due, Action Callback)
     {
         public bool IsOver { get; set; }
     }

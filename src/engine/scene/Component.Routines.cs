@@ -34,16 +34,7 @@ public abstract partial class Component
     /// <summary>
     /// Calls back after <paramref name="seconds"/> of game time, unless the component is destroyed first.
     /// </summary>
-    public void CallLater(Action callback, float seconds) => DelayedCalls.Add(this, null, seconds, callback);
-
-    /// <summary>The same for one of this component's own methods, by name.</summary>
-    public void CallLater(string method, float seconds) => DelayedCalls.Add(this, method, seconds, () =>
-    {
-        if (!NamedMethods.TryCall(this, method, null)) Debug.LogError($"{this} has no method \"{method}\" to call.");
-    });
-
-    /// <summary>Drops the delayed calls of one method, or all of them.</summary>
-    public void CancelCalls(string? method = null) => DelayedCalls.Cancel(this, method);
+    public void CallLater(Action callback, float seconds) => DelayedCalls.Add(this, seconds, callback);
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
 }

@@ -23,7 +23,7 @@ public abstract class LudoObject
     public static void Destroy(LudoObject? target, float delay = 0)
     {
         if (!IsAlive(target)) return;
-        if (delay > 0) DelayedCalls.Add(target, null, delay, () => Destruction.Request(target));
+        if (delay > 0) DelayedCalls.Add(target, delay, () => Destruction.Request(target));
         else Destruction.Request(target);
     }
 

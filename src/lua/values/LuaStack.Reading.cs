@@ -46,9 +46,6 @@ public readonly unsafe partial struct LuaStack
     /// <summary>Whether <see cref="HostValueAt"/> is an object that the host has destroyed.</summary>
     public bool IsDestroyed(int index) => HostValueAt(index) is { } target && State.Objects.IsDestroyed(target);
 
-    /// <summary>Whether a slot holds the table of a bound class.</summary>
-    public bool IsClass(int index) => ClassAt(Absolute(index)) is not null;
-
     /// <summary>Gives a host value the members of another class. Other values stay as they are.</summary>
     /// <returns>False when there is no class table at <paramref name="classIndex"/>.</returns>
     public bool TrySetClass(int index, int classIndex)

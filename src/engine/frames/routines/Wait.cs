@@ -8,14 +8,10 @@ public abstract class Wait
     public abstract bool IsDone { get; }
 }
 
+/// <summary>Pauses until a condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : Wait
 {
     public override bool IsDone => condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : Wait
-{
-    public override bool IsDone => !condition();
 }
 
 /// <summary>Pauses for a span counted from each yield, so one instance can be used again and again.</summary>

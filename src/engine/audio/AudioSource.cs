@@ -20,7 +20,7 @@ public sealed class AudioSource : Component
     [Saved] public AudioMixerGroup? Output { get; set; }
 
     /// <summary>From 0 to 1.</summary>
-    [Saved] public float Volume { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+    [Saved] public float Volume { get; set => field = Fraction.Clamp(value); } = 1;
 
     /// <summary>The speed of playing; 2 is an octave up.</summary>
     [Saved] public float Pitch { get; set => field = value > 0 ? Math.Min(value, 8) : 0; } = 1;

@@ -31,7 +31,7 @@ public sealed partial class ParticleSystem
         var color = particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
         var right = Towards(particle.Rotation) * (particle.Size * (SizeOverLife?.Evaluate(life) ?? 1) / 2);
         var up = new Vector2(-right.Y, right.X) * (Sprite?.Rect.Height / Sprite?.Rect.Width ?? 1);
-        var (centre, uv) = (particle.Position, Sprite?.Uv ?? new Rect(0, 0, 1, 1));
+        var (centre, uv) = (particle.Position, Sprite?.Uv ?? Rect.Unit);
         quads.AddQuad(
             new Vertex(centre - right + up, color, new Vector2(uv.X, uv.YMax)),
             new Vertex(centre + right + up, color, uv.Max),

@@ -46,8 +46,7 @@ public partial class Text
         Use(GlyphAtlas.Current);
         builtScale = (Canvas?.ScaleFactor ?? 1) * zoom;
 
-        var box = RectTransform.Rect;
-        var block = BlockIn(new Rect(box.Min + (Scroll?.Shift ?? default), box.Size));
+        var block = BlockIn(RectTransform.Rect.Moved(Scroll?.Shift ?? default));
         var mesher = new TextMesher(block, GlyphAtlas.Current, builtScale, Scroll?.Window);
         if (ShadowOffset != default)
             mesher.AddLayer(backing, new TextLayer(Faded(ShadowColor), OutlineWidth, ShadowOffset));

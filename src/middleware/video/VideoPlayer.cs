@@ -55,7 +55,7 @@ public sealed class VideoPlayer : Component, IDrawable
     {
         var size = camera.ViewSize.X * Texture!.Size / Texture.Width;
         quad.Clear();
-        quad.AddQuad(new Rect(-size / 2, size), Color32.White, new Rect(Vector2.Zero, Vector2.One));
+        quad.AddQuad(new Rect(-size / 2, size), Color32.White, Rect.Unit);
 
         // Exactly on the plane, rounding could clip it away.
         var depth = Matrix4x4.CreateTranslation(0, 0, float.Lerp(camera.NearClip, camera.FarClip, 0.001f));

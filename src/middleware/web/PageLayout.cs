@@ -97,12 +97,8 @@ internal sealed class PageLayout(
     }
 
     private T Next<T>(Queue<T> spare) where T : Graphic =>
-        spare.TryDequeue(out var reused) ? reused : PagePanel.Part<T>(typeof(T).Name, sheet);
+        spare.TryDequeue(out var reused) ? reused : RectTransform.Create<T>(typeof(T).Name, sheet);
 
-    private void Place(Graphic graphic, float left, Vector2 size)
-    {
-        var rect = graphic.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = PagePanel.TopLeft;
-        (rect.AnchoredPosition, rect.SizeDelta) = (Vector2.Round(new(left, -top)), size);
-    }
+    private void Place(Graphic graphic, float left, Vector2 size) =>
+        graphic.RectTransform.PlaceFromTopLeft(new Rect(Vector2.Round(new(left, top)), size));
 }

@@ -21,28 +21,22 @@ internal sealed class PagePanel : IDisposable
     public PagePanel(Transform owner, Action<Link> click)
     {
         this.click = click;
-        var canvas = Part<Canvas>("Page", owner);
+        var canvas = RectTransform.Create<Canvas>("Page", owner);
         canvas.SortingOrder = short.MaxValue;
         GameObject = canvas.GameObject;
         GameObject.SetActive(false);
 
-        paper = Part<Image>("Window", canvas.Transform);
+        paper = RectTransform.Create<Image>("Window", canvas.Transform);
         paper.GameObject.AddComponent<Mask>();
         scroll = paper.GameObject.AddComponent<ScrollRect>();
         (scroll.Horizontal, scroll.MovementType) = (false, MovementType.Clamped);
         scroll.VerticalScrollbar = NewScrollbar();
     }
 
-    public static Vector2 TopLeft => new(0, 1);
-
     public GameObject GameObject { get; }
 
     /// <summary>Leaves out the white behind a page that has no background of its own.</summary>
     public bool IsTransparent { get; set; }
-
-    /// <summary>A new child that fills its parent.</summary>
-    public static T Part<T>(string name, Transform parent) where T : Component =>
-        Part(name, parent).GameObject.AddComponent<T>();
 
     public void SetMargins(int left, int top, int right, int bottom) =>
         paper.RectTransform.SetOffsets(new(left, bottom), new(-right, -top));
@@ -86,29 +80,21 @@ internal sealed class PagePanel : IDisposable
         LudoObject.Destroy(GameObject);
     }
 
-    private static RectTransform Part(string name, Transform parent)
-    {
-        var part = new GameObject(name).AddComponent<RectTransform>();
-        part.SetParent(parent, keepWorldPose: false);
-        part.Stretch();
-        return part;
-    }
-
     private RectTransform NewSheet()
     {
-        var sheet = Part("Sheet", paper.Transform);
-        sheet.AnchorMin = sheet.Pivot = TopLeft;
+        var sheet = RectTransform.Create("Sheet", paper.Transform);
+        sheet.AnchorMin = sheet.Pivot = new Vector2(0, 1);
         sheet.SetAsFirstSibling();
         return sheet;
     }
 
     private Scrollbar NewScrollbar()
     {
-        var bar = Part<Scrollbar>("Bar", paper.Transform);
+        var bar = RectTransform.Create<Scrollbar>("Bar", paper.Transform);
         var track = (RectTransform)bar.Transform;
         track.AnchorMin = Vector2.UnitX;
         track.SetOffsets(new(-2 * BarWidth, BarWidth), new(-BarWidth));
-        var handle = Part<Image>("Handle", track);
+        var handle = RectTransform.Create<Image>("Handle", track);
         handle.Color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
         bar.Direction = TrackDirection.BottomToTop;
         bar.HandleRect = handle.RectTransform;

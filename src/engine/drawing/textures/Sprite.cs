@@ -25,7 +25,7 @@ public sealed class Sprite(
     public Vector4 Border { get; } = border;
 
     /// <summary>The part in texture coordinates.</summary>
-    public Rect Uv => new(Rect.Min / Texture.Size, Rect.Size / Texture.Size);
+    public Rect Uv => Texture.UvOf(Rect);
 
     /// <summary>The sprite's extent in world units, about its pivot.</summary>
     public Rect Bounds { get; } = new(-pivot * rect.Size / pixelsPerUnit, rect.Size / pixelsPerUnit);

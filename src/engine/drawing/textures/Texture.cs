@@ -29,6 +29,9 @@ public abstract class Texture : LudoObject
     /// <summary>The graphics device's copy of the pixels. The device sets it; the texture disposes of it.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>A block of pixels in texture coordinates.</summary>
+    internal Rect UvOf(Rect pixels) => new(pixels.Min / Size, pixels.Size / Size);
+
     private protected static bool IsValidSize(int width, int height) =>
         width is > 0 and <= MaxSize && height is > 0 and <= MaxSize;
 

@@ -19,7 +19,7 @@ public sealed partial class Texture2D
             if (place.Area == picture.Bounds.Area) CopyFrom(picture, picture.Bounds, place.X, place.Y);
             else CopyShrunk(picture, place);
         }
-        return [.. places.Select(place => new Rect(((Rect)place).Min / Size, ((Rect)place).Size / Size))];
+        return [.. places.Select(place => UvOf(place))];
     }
 
     private PixelRect[] FindPlaces(Texture2D[] pictures, int padding)

@@ -66,6 +66,27 @@ public sealed class RectTransform : Transform
 
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * anchorMin + AnchorSpan * pivot;
 
+    /// <summary>A new object that covers its parent, on the parent's layer.</summary>
+    public static RectTransform Create(string name, Transform parent)
+    {
+        var rect = new GameObject(name) { Layer = parent.GameObject.Layer }.AddComponent<RectTransform>();
+        rect.SetParent(parent, keepWorldPose: false);
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>The same with a component, which wakes in its place.</summary>
+    public static T Create<T>(string name, Transform parent) where T : Component =>
+        Create(name, parent).GameObject.AddComponent<T>();
+
+    /// <summary>Hangs the rectangle from its parent's upper left corner; the place's y counts downwards.</summary>
+    public void PlaceFromTopLeft(Rect place)
+    {
+        anchorMin = anchorMax = pivot = new Vector2(0, 1);
+        (anchoredPosition, sizeDelta) = (new(place.X, -place.Y), place.Size);
+        FollowParent();
+    }
+
     /// <summary>Makes the rectangle cover its parent's and follow it.</summary>
     public void Stretch()
     {

@@ -98,7 +98,7 @@ public sealed partial class InputField
 
         void Add(Rect area, Color color)
         {
-            if (window.Intersection(new Rect(area.Min + scroll, area.Size)) is { } seen)
+            if (window.Intersection(area.Moved(scroll)) is { } seen)
                 marks.AddQuad(seen, color, default);
         }
     }

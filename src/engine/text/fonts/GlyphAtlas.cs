@@ -63,7 +63,7 @@ internal sealed class GlyphAtlas
         {
             if (Reserve(block.Width, block.Height) is not { } place) return false;
             Texture.SetPixels(place, GlyphPainter.Shared.Paint(image, block), topDown: true);
-            entry = new(block, new Rect(((Rect)place).Min / Texture.Size, ((Rect)place).Size / Texture.Size));
+            entry = new(block, Texture.UvOf(place));
         }
         entries[image] = entry;
         return true;

@@ -3,7 +3,7 @@ namespace Ludo.UI;
 /// <summary>Fades, locks or lets pointers through all that is on and below its object.</summary>
 public sealed class CanvasGroup : Component
 {
-    [Saved] public float Alpha { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+    [Saved] public float Alpha { get; set => field = Fraction.Clamp(value); } = 1;
 
     /// <summary>Without it, the controls in the group look and act disabled.</summary>
     [Saved] public bool Interactable { get; set; } = true;

@@ -28,7 +28,7 @@ public sealed partial class Dropdown
         if (IsOpen || Options.Count == 0 || !IsActiveAndEnabled) return;
 
         // A canvas of its own lifts the list over its surroundings and out of their masks.
-        var canvas = AddPart<Canvas>("List", Transform);
+        var canvas = RectTransform.Create<Canvas>("List", Transform);
         (canvas.OverrideSorting, canvas.SortingLayerName, canvas.SortingOrder) = (true, "UI", short.MaxValue);
         list = canvas.GameObject;
 
@@ -47,7 +47,7 @@ public sealed partial class Dropdown
 
     private RectTransform AddPanel(Transform parent)
     {
-        var panel = AddPart<Image>("Panel", parent);
+        var panel = RectTransform.Create<Image>("Panel", parent);
         (panel.Sprite, panel.Type, panel.Color) = (ListSprite, ImageType.Sliced, ListColor);
 
         var height = Math.Min(Options.Count * RowHeight + 2 * Inset, MaxListHeight);
@@ -55,7 +55,7 @@ public sealed partial class Dropdown
         var shift = fitsBelow ? -height : RectTransform.Rect.Height;
         panel.RectTransform.SetOffsets(new(0, shift), new(0, shift + height - RectTransform.Rect.Height));
 
-        var window = AddPart<Image>("Window", panel.Transform);
+        var window = RectTransform.Create<Image>("Window", panel.Transform);
         window.RectTransform.SizeDelta = new Vector2(-2 * Inset);
         window.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         return window.RectTransform;
@@ -63,7 +63,7 @@ public sealed partial class Dropdown
 
     private void AddRows(RectTransform window)
     {
-        var rows = AddPart<RectTransform>("Rows", window);
+        var rows = RectTransform.Create("Rows", window);
         var (height, view) = (Options.Count * RowHeight, window.Rect.Height);
         var scrolled = Math.Clamp((Value + 0.5f) * RowHeight - view / 2, 0, Math.Max(0, height - view));
         HangFromTop(rows, -scrolled, height);
@@ -82,26 +82,18 @@ public sealed partial class Dropdown
         });
         HangFromTop(row, index * RowHeight, RowHeight);
 
-        var text = AddPart<Text>("Label", row);
+        var text = RectTransform.Create<Text>("Label", row);
         text.RectTransform.SizeDelta = new Vector2(-2 * TextInset, 0);
         (text.Content, text.Alignment, text.Color) = (Options[index], TextAnchor.MiddleLeft, Label?.Color ?? Color.Black);
         if (Label != null) (text.Font, text.FontSize, text.FontStyle) = (Label.Font, Label.FontSize, Label.FontStyle);
     }
 
-    private RectTransform AddButton(string name, Transform parent, Color color, Action clicked)
+    private static RectTransform AddButton(string name, Transform parent, Color color, Action clicked)
     {
-        var image = AddPart<Image>(name, parent);
+        var image = RectTransform.Create<Image>(name, parent);
         image.Color = color;
         image.GameObject.AddComponent<Button>().OnClick.AddListener(clicked);
         return image.RectTransform;
-    }
-
-    private T AddPart<T>(string name, Transform parent) where T : Component
-    {
-        var part = new GameObject(name) { Layer = GameObject.Layer };
-        part.Transform.SetParent(parent, keepWorldPose: false);
-        part.GetOrAddComponent<RectTransform>().Stretch();
-        return part.GetOrAddComponent<T>();
     }
 
     private static void HangFromTop(RectTransform rect, float distance, float height)

@@ -13,19 +13,19 @@ public sealed class Scrollbar : TrackControl
         get;
         set
         {
-            if (!Differs(ref field, Fraction(value)) || !IsAwake) return;
+            if (!Differs(ref field, Fraction.Clamp(value)) || !IsAwake) return;
             OnSettingChanged();
             if (!isFollowing) OnValueChanged.Invoke(field);
         }
     }
 
     /// <summary>The part that is in view, from 0 to 1.</summary>
-    [Saved] public float Size { get; set => Change(ref field, Fraction(value)); } = 0.2f;
+    [Saved] public float Size { get; set => Change(ref field, Fraction.Clamp(value)); } = 0.2f;
 
     public override float NormalizedValue { get => Value; set => Value = value; }
 
     // However long the list, the handle stays large enough to take hold of.
-    private protected override float HandleShare => Math.Max(Size, Fraction(ShortestHandle / Track.Size[Along]));
+    private protected override float HandleShare => Math.Max(Size, Fraction.Clamp(ShortestHandle / Track.Size[Along]));
 
     /// <summary>Shows where a scroll view is, without the event that would move the view in turn.</summary>
     internal void Follow(float value, float size)
@@ -36,6 +36,4 @@ public sealed class Scrollbar : TrackControl
     }
 
     protected override void OnRectChanged() => OnSettingChanged();
-
-    private static float Fraction(float value) => value > 0 ? Math.Min(value, 1) : 0;
 }

@@ -69,7 +69,7 @@ public abstract partial class Graphic : UIComponent, IMaterialModifier
     }
 
     /// <summary>The mesh step: fills an empty mesh. This one covers the rectangle.</summary>
-    protected virtual void OnPopulateMesh(Mesh mesh) => mesh.AddQuad(RectTransform.Rect, Color, new Rect(0, 0, 1, 1));
+    protected virtual void OnPopulateMesh(Mesh mesh) => mesh.AddQuad(RectTransform.Rect, Color, Rect.Unit);
 
     /// <summary>Override it to draw what is not one mesh with one texture. It must leave the scene as it is.</summary>
     protected virtual void Draw(DrawList list, Material material, Color tint) =>

@@ -45,7 +45,7 @@ public partial class Image : Graphic, ILayoutElement
 
     [Saved] public bool FillClockwise { get; set => Change(ref field, value); } = true;
 
-    [Saved] public float FillAmount { get; set => Change(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+    [Saved] public float FillAmount { get; set => Change(ref field, Fraction.Clamp(value)); } = 1;
 
     public override Texture? MainTexture => Shown?.Texture;
 
@@ -73,7 +73,7 @@ public partial class Image : Graphic, ILayoutElement
         }
 
         var area = PreserveAspect && sprite != null ? Fitted(sprite.Rect.Size) : RectTransform.Rect;
-        var patch = new Patch(area, sprite?.Uv ?? new Rect(0, 0, 1, 1), Color);
+        var patch = new Patch(area, sprite?.Uv ?? Rect.Unit, Color);
         if (Type != ImageType.Filled || FillAmount == 1) patch.AddPart(mesh, Vector2.Zero, Vector2.One);
         else if (FillAmount > 0) AddFill(mesh, patch);
     }

@@ -6,7 +6,7 @@ public class RawImage : Graphic
     [Saved] public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture that shows.</summary>
-    [Saved] public Rect UvRect { get; set => Change(ref field, value); } = new(0, 0, 1, 1);
+    [Saved] public Rect UvRect { get; set => Change(ref field, value); } = Rect.Unit;
 
     public override Texture? MainTexture => Texture;
 

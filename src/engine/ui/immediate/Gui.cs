@@ -25,7 +25,7 @@ public sealed class Gui
     public Rect Window(Rect place, string title, GuiStyle style, Action? contents)
     {
         var window = open.Peek().Next<GuiWindow>();
-        place = new(place.Min + window.TakeDrag(), place.Size);
+        place = place.Moved(window.TakeDrag());
         window.Place(place);
         window.Show(title, style);
         Begin(window);

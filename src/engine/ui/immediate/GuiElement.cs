@@ -3,8 +3,6 @@ namespace Ludo.UI.Immediate;
 /// <summary>A rectangle of the immediate-mode interface, which hands out the elements inside it in their order.</summary>
 internal class GuiElement : UIComponent
 {
-    protected static readonly Vector2 UpperLeft = new(0, 1);
-
     private readonly List<GuiElement> contents = [];
     private int used;
     private float rowsEnd;
@@ -13,14 +11,8 @@ internal class GuiElement : UIComponent
     public float RowsHeight => rowsEnd + Gui.Spacing;
 
     /// <summary>A new object that fills its parent.</summary>
-    public static T Make<T>(Transform parent) where T : UIComponent
-    {
-        var made = new GameObject(typeof(T).Name);
-        made.Transform.SetParent(parent, keepWorldPose: false);
-        var component = made.AddComponent<T>();
-        component.RectTransform.Stretch();
-        return component;
-    }
+    public static T Make<T>(Transform parent) where T : UIComponent =>
+        RectTransform.Create<T>(typeof(T).Name, parent);
 
     public void BeginContents() => (used, rowsEnd) = (0, 0);
 
@@ -51,9 +43,5 @@ internal class GuiElement : UIComponent
         rowsEnd = RowsHeight + height;
     }
 
-    public void Place(Rect place)
-    {
-        RectTransform.AnchorMin = RectTransform.AnchorMax = RectTransform.Pivot = UpperLeft;
-        (RectTransform.AnchoredPosition, RectTransform.SizeDelta) = (new(place.X, -place.Y), place.Size);
-    }
+    public void Place(Rect place) => RectTransform.PlaceFromTopLeft(place);
 }

@@ -29,7 +29,7 @@ internal sealed class GuiScrollView : GuiElement
         window = Make<Image>(Transform).RectTransform;
         window.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         Rows = Make<GuiElement>(window);
-        Rows.RectTransform.AnchorMin = Rows.RectTransform.Pivot = UpperLeft;
+        Rows.RectTransform.AnchorMin = Rows.RectTransform.Pivot = new Vector2(0, 1);
 
         track = Make<GuiBox>(Transform);
         track.RectTransform.AnchorMin = new(1, 0);

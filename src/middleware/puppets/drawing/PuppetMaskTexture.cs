@@ -37,7 +37,7 @@ public sealed class PuppetMaskTexture
         var perSide = (int)MathF.Ceiling(MathF.Sqrt(count));
         var (pitch, next) = (1f / perSide, 0);
 
-        using var pass = list.BeginPass(RenderTexture, DrawList.Showing(new Rect(0, 0, 1, 1)), Color.Clear);
+        using var pass = list.BeginPass(RenderTexture, DrawList.Showing(Rect.Unit), Color.Clear);
         foreach (var source in Sources)
             foreach (var tile in source.Tiles)
             {

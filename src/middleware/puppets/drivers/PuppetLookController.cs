@@ -22,7 +22,9 @@ public sealed class PuppetLookController : PuppetDriver
 
     internal override void Drive(PuppetParameter[] parameters)
     {
-        Approach(Goal(), Time.DeltaTime);
+        var goal = Goal();
+        direction.X = Ludo.Damping.Smooth(direction.X, goal.X, ref velocity.X, Damping, Time.DeltaTime);
+        direction.Y = Ludo.Damping.Smooth(direction.Y, goal.Y, ref velocity.Y, Damping, Time.DeltaTime);
         foreach (var parameter in parameters) parameter.Shown += Vector2.Dot(parameter.Plan.Look, direction);
     }
 
@@ -37,15 +39,5 @@ public sealed class PuppetLookController : PuppetDriver
         if (!IsAlive(Target)) return Vector2.Zero;
         var offset = (Target.Transform.LocalPosition - (IsAlive(Center) ? Center : Transform).LocalPosition).AsVector2();
         return offset == Vector2.Zero ? offset : offset / Math.Max(offset.Length(), Reach);
-    }
-
-    /// <summary>A critically damped spring, solved exactly, so that it moves alike at any frame rate.</summary>
-    private void Approach(Vector2 goal, float seconds)
-    {
-        var stiffness = 2 / Math.Max(Damping, 1e-3f);
-        var (away, decay) = (direction - goal, MathF.Exp(-stiffness * seconds));
-        var drift = (velocity + away * stiffness) * seconds;
-        direction = goal + (away + drift) * decay;
-        velocity = (velocity - drift * stiffness) * decay;
     }
 }

@@ -69,7 +69,7 @@ internal sealed partial class RigReader
         rig.Parts.AddRange(guest.Parts.Select(part => part with
         {
             Name = $"{part.Name}_{role}",
-            Area = new Rect(part.Area.Min + Shift(), part.Area.Size),
+            Area = part.Area.Moved(Shift()),
             Pivot = part.Pivot + Shift(),
             Parent = part.Parent < 0 ? joint : part.Parent + firstPart,
             Clip = part.Clip < 0 ? -1 : part.Clip + firstPart,

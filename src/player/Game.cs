@@ -71,7 +71,7 @@ internal sealed class Game(PlayOptions options)
         {
             return Directory.CreateDirectory(data).FullName;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (SafeFile.IsFileFault(exception) || exception is ArgumentException)
         {
             throw new PlayerException($"\"{data}\" cannot be the data folder: {exception.Message}");
         }

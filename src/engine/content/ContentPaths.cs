@@ -15,9 +15,13 @@ public static class ContentPaths
         _ => sourcePath,
     };
 
+    public static bool IsBundled(string path) => path.StartsWith(Bundled, StringComparison.Ordinal);
+
+    public static bool IsResource(string path) => path.StartsWith(Resources, StringComparison.Ordinal);
+
     /// <summary>A sidecar describes the file beside it and is no asset of its own.</summary>
     public static bool IsSidecar(string path) =>
         path.EndsWith(PictureImporter.SidecarExtension, StringComparison.Ordinal);
 
-    internal static string WithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
+    public static string WithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
 }

@@ -56,8 +56,7 @@ public static class Resources
 
     private static void Sweep()
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(Sweeping))
-            Guarded.Run(listener, static call => call());
+        Guarded.Raise(Sweeping);
         Stage.Frame.Clear();
         var caches = Library.Bundles.Append(Library.App).Select(store => store.Loaded).ToList();
         foreach (var cache in caches) cache.LetGo();

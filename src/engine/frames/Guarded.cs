@@ -14,4 +14,16 @@ public static class Guarded
             Debug.LogException(exception);
         }
     }
+
+    /// <summary>Calls an event's listeners one by one, so that a failure of one keeps none from hearing.</summary>
+    public static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Run(listener, static call => call());
+    }
+
+    /// <inheritdoc cref="Raise(Action?)"/>
+    public static void Raise<T>(Action<T>? listeners, T value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Run(value, listener);
+    }
 }

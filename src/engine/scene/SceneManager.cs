@@ -18,7 +18,7 @@ public static partial class SceneManager
     /// <summary>Replaces the open scene by the given template trees, which become its objects.</summary>
     internal static void Enter(string name, IReadOnlyList<GameObject> roots)
     {
-        Raise(SceneUnloading, ActiveSceneName);
+        Guarded.Raise(SceneUnloading, ActiveSceneName);
         DestroyRoots(includeKept: false);
         ActiveSceneName = name;
 
@@ -31,7 +31,7 @@ public static partial class SceneManager
         }
         foreach (var component in waking) component.SyncState();
 
-        Raise(SceneLoaded, name);
+        Guarded.Raise(SceneLoaded, name);
     }
 
     /// <summary>Newest first, so that managers outlive the objects that were made with their help.</summary>
@@ -51,11 +51,6 @@ public static partial class SceneManager
     internal static GameObject? FindActive(string path) => path.StartsWith('/')
         ? Transform.FindAmong(RootList, path.AsSpan(1), activeOnly: true)?.GameObject
         : FindBelow(RootList, path)?.GameObject;
-
-    private static void Raise(Action<string>? listeners, string scene)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Guarded.Run(scene, listener);
-    }
 
     private static Transform? FindBelow(List<Transform> level, string path)
     {

@@ -24,6 +24,6 @@ public sealed class SoundBus
     {
         if (completed is not { } done || !volume.IsOver) return;
         completed = null;
-        done();
+        Guarded.Raise(done);
     }
 }

@@ -22,7 +22,7 @@ internal sealed partial class BundlePlan
                     $"\"{name.Text}\" cannot name a bundle: use a new name of letters, digits, \"_\", \"-\" and \"/\"");
             node.Allow("paths", "depends", "builtIn", "encrypted", "plainName");
             var files = Claim(name.Text, node.Required("paths"), paths);
-            var depends = ListOf(node["depends"]).DistinctBy(other => other.Text).ToList();
+            var depends = (node["depends"]?.OneOrMany ?? []).DistinctBy(other => other.Text).ToList();
             bundles[name.Text] = new(
                 name.Text, files, depends, IsOn(node["builtIn"]), IsOn(node["encrypted"]), IsOn(node["plainName"]));
         }
@@ -47,9 +47,6 @@ internal sealed partial class BundlePlan
     [GeneratedRegex(@"\A\w[\w-]*(/\w[\w-]*)*\z")]
     private static partial Regex ValidName();
 
-    private static IReadOnlyList<ContentNode> ListOf(ContentNode? node) =>
-        node is { IsText: true } ? [node] : node?.Items ?? [];
-
     private static bool IsOn(ContentNode? node) =>
         node != null && (bool.TryParse(node.Text, out var isOn) ? isOn : throw node.Error("expected true or false"));
 
@@ -57,7 +54,7 @@ internal sealed partial class BundlePlan
     private static bool Matches(string pattern, string path)
     {
         pattern = ContentPaths.Packed(pattern.TrimEnd('/'));
-        if (!pattern.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal))
+        if (!ContentPaths.IsBundled(pattern))
             pattern = ContentPaths.Bundled + pattern;
         return FileSystemName.MatchesSimpleExpression(pattern, path, ignoreCase: false)
             || FileSystemName.MatchesSimpleExpression(pattern + "/*", path, ignoreCase: false);
@@ -66,7 +63,7 @@ internal sealed partial class BundlePlan
     private List<string> Claim(string bundle, ContentNode patterns, IReadOnlyList<string> paths)
     {
         var assets = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var pattern in ListOf(patterns))
+        foreach (var pattern in patterns.OneOrMany)
         {
             var matches = paths.Where(path => !ContentPaths.IsSidecar(path) && Matches(pattern.Text, path)).ToList();
             if (matches.Count == 0)
@@ -77,9 +74,9 @@ internal sealed partial class BundlePlan
         }
         if (assets.Count == 0) throw patterns.Error("a bundle needs at least one file");
 
-        var stems = assets.Select(path => Path.ChangeExtension(path, null)).ToHashSet();
+        var stems = assets.Select(ContentPaths.WithoutExtension).ToHashSet();
         var sidecars = paths.Where(path => ContentPaths.IsSidecar(path)
-            && stems.Contains(Path.ChangeExtension(path, null)));
+            && stems.Contains(ContentPaths.WithoutExtension(path)));
         List<string> claimed = [.. assets, .. sidecars];
         foreach (var path in claimed) owners[path] = bundle;
         return claimed;

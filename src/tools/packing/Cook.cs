@@ -56,9 +56,9 @@ internal sealed class Cook(string cacheFolder)
             faults.Add($"{twins.First()}: packs to the same name as {twins.Last()}");
 
         var described = paths.Where(path => !ContentPaths.IsSidecar(path))
-            .Select(path => Path.ChangeExtension(path, null)).ToHashSet();
+            .Select(ContentPaths.WithoutExtension).ToHashSet();
         foreach (var path in paths.Where(path => ContentPaths.IsSidecar(path)
-            && !described.Contains(Path.ChangeExtension(path, null))))
+            && !described.Contains(ContentPaths.WithoutExtension(path))))
             faults.Add($"{path}: there is no picture of this name beside it");
     }
 

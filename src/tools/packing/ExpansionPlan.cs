@@ -21,14 +21,12 @@ internal static class ExpansionPlan
         }
 
         // By the name without its extension, so that a picture's sidecar stays with it.
-        var stems = kept.Select(Stem).ToHashSet();
+        var stems = kept.Select(ContentPaths.WithoutExtension).ToHashSet();
         return files
-            .Where(file => file.Key.StartsWith(ContentPaths.Resources, StringComparison.Ordinal))
-            .Where(file => !stems.Contains(Stem(file.Key)))
+            .Where(file => ContentPaths.IsResource(file.Key))
+            .Where(file => !stems.Contains(ContentPaths.WithoutExtension(file.Key)))
             .ToDictionary();
     }
-
-    private static string Stem(string path) => Path.ChangeExtension(path, null);
 
     private static List<string> Listed(GameSources sources, IEnumerable<string> paths)
     {

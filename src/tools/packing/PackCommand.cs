@@ -51,5 +51,6 @@ internal sealed class PackCommand : Command
     private static Exception Cause(Exception failure) => (failure as AggregateException)?.InnerException ?? failure;
 
     private static bool IsForTheUser(Exception failure) =>
-        failure is PackException or FormatException or ArgumentException || SafeFile.IsFileFault(failure);
+        failure is PackException or FormatException or ArgumentException or DllNotFoundException
+        || SafeFile.IsFileFault(failure);
 }

@@ -54,7 +54,7 @@ internal static class Packer
     {
         try
         {
-            return new(sources.ReadPlan(BundlePlan.FileName), [.. paths.Where(IsBundled)]);
+            return new(sources.ReadPlan(BundlePlan.FileName), [.. paths.Where(ContentPaths.IsBundled)]);
         }
         catch (ContentException fault)
         {
@@ -64,7 +64,7 @@ internal static class Packer
 
     private static void DropUnbundled(Dictionary<string, byte[]> files, BundlePlan plan, TextWriter report)
     {
-        foreach (var path in files.Keys.Where(path => IsBundled(path) && plan.BundleOf(path) == null).ToList())
+        foreach (var path in files.Keys.Where(path => ContentPaths.IsBundled(path) && plan.BundleOf(path) == null).ToList())
         {
             report.WriteLine($"{path}: left out, since no bundle of {BundlePlan.FileName} has it");
             files.Remove(path);
@@ -90,7 +90,7 @@ internal static class Packer
     private static List<(string Path, byte[] Bytes)> Layout(Dictionary<string, byte[]> files,
         List<PackedBundle> bundles, Dictionary<string, byte[]>? expansion)
     {
-        var inApp = files.Where(file => !IsBundled(file.Key) && expansion?.ContainsKey(file.Key) != true);
+        var inApp = files.Where(file => !ContentPaths.IsBundled(file.Key) && expansion?.ContainsKey(file.Key) != true);
         var builtIn = bundles.FindAll(bundle => bundle.Recipe.IsBuiltIn);
         return
         [
@@ -102,6 +102,4 @@ internal static class Packer
             (ServerFolder + "asset_table.gz", TableWriter.Write(bundles)),
         ];
     }
-
-    private static bool IsBundled(string path) => path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal);
 }

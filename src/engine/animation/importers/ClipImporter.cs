@@ -13,7 +13,7 @@ internal sealed class ClipImporter() : AssetImporter(typeof(AnimationClip), ".an
     {
         var (root, reader) = (file.Root.Allow("curves", "events", "loop", "length", "ease"), file.Reader);
         var ease = reader.Read(root["ease"], KeyEase.Smooth);
-        float? length = root["length"] is { } given ? Seconds(given) : null;
+        var length = root["length"]?.Seconds;
 
         var tracks =
             from owner in root["curves"]?.Entries ?? []
@@ -24,17 +24,13 @@ internal sealed class ClipImporter() : AssetImporter(typeof(AnimationClip), ".an
         return new AnimationClip(tracks, events, reader.Read(root["loop"], false), length);
     }
 
-    internal static float Seconds(ContentNode node) => Finite(node) is >= 0 and var seconds
-        ? seconds
-        : throw node.Error("a time cannot be negative");
-
     private static float Finite(ContentNode node) => PlainValues.Float(node) is var number && float.IsFinite(number)
         ? number
         : throw node.Error($"\"{node.Text}\" is not a finite number");
 
     private static IEnumerable<AnimationEvent> Events(ContentEntry moment, float? length)
     {
-        var time = Seconds(moment.Key);
+        var time = moment.Key.Seconds;
         if (time > length) throw moment.Key.Error("this event lies beyond the clip's length");
         return
             from call in moment.Value.IsList ? moment.Value.Items : [moment.Value]
@@ -51,7 +47,7 @@ internal sealed class ClipImporter() : AssetImporter(typeof(AnimationClip), ".an
             throw property.Key.Error($"expected \"{AnimationTrack.Active}\" or \"Class.member\", not \"{name}\"");
 
         List<Key> keys = node.IsMap
-            ? [.. node.Without("ease").Entries.Select(key => ReadKey(Seconds(key.Key), key.Value, reader))]
+            ? [.. node.Without("ease").Entries.Select(key => ReadKey(key.Key.Seconds, key.Value, reader))]
             : [ReadKey(0, node, reader)];
         if (keys is not [var first, ..]) throw node.Error("a curve needs at least one key");
         if (keys.Any(key => key.Parts != first.Parts || key.IsSwitch != first.IsSwitch))

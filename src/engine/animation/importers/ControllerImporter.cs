@@ -38,13 +38,13 @@ internal sealed class ControllerImporter() : AssetImporter(typeof(AnimatorContro
         var fromAny = new AnimatorTransition(
             From: null,
             To: Named(node.Required("to")),
-            Conditions: [.. OneOrMany(node["when"]).Select(test => Condition(test, parameters))],
-            ExitTime: node["exitTime"] is { } exit ? ClipImporter.Seconds(exit) : null,
-            Fade: node["fade"] is { } fade ? ClipImporter.Seconds(fade) : 0);
+            Conditions: [.. (node["when"]?.OneOrMany ?? []).Select(test => Condition(test, parameters))],
+            ExitTime: node["exitTime"]?.Seconds,
+            Fade: node["fade"]?.Seconds ?? 0);
         if (fromAny is { Conditions: [], ExitTime: null })
             throw node.Error("a transition needs \"when\" or \"exitTime\"");
         return node["from"] is { } from
-            ? OneOrMany(from).Select(name => fromAny with { From = Named(name) })
+            ? from.OneOrMany.Select(name => fromAny with { From = Named(name) })
             : [fromAny];
 
         AnimatorState Named(ContentNode name) =>
@@ -69,7 +69,4 @@ internal sealed class ControllerImporter() : AssetImporter(typeof(AnimatorContro
         };
         return new(name, comparison, value);
     }
-
-    private static IReadOnlyList<ContentNode> OneOrMany(ContentNode? node) =>
-        node == null ? [] : node.IsList ? node.Items : [node];
 }

@@ -11,9 +11,8 @@ internal readonly record struct AssetReference(string Path, string? Part)
     {
         var path = ContentPaths.Packed(Path);
         if (path.Split('/') is ["." or "..", ..] steps) return [Follow(fromFile, steps)];
-        if (path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal)) return [path];
-        if (path.StartsWith(ContentPaths.Resources, StringComparison.Ordinal)) return [path];
-        return fromFile.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal)
+        if (ContentPaths.IsBundled(path) || ContentPaths.IsResource(path)) return [path];
+        return ContentPaths.IsBundled(fromFile)
             ? [ContentPaths.Bundled + path, ContentPaths.Resources + path]
             : [ContentPaths.Resources + path];
     }

@@ -85,7 +85,7 @@ internal partial class ContentLibrary(ContentStore app)
 
     private IEnumerable<AssetFile> Find(AssetFile origin, AssetReference reference) =>
         from path in reference.Candidates(origin.Path)
-        from store in path.StartsWith(ContentPaths.Bundled, StringComparison.Ordinal)
+        from store in ContentPaths.IsBundled(path)
             ? Bundles.Prepend(origin.Store) : [App]
         from file in store.Find(path)
         select file;

@@ -31,6 +31,14 @@ public sealed class ContentNode
     public IReadOnlyList<ContentNode> Items =>
         IsNull ? [] : value as List<ContentNode> ?? throw Error("expected a list");
 
+    /// <summary>As <see cref="Items"/>, but a lone value stands for a list of one.</summary>
+    public IReadOnlyList<ContentNode> OneOrMany => IsList || IsNull ? Items : [this];
+
+    /// <summary>A time in a clip or a motion.</summary>
+    public float Seconds => PlainValues.Float(this) is >= 0 and < float.PositiveInfinity and var seconds
+        ? seconds
+        : throw Error("a time is a number of seconds, 0 or more");
+
     /// <summary>A map's entries in the order written.</summary>
     public IReadOnlyList<ContentEntry> Entries =>
         IsNull ? [] : value as List<ContentEntry> ?? throw Error("expected a map of \"name: value\"");

@@ -16,7 +16,7 @@ public sealed partial class ContentReader
         if (!mayBeInTree || FindObject(reference.Path) is not { } found) return import.Resolve(type, node);
 
         var wanted = reference.Part == null
-            ? type : ContentTypes.Named(new(node.File, node.Line, reference.Part), type);
+            ? type : ContentTypes.Named(node.WithText(reference.Part), type);
         return (wanted.IsInstanceOfType(found) ? found : (LudoObject?)found.GetComponent(wanted))
             ?? throw node.Error($"\"{found.Name}\" has no {wanted.Name}");
     }

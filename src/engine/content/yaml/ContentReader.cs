@@ -79,10 +79,9 @@ public sealed partial class ContentReader
 
     private T CallOwnReader<T>(ContentNode node) where T : IContentValue<T> => T.Read(node, this);
 
-    /// <summary>A lone value stands for a list of one.</summary>
     private IList ReadList(Type type, Type element, ContentNode node)
     {
-        var nodes = node.IsList || node.IsNull ? node.Items : [node];
+        var nodes = node.OneOrMany;
         var items = Array.CreateInstance(element, nodes.Count);
         for (var i = 0; i < nodes.Count; i++) items.SetValue(Read(element, nodes[i]), i);
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, [items])!;

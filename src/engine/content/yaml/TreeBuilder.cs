@@ -108,7 +108,7 @@ internal sealed class TreeBuilder(AssetImport import)
     private static (Type Type, int Index) ComponentKey(ContentNode key)
     {
         var (name, ordinal) = AssetReference.Parse(key.Text);
-        var type = ContentTypes.Named(new(key.File, key.Line, name), typeof(Component));
+        var type = ContentTypes.Named(key.WithText(name), typeof(Component));
         if (type.IsAssignableTo(typeof(Transform)))
             throw key.Error($"a transform is written on the object itself, with {string.Join(", ", Placement.Keys)}");
         if (!int.TryParse(ordinal ?? "1", out var count) || count < 1) throw key.Error("expected a count after \"#\"");

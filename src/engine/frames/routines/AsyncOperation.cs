@@ -27,7 +27,6 @@ public class AsyncOperation : Wait
         isDone = true;
         var listeners = completed;
         completed = null;
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Guarded.Run(listener, static call => call());
+        Guarded.Raise(listeners);
     }
 }

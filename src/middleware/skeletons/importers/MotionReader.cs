@@ -10,7 +10,7 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
         root.Allow("length", "bones", "slots", "events");
         MotionChannel[] channels = [.. Each("bones").SelectMany(BoneChannels), .. Each("slots").SelectMany(SlotChannels)];
         var events = Names(root["events"]);
-        var length = reader.Read(root["length"], lastKey);
+        var length = root["length"]?.Seconds ?? lastKey;
         return length >= lastKey ? new(name, length, channels, events) : throw root.Error("a key lies beyond the length");
 
         IEnumerable<ContentEntry> Each(string key) => root[key]?.Entries ?? [];
@@ -60,8 +60,7 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
 
     private float TimeOf(ContentEntry key)
     {
-        var time = reader.Read<float>(key.Key);
-        if (!float.IsFinite(time) || time < 0) throw key.Key.Error("a time is a number of seconds, 0 or more");
+        var time = key.Key.Seconds;
         lastKey = Math.Max(lastKey, time);
         return time;
     }

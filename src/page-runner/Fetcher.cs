@@ -49,6 +49,7 @@ internal sealed class Fetcher(Opening page) : BaseRequester
             : throw new IOException("A page can only fetch.");
 }
 
+/// <summary>A body, with the address that it came from in the end.</summary>
 internal sealed record Fetched(string Url, byte[] Body, string? ContentType = null)
 {
     public IResponse ToResponse()

@@ -55,9 +55,14 @@ internal static class CommandLine
         var command =
             new RootCommand("Plays a packed game.") { game, data, settings, size, scene, phone, headless, frames };
         command.SetAction(given => play(new PlayOptions(
-            given.GetRequiredValue(game), given.GetValue(data), given.GetValue(settings)
-                ?? [], given.GetValue(size) ?? (1136, 640),
-            given.GetValue(scene) ?? "Main", given.GetValue(phone), given.GetValue(headless), given.GetValue(frames))));
+            Game: given.GetRequiredValue(game),
+            Data: given.GetValue(data),
+            Settings: given.GetValue(settings) ?? [],
+            Size: given.GetValue(size) ?? (1136, 640),
+            Scene: given.GetValue(scene) ?? "Main",
+            Phone: given.GetValue(phone),
+            Headless: given.GetValue(headless),
+            Frames: given.GetValue(frames))));
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is not [var error, ..])

@@ -3,8 +3,7 @@ using System.Threading.Tasks;
 namespace Ludo;
 
 /// <summary>
-/// An open bundle. Its assets go by their full path, "Assets/_Assets/Art/hill.png", and may refer to other open
-/// bundles.
+/// An open bundle. Its assets go by their full path, "Assets/_Assets/Art/hill.png", and may refer to other bundles.
 /// </summary>
 public sealed class AssetBundle : LudoObject
 {

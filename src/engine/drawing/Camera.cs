@@ -94,9 +94,11 @@ public sealed class Camera : Component
     }
 
     /// <summary>The reverse of <see cref="WorldToScreenPoint"/>.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        Vector3.Transform(new Vector3((screen.AsVector2() / PixelSize - new Vector2(0.5f)) * ViewSize, screen.Z),
-            ViewToWorld);
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var inView = (screen.AsVector2() / PixelSize - new Vector2(0.5f)) * ViewSize;
+        return Vector3.Transform(new Vector3(inView, screen.Z), ViewToWorld);
+    }
 
     /// <summary>The line of sight through a pixel, from the near plane on.</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>

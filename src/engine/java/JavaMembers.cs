@@ -31,7 +31,9 @@ internal static class JavaMembers
         BindingFlags.Public | BindingFlags.IgnoreCase | (isStatic ? BindingFlags.Static : BindingFlags.Instance);
 
     private static bool Accepts(ParameterInfo[] parameters, object?[] arguments) =>
-        parameters.Length == arguments.Length && parameters.All(parameter => arguments[parameter.Position] is { } value
-            ? parameter.ParameterType.IsInstanceOfType(value)
-            : !parameter.ParameterType.IsValueType);
+        parameters.Length == arguments.Length
+        && parameters.All(parameter => Accepts(parameter.ParameterType, arguments[parameter.Position]));
+
+    private static bool Accepts(Type type, object? value) =>
+        value == null ? !type.IsValueType : type.IsInstanceOfType(value);
 }

@@ -32,8 +32,7 @@ public partial class Text : Graphic, ILayoutElement
     [Saved] public HorizontalOverflow HorizontalOverflow { get; set => Reflow(ref field, value); }
 
     [Saved]
-    public VerticalOverflow VerticalOverflow { get; set => Change(ref field, value); } =
-        VerticalOverflow.Overflow;
+    public VerticalOverflow VerticalOverflow { get; set => Change(ref field, value); } = VerticalOverflow.Overflow;
 
     [Saved] public TextAnchor Alignment { get; set => Change(ref field, value); }
 

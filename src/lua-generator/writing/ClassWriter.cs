@@ -65,9 +65,10 @@ internal sealed class ClassWriter
             file.Line($"c.Method(\"{metamethod}\", static s => s.Return({sign}s.Arg<{bound.Type.Code()}>(1)));");
             return;
         }
-        WriteOverloads($"Method(\"{metamethod}\", ", methods.Select(method => new Overload(
-            method.Parameters, hasReceiver: false, hasResult: true, operands =>
-                $"{operands[0]} {sign} {operands[1]}")));
+        WriteOverloads($"Method(\"{metamethod}\", ", methods.Select(Binary));
+
+        Overload Binary(IMethodSymbol method) => new(
+            method.Parameters, hasReceiver: false, hasResult: true, operands => $"{operands[0]} {sign} {operands[1]}");
     }
 
     private void WriteIndexers(List<IPropertySymbol> indexers)
@@ -75,11 +76,15 @@ internal sealed class ClassWriter
         var keyTypes = indexers.Select(indexer => indexer.Parameters[0].Type.SpecialType);
         if (keyTypes.Any(key => key is SpecialType.System_String or SpecialType.System_Object))
             file.Line("c.TextKeys();");
-        WriteOverloads("Method(\"get_Item\", ", indexers.Where(indexer => indexer.GetMethod.IsPublic()).Select(indexer =>
-            new Overload(indexer.Parameters, hasReceiver: true, hasResult: true, keys => Element(indexer, keys))));
-        WriteOverloads("Method(\"set_Item\", ", indexers.Where(IsWritable).Select(indexer =>
-            new Overload(indexer.SetMethod!.Parameters, hasReceiver: true, hasResult: false,
-                values => $"{Element(indexer, values.Take(values.Length - 1))} = {values.Last()}")));
+        WriteOverloads("Method(\"get_Item\", ", indexers.Where(indexer => indexer.GetMethod.IsPublic()).Select(Get));
+        WriteOverloads("Method(\"set_Item\", ", indexers.Where(IsWritable).Select(Set));
+
+        static Overload Get(IPropertySymbol indexer) =>
+            new(indexer.Parameters, hasReceiver: true, hasResult: true, keys => Element(indexer, keys));
+
+        static Overload Set(IPropertySymbol indexer) => new(
+            indexer.SetMethod!.Parameters, hasReceiver: true, hasResult: false,
+            values => $"{Element(indexer, values.Take(values.Length - 1))} = {values.Last()}");
 
         static string Element(ISymbol indexer, IEnumerable<string> keys) =>
             $"{Owner(indexer)}[{string.Join(", ", keys)}]";

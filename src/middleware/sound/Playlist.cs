@@ -9,6 +9,7 @@ public sealed class Playlist
     [Saved] public List<Song> Songs { get; set; } = [];
 }
 
+/// <summary>One piece of a playlist.</summary>
 [Saved]
 public sealed class Song
 {

@@ -18,7 +18,8 @@ internal sealed class GameService(Func<string, JsonObject> describeServer)
     public byte[] AnswerCall(byte[] posted)
     {
         var isWhole = posted.Length >= Frame.HeaderSize && Frame.BodyLength(posted) == posted.Length - Frame.HeaderSize;
-        return Framed(isWhole && Read(posted.AsMemory(Frame.HeaderSize)) is { } request
+        var request = isWhole ? Read(posted.AsMemory(Frame.HeaderSize)) : null;
+        return Framed(request != null
             ? Answer(request)
             : new RespMessage { resultCode = BadRequest, exception = "The body is not a framed request." });
     }

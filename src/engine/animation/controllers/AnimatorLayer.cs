@@ -5,8 +5,10 @@ namespace Ludo;
 /// <param name="Restores">What a state's clip does not drive goes back to how the animator found it, instead of staying
 /// as it is.</param>
 public sealed record AnimatorLayer(
-    string Name, IReadOnlyList<AnimatorState> States, IReadOnlyList<AnimatorTransition> Transitions, bool Restores =
-        false);
+    string Name,
+    IReadOnlyList<AnimatorState> States,
+    IReadOnlyList<AnimatorTransition> Transitions,
+    bool Restores = false);
 
 /// <summary>A state of a layer and the clip that it plays, if any.</summary>
 /// <param name="slot">The name by which an override controller replaces the clip; by default the clip's, or else the
@@ -25,8 +27,11 @@ public sealed class AnimatorState(string name, AnimationClip? clip = null, strin
 /// <param name="ExitTime">In lengths of the state's clip, so 1 is its end; null for at once.</param>
 /// <param name="Fade">The seconds over which the old clip blends into the new.</param>
 public sealed record AnimatorTransition(
-    AnimatorState? From, AnimatorState To, IReadOnlyList<AnimatorCondition> Conditions, float? ExitTime =
-        null, float Fade = 0);
+    AnimatorState? From,
+    AnimatorState To,
+    IReadOnlyList<AnimatorCondition> Conditions,
+    float? ExitTime = null,
+    float Fade = 0);
 
 public enum AnimatorComparison { Equal, NotEqual, Less, Greater }
 

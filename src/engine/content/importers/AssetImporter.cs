@@ -22,8 +22,7 @@ public abstract class AssetImporter(Type kind, params string[] extensions)
 }
 
 /// <summary>
-/// Imports a YAML map of the saved members of <typeparamref name="T"/>, or its own <see cref="IContentValue{T}"/>
-/// form.
+/// Imports a map of the saved members of <typeparamref name="T"/>, or its own <see cref="IContentValue{T}"/> form.
 /// </summary>
 public abstract class SavedImporter<T>(params string[] extensions)
     : AssetImporter(typeof(T), extensions) where T : LudoObject
@@ -34,6 +33,7 @@ public abstract class SavedImporter<T>(params string[] extensions)
 /// <summary>Any registered asset class, named by the key "type".</summary>
 internal sealed class AnyAssetImporter() : SavedImporter<LudoObject>(".asset");
 
+/// <summary>A material is written as its saved members.</summary>
 internal sealed class MaterialImporter() : SavedImporter<Material>(".mat");
 
 /// <summary>Also serves every extension that no importer claims.</summary>
@@ -44,6 +44,7 @@ internal sealed class TextImporter() : AssetImporter(typeof(TextAsset), ".txt", 
     public override LudoObject Import(AssetImport file) => new TextAsset(file.Bytes);
 }
 
+/// <summary>Opens a sound, which is decoded only as it plays.</summary>
 internal sealed class SoundImporter() : AssetImporter(typeof(AudioClip), ".ogg", ".wav")
 {
     public override bool IsSelfContained => true;

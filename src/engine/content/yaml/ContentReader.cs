@@ -98,12 +98,15 @@ public sealed partial class ContentReader
     private object ReadPositional(Type type, ContentNode node)
     {
         var items = node.Items;
-        var constructor = type.GetConstructors().FirstOrDefault(candidate => candidate.GetParameters() is var all
-                && all.Length >= items.Count && all.Count(parameter => !parameter.IsOptional) <= items.Count)
+        var constructor = type.GetConstructors().FirstOrDefault(candidate => Fits(candidate.GetParameters()))
             ?? throw node.Error($"a {type.Name} cannot be made of {items.Count} values");
-        return constructor.Invoke(
-            [.. constructor.GetParameters()
-                .Select((p, i) => i < items.Count ? Read(p.ParameterType, items[i]) : p.DefaultValue)]);
+        return constructor.Invoke([.. constructor.GetParameters().Select(Argument)]);
+
+        bool Fits(ParameterInfo[] all) =>
+            all.Length >= items.Count && all.Count(parameter => !parameter.IsOptional) <= items.Count;
+
+        object? Argument(ParameterInfo parameter, int index) =>
+            index < items.Count ? Read(parameter.ParameterType, items[index]) : parameter.DefaultValue;
     }
 
     /// <summary>

@@ -5,8 +5,7 @@ internal readonly record struct AtlasEntry(PixelRect Block, Rect Uv);
 
 /// <summary>
 /// A texture that glyphs are packed into as texts ask for them. A full atlas is never rewritten: a fresh one takes
-/// over, and the old one lasts while a text is still drawn from it. So filling up never spoils a mesh that is already
-/// built.
+/// over, and the old one lasts while a text is still drawn from it. So filling up spoils no finished mesh.
 /// </summary>
 internal sealed class GlyphAtlas
 {

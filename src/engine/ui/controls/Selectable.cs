@@ -27,9 +27,11 @@ public abstract class Selectable : UIComponent,
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.EffectOn(Transform).Interactable;
 
     /// <summary>A control stays selected behind a popup that it has opened, and keys must not reach it there.</summary>
-    private protected bool TakesKeys =>
-        IsInteractable && (Raycaster.Hit(RectTransform.LocalToScreen(RectTransform.Rect.Center)) is not { } front
-            || front.Transform.IsChildOf(Transform) || Transform.IsChildOf(front.Transform));
+    private protected bool TakesKeys => IsInteractable && !IsCovered;
+
+    private bool IsCovered =>
+        Raycaster.Hit(RectTransform.LocalToScreen(RectTransform.Rect.Center)) is { Transform: var front }
+        && !front.IsChildOf(Transform) && !Transform.IsChildOf(front);
 
     private Graphic? Face => IsAlive(TargetGraphic) ? TargetGraphic : GetComponent<Graphic>();
 

@@ -2,7 +2,7 @@ namespace Ludo.UI;
 
 public abstract partial class Graphic
 {
-    // Building one mesh can spoil others, as when a glyph atlas is repacked; a graphic that spoils itself must not hang the frame.
+    // Building one mesh can mark others; a graphic that keeps marking itself must not hang the frame.
     private const int MostRounds = 4;
 
     private static readonly Queue<Graphic> marked = new();

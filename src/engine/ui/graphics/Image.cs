@@ -30,9 +30,6 @@ public partial class Image : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>Shown in place of <see cref="Sprite"/> while set, as for a pressed button.</summary>
-    public Sprite? OverrideSprite { get; set => Change(ref field, value); }
-
     [Saved] public ImageType Type { get; set => Change(ref field, value); }
 
     /// <summary>Fits a simple or filled sprite into the rectangle instead of stretching it.</summary>
@@ -53,7 +50,7 @@ public partial class Image : Graphic, ILayoutElement
 
     public float PreferredHeight => PreferredSize.Y;
 
-    private Sprite? Shown => IsAlive(OverrideSprite) ? OverrideSprite : IsAlive(Sprite) ? Sprite : null;
+    private Sprite? Shown => IsAlive(Sprite) ? Sprite : null;
 
     private Vector2 PreferredSize => !IsAlive(Sprite) ? default : Type == ImageType.Sliced ? BorderSize(Sprite) : NativeSize(Sprite);
 

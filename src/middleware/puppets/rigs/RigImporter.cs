@@ -1,5 +1,6 @@
 namespace Ludo.Puppets;
 
+/// <summary>Makes a rig of a ".puppet" file.</summary>
 internal sealed class RigImporter() : AssetImporter(typeof(PuppetRig), ".puppet")
 {
     public override LudoObject Import(AssetImport file) =>

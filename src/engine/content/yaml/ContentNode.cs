@@ -37,7 +37,7 @@ public sealed class ContentNode
     /// <summary>A time in a clip or a motion.</summary>
     public float Seconds => PlainValues.Float(this) is >= 0 and < float.PositiveInfinity and var seconds
         ? seconds
-        : throw Error("a time is a number of seconds, 0 or more");
+        : throw Error("a time can be neither negative nor endless");
 
     /// <summary>A map's entries in the order written.</summary>
     public IReadOnlyList<ContentEntry> Entries =>

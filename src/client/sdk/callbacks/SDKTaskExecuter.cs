@@ -1,12 +1,10 @@
-using System.Collections.Concurrent;
-
 namespace Praxon;
 
 /// <summary>Carries routines from the SDKs' threads to the main thread, and starts one of them each frame.</summary>
 public sealed class SDKTaskExecuter : Component
 {
     // The work belongs to no one executer: a paid purchase may arrive before the first, and must outlive a second Init.
-    private static readonly ConcurrentQueue<IEnumerator> CoroutineList = new();
+    private static readonly Queue<IEnumerator> CoroutineList = new();
     private static readonly List<IEnumerator> unfinished = [];
 
     private static SDKTaskExecuter? _instance;
@@ -26,7 +24,10 @@ public sealed class SDKTaskExecuter : Component
     }
 
     /// <summary>Any thread may call it.</summary>
-    public static void AddCoroutine(IEnumerator _coroutine) => CoroutineList.Enqueue(_coroutine);
+    public static void AddCoroutine(IEnumerator _coroutine)
+    {
+        lock (CoroutineList) CoroutineList.Enqueue(_coroutine);
+    }
 
     protected override void OnWake()
     {
@@ -36,7 +37,7 @@ public sealed class SDKTaskExecuter : Component
 
     protected override void OnFrame()
     {
-        if (_instance != this || !CoroutineList.TryPeek(out var head)) return;
+        if (_instance != this || Head() is not { } head) return;
         try
         {
             if (head.MoveNext())
@@ -45,12 +46,18 @@ public sealed class SDKTaskExecuter : Component
                 // Not on this one: that first step may have replaced it.
                 _instance.StartRoutine(Continue(head));
             }
-            CoroutineList.TryDequeue(out _);
+            lock (CoroutineList) CoroutineList.Dequeue();
         }
         catch (Exception exception)
         {
             Debug.Log($"Encounter Exception when poping CoroutineList: {exception}");
         }
+    }
+
+    // Under a lock, since a concurrent queue that has been peeked at keeps its finished items, tokens and all.
+    private static IEnumerator? Head()
+    {
+        lock (CoroutineList) return CoroutineList.TryPeek(out var head) ? head : null;
     }
 
     /// <summary>Goes on with a paused routine. Stopping this one leaves that routine intact for the next executer.</summary>

@@ -3,14 +3,21 @@ class("OrviaApplicationEvent", Behaviour)
 
 local screens = {}
 
+local function forgetClosedScreens()
+    for i = #screens, 1, -1 do
+        if screens[i].component.IsDestroyed then table.remove(screens, i) end
+    end
+end
+
 -- From now on, and for as long as its object lasts, the key calls this screen's OnBack, unless a newer one takes it.
 function OrviaApplicationEvent.TakeBackKey(screen)
+    forgetClosedScreens()
     table.insert(screens, screen)
 end
 
 local function onBack()
     if OrviaLoading.loading:GetLoadingMode() then return end
-    while #screens > 0 and screens[#screens].component.IsDestroyed do table.remove(screens) end
+    forgetClosedScreens()
 
     if #screens > 0 then
         screens[#screens]:OnBack()

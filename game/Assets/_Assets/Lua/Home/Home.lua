@@ -15,6 +15,7 @@ end
 
 function Home:OnDestroy()
     Store.onChanged = nil
+    ChatRoom.Leave()
 end
 
 function Home:AddMenuButton(entry)

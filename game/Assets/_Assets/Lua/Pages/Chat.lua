@@ -8,7 +8,7 @@ Chat.template = "Pages/Chat/Chat"
 local NEAR_END = 40
 
 function Chat:Start()
-    self.room = ChatRoom.instance
+    self.room = ChatRoom.Enter()
     self.room.page = self
     self.room:Join()
     self:ShowState()
@@ -30,7 +30,7 @@ function Chat:Start()
 end
 
 function Chat:OnDestroy()
-    ChatRoom.instance.page = nil
+    if self.room then self.room.page = nil end
 end
 
 function Chat:Send()

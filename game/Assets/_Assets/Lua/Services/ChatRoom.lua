@@ -1,29 +1,42 @@
--- The chat's connection to the game socket, and the lines said so far. It sits on the home screen, so closing the page
--- keeps both. The local server answers a call with its arguments; a live one would send them to the whole room.
+-- The chat's connection to the game socket, and the lines said so far. Closing the page keeps both.
+-- The local server answers a call with its arguments; a live one would send them to the whole room.
 class("ChatRoom", Behaviour)
 
 ChatRoom.KEPT_LINES = 50
 
 local ACCEPTED = 500
 
-function ChatRoom:Awake()
-    ChatRoom.instance = self
-    self.socket, self.sequence, self.state = self.component:GetComponent(OrviaSocket), 0, "Offline"
-    self.lines = {
+local instance
+
+-- One room lasts for the whole run, since the client keeps every socket that an OrviaSocket has made.
+function ChatRoom.Enter()
+    if not instance then
+        local object = Ludo.GameObject.Instantiate(Ludo.Resources.Load("Prefabs/Lasting/ChatRoom", Ludo.GameObject))
+        object:KeepAcrossScenes()
+        instance = object:GetComponent(LuaComponent).luaClassObject
+    end
+    instance.lines = instance.lines or {
         { name = "露米", words = "歡迎來到聊天室[smile] 今天的吐司剛出爐喔[bread]" },
         { name = "米洛", words = "有你的信！本週的公告在這裡：" .. (Save2DB.announceUrl or "") },
     }
+    return instance
 end
 
-function ChatRoom:OnDestroy()
-    self.socket:Disconnect()
+function ChatRoom.Leave()
+    if not instance or instance.component.IsDestroyed then return end
+    instance.lines = nil
+    instance.socket:Disconnect()
+end
+
+function ChatRoom:Awake()
+    self.socket, self.sequence, self.state = self.component:GetComponent(OrviaSocket), 0, "Offline"
 end
 
 function ChatRoom:Join()
     -- The title can be passed without a version check, and then no server is known.
     if self.state ~= "Offline" or not Save2DB.chatUrl then return end
-    if not self.hasSocket then self.socket:CreateSocket(Save2DB.chatUrl) end
-    self.hasSocket = true
+    if self.url ~= Save2DB.chatUrl then self.socket:CreateSocket(Save2DB.chatUrl) end
+    self.url = Save2DB.chatUrl
     self:SetState("Connecting")
     self.socket:Connect()
 end
@@ -39,7 +52,7 @@ function ChatRoom:SetState(state)
     if self.page then self.page:ShowState() end
 end
 
--- The socket calls these three, by the names in Home.prefab.
+-- The socket calls these three, by the names in ChatRoom.prefab.
 
 function ChatRoom:OnConnect(isConnected)
     self:SetState(isConnected and "Online" or "Offline")
@@ -57,7 +70,7 @@ end
 
 function ChatRoom:OnReply(code, result)
     local isLine, line = pcall(read, result)
-    if code ~= ACCEPTED or not isLine then return end
+    if code ~= ACCEPTED or not isLine or not self.lines then return end
 
     table.insert(self.lines, line)
     if #self.lines > ChatRoom.KEPT_LINES then table.remove(self.lines, 1) end

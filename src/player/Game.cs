@@ -19,19 +19,25 @@ internal sealed class Game(PlayOptions options)
         if (options.Phone) host.Device.Platform = Platform.Android;
 
         using var publisher = new PublisherStandIn();
-        KXSDKLibrary.StandIn = publisher.Open;
-
         Engine.Start(host);
         try
         {
-            PhoneStandIns.Install();
-            OpenFirstScene();
+            Open(options.Scene, publisher);
             RunFrames(host);
         }
         finally
         {
             Engine.Stop();
         }
+    }
+
+    /// <summary>Gives a running engine the stand-ins and the client's components, and opens its first scene.</summary>
+    public static void Open(string scene, PublisherStandIn publisher)
+    {
+        KXSDKLibrary.StandIn = publisher.Open;
+        PhoneStandIns.Install();
+        ContentTypes.Register(typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly);
+        SceneManager.Open(scene);
     }
 
     private void ReplaceSettings()
@@ -75,12 +81,6 @@ internal sealed class Game(PlayOptions options)
         {
             throw new PlayerException($"\"{data}\" cannot be the data folder: {exception.Message}");
         }
-    }
-
-    private void OpenFirstScene()
-    {
-        ContentTypes.Register(typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly);
-        SceneManager.Open(options.Scene);
     }
 
     private void RunFrames(PlayerHost host)

@@ -30,9 +30,13 @@ public static class StaticState
         var types = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Lineage).Distinct()
             .Where(HoldsWorldState).ToList();
         foreach (var type in types) RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-        foreach (var field in types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static)))
-            if (!field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute))) Remember(field, null);
+        Fields = [.. types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
+            .Where(field => !field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute)))];
+        foreach (var field in Fields) Remember(field, null);
     }
+
+    /// <summary>The static fields from which the whole world hangs.</summary>
+    public static IReadOnlyList<FieldInfo> Fields { get; }
 
     /// <summary>Those of ours that this test run has.</summary>
     public static IReadOnlyList<Assembly> Assemblies => assemblies;
@@ -41,6 +45,10 @@ public static class StaticState
     {
         foreach (var step in undo) step();
     }
+
+    /// <summary>Private and inherited ones included.</summary>
+    public static IEnumerable<FieldInfo> InstanceFields(Type type) =>
+        Lineage(type).SelectMany(level => level.GetFields(Declared | BindingFlags.Instance));
 
     private static IEnumerable<Type> Lineage(Type type)
     {
@@ -72,8 +80,7 @@ public static class StaticState
         }
         else if (value is StringBuilder || IsOursOrCollection(value.GetType()))
         {
-            foreach (var level in Lineage(value.GetType()))
-                foreach (var field in level.GetFields(Declared | BindingFlags.Instance)) Remember(field, value);
+            foreach (var field in InstanceFields(value.GetType())) Remember(field, value);
         }
     }
 

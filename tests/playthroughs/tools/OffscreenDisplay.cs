@@ -18,10 +18,13 @@ internal sealed class OffscreenDisplay(Window window, int width, int height) : W
     /// </summary>
     public bool DrawsEveryFrame { get; set; }
 
+    /// <summary>Without it, those are left out too: for a long run that reads no texture back.</summary>
+    public bool KeepsTexturesCurrent { get; init; } = true;
+
     public override void Draw(DrawList list)
     {
         var needed = DrawsEveryFrame;
-        foreach (var pass in list.Passes) needed |= pass.Target != null;
+        foreach (var pass in list.Passes) needed |= KeepsTexturesCurrent && pass.Target != null;
         if (needed) Renderer.Draw(list, Renderer.Textures.SurfaceOf(screen));
     }
 

@@ -1,4 +1,5 @@
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Praxon.Lua;
@@ -16,18 +17,18 @@ internal static class LuaLibrary
 
     private static readonly Lazy<nint> Handle = new(Open);
 
-    /// <summary>Makes the functions of <see cref="Native"/> callable.</summary>
-    public static void Load() => _ = Handle.Value;
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification =
+        "Optimised code looks a native function up before the method that calls it runs, even if it is never called.")]
+    internal static void Register() =>
+        NativeLibrary.SetDllImportResolver(typeof(Native).Assembly, (name, _, _) => name == Name ? Handle.Value : 0);
 
     private static nint Open()
     {
-        var assembly = Assembly.GetExecutingAssembly();
         var files = Environment.GetEnvironmentVariable("PRAXON_LUA") is { Length: > 0 } chosen ? [chosen] : Candidates;
         foreach (var file in files)
         {
-            if (!NativeLibrary.TryLoad(file, assembly, null, out var handle)) continue;
-            NativeLibrary.SetDllImportResolver(assembly, (name, _, _) => name == Name ? handle : 0);
-            return handle;
+            if (NativeLibrary.TryLoad(file, typeof(Native).Assembly, null, out var handle)) return handle;
         }
         throw new DllNotFoundException($"No Lua 5.1 runtime is installed; looked for {string.Join(", ", files)}");
     }

@@ -20,7 +20,6 @@ public sealed partial class LuaState : IDisposable
     /// <summary>Creates a state with the standard libraries, prepared for bound objects.</summary>
     public LuaState(ILuaHost host)
     {
-        LuaLibrary.Load();
         Host = host;
         Running = main = luaL_newstate();
         if (main == 0) throw new InsufficientMemoryException("Can not create a Lua state");

@@ -24,7 +24,7 @@ public abstract class FramingListener : ISocketListener
         lock (socket.receiveBuffer) return TryCutBody(socket.receiveBuffer);
     }
 
-    /// <summary>The same, for a caller that holds the buffer's lock.</summary>
+    /// <summary>The same, from a buffer that no other thread touches meanwhile.</summary>
     protected byte[]? TryCutBody(RecycleBuffer buffer)
     {
         if (buffer.Seek(headerCache) < Frame.HeaderSize) return null;

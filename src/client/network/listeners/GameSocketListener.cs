@@ -3,6 +3,8 @@ namespace Praxon;
 /// <summary>Delivers every complete frame at each tick: one as a message, several as one batch.</summary>
 public sealed class GameSocketListener : FramingListener
 {
+    private readonly RecycleBuffer arrived = new();
+
     public event Action<ISocketListener, Message>? receiveCallbacks;
 
     public event Action<ISocketListener, List<Message>>? batchReceiveCallbacks;
@@ -12,16 +14,26 @@ public sealed class GameSocketListener : FramingListener
 
     public override void OnTick()
     {
-        List<Message>? messages = null;
-        // Held throughout, so that a peer that sends faster than we cut cannot keep the tick going for ever.
-        lock (socket.receiveBuffer)
-        {
-            while (TryCutBody(socket.receiveBuffer) is { } body) (messages ??= []).Add(new Message(body));
-        }
-
+        var messages = TakeArrived();
         if (messages is [var only]) receiveCallbacks?.Invoke(this, only);
         else if (messages != null) batchReceiveCallbacks?.Invoke(this, messages);
     }
 
     public Message? TryReceive() => TryTakeBody() is { } body ? new Message(body) : null;
+
+    /// <summary>
+    /// Cuts outside the lock, so that receiving goes on meanwhile, and only what has arrived by now, so that a fast
+    /// peer cannot keep the tick going for ever.
+    /// </summary>
+    private List<Message>? TakeArrived()
+    {
+        var buffer = socket.receiveBuffer;
+        if (buffer.length == 0) return null;
+        lock (buffer) arrived.Mirror(buffer);
+
+        var (messages, length) = (default(List<Message>), arrived.length);
+        while (TryCutBody(arrived) is { } body) (messages ??= []).Add(new Message(body));
+        lock (buffer) buffer.Read(length - arrived.length);
+        return messages;
+    }
 }

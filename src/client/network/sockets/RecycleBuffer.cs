@@ -10,6 +10,16 @@ public sealed class RecycleBuffer : IBuffer
 
     public void Write(byte[] bytes, int count) => Write(bytes, 0, count);
 
+    /// <summary>
+    /// Becomes a reader of what the other holds now. Writes to that one do not disturb it: they go behind these bytes
+    /// or into a new array.
+    /// </summary>
+    internal void Mirror(RecycleBuffer other)
+    {
+        Clear();
+        (maxCapacity, bytes, start, length) = (other.maxCapacity, other.bytes, other.start, other.length);
+    }
+
     public override void Clear() => start = length = 0;
 
     public override bool Realloc(int newCapacity)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Praxon;
@@ -35,7 +36,9 @@ public sealed partial class TCPSocket
         var socket = sock = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
 
         var answered = connectEvent;
-        socket.BeginConnect(address, serverPort, result => EndConnect(socket, result, answered), null);
+        // Not BeginConnect: after it, every packet would also wake the runtime's socket thread and a pool thread.
+        var peer = new IPEndPoint(address, serverPort);
+        NewThread("TCP Dial", () => Dial(socket, peer, answered)).Start();
         if (!answered.Wait((int)(connectTimeout * 1000)))
         {
             error = new Error(ErrorCode.SOCKET_CONNECT_TIMEOUT, "Connect failed, Timeout");
@@ -48,11 +51,11 @@ public sealed partial class TCPSocket
         }
     }
 
-    private static void EndConnect(Socket socket, IAsyncResult result, ManualResetEventSlim answered)
+    private static void Dial(Socket socket, IPEndPoint peer, ManualResetEventSlim answered)
     {
         try
         {
-            socket.EndConnect(result);
+            socket.Connect(peer);
             answered.Set();
         }
         catch (Exception)

@@ -12,13 +12,14 @@ public sealed partial class AssetBundleInfo
 {
     public bool keepTag;
 
+    [ThreadStatic] private static HashSet<string>? pathsSeen;
+
     internal AssetBundleInfo(string name, long size, string variant, long version, string md5, string? md5bytes,
         List<string> dependList, List<string> assetList, AssetPathType pathType)
     {
         (this.name, this.size, this.variant, this.version) = (name, size, variant, version);
         (this.md5, this.md5bytes, this.dependList, this.pathType) = (md5, md5bytes, dependList, pathType);
-        assetDict = new(assetList.Count);
-        foreach (var path in assetList) AddAssetInfo(new BundleAssetInfo(path, this));
+        Paths = WithoutRepeats(assetList);
     }
 
     internal static event QEventHandler1? bundleLoad;
@@ -43,7 +44,17 @@ public sealed partial class AssetBundleInfo
 
     public List<string> dependList { get; }
 
-    public Dictionary<string, AssetInfo> assetDict { get; }
+    /// <summary>Made when first asked for: of a large table, a game uses few bundles at a time.</summary>
+    public Dictionary<string, AssetInfo> assetDict
+    {
+        get
+        {
+            if (field != null) return field;
+            field = new(Paths.Length);
+            foreach (var path in Paths) AddAssetInfo(new BundleAssetInfo(path, this));
+            return field;
+        }
+    }
 
     public Dictionary<string, AssetBundleInfo> dependBundleDict { get; } = [];
 
@@ -75,6 +86,8 @@ public sealed partial class AssetBundleInfo
     public string streamingUrl => FileIn(AssetManager.streamingAssetsPath);
 
     public string rawUrl => FileIn(null);
+
+    internal string[] Paths { get; }
 
     internal int assetLoadingCount { get; set; }
 
@@ -129,6 +142,16 @@ public sealed partial class AssetBundleInfo
     {
         Debug.LogError(reason);
         return false;
+    }
+
+    private static string[] WithoutRepeats(List<string> paths)
+    {
+        var seen = pathsSeen ??= [];
+        foreach (var path in paths)
+            if (!seen.Add(path)) Debug.LogError($"Repeated asset {path} in bundle");
+        string[] distinct = [.. seen.Count == paths.Count ? paths : paths.Distinct()];
+        seen.Clear();
+        return distinct;
     }
 
     private bool Reaches(AssetBundleInfo target)

@@ -30,7 +30,7 @@ public sealed partial class AssetTable
         }
 
         bundleDict.Clear();
-        assetDict.Clear();
+        ClearIndex();
         foreach (var entry in (JsonNode.Parse(json) as JsonObject)?.GetArray("bundles").OfType<JsonObject>() ?? [])
             AddAssetBundleInfo(new(
                 entry.GetString("name"), entry.GetLong("size"), entry.GetString("variant"), entry.GetInt("version"),

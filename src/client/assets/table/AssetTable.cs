@@ -3,10 +3,24 @@ namespace Praxon;
 /// <summary>The catalogue of bundles by name, with an index from each asset's path to its record.</summary>
 public sealed partial class AssetTable
 {
+    private readonly Dictionary<string, AssetInfo> records = [];
+
+    // Paths whose records their bundles make only on demand.
+    private readonly Dictionary<string, AssetBundleInfo> bundleByPath = [];
+
     /// <summary>The order matters: of two bundles that list a path, the later one serves it.</summary>
     public OrderedDictionary<string, AssetBundleInfo> bundleDict { get; } = [];
 
-    public Dictionary<string, AssetInfo> assetDict { get; } = [];
+    /// <summary>Every record at once; <see cref="GetAssetInfo"/> is the cheap way to one.</summary>
+    public Dictionary<string, AssetInfo> assetDict
+    {
+        get
+        {
+            foreach (var (path, bundle) in bundleByPath) records[path] = bundle.assetDict[path];
+            bundleByPath.Clear();
+            return records;
+        }
+    }
 
     /// <summary>
     /// A table of the very records of both, so that what is loaded stays loaded. A record of <paramref name="t2"/> wins
@@ -24,7 +38,8 @@ public sealed partial class AssetTable
 
     public AssetInfo? GetAssetInfo(string? name)
     {
-        if (!string.IsNullOrEmpty(name)) return assetDict.GetValueOrDefault(name);
+        if (!string.IsNullOrEmpty(name))
+            return (bundleByPath.GetValueOrDefault(name)?.assetDict ?? records).GetValueOrDefault(name);
         Debug.LogError("Get asset info fail, name is null");
         return null;
     }
@@ -39,22 +54,29 @@ public sealed partial class AssetTable
     public void AddAssetInfo(AssetInfo? info)
     {
         if (info == null) Debug.LogError("Invalid asset info");
-        else if (!assetDict.TryAdd(info.name, info)) Debug.LogError($"Repeated asset {info.name}");
+        else if (bundleByPath.ContainsKey(info.name) || !records.TryAdd(info.name, info))
+            Debug.LogError($"Repeated asset {info.name}");
     }
 
     /// <summary>Rebuilds the path index and links each bundle to those it depends on.</summary>
     public void Analyse()
     {
-        assetDict.Clear();
+        ClearIndex();
         foreach (var bundle in bundleDict.Values)
         {
-            foreach (var (path, asset) in bundle.assetDict) assetDict[path] = asset;
+            foreach (var path in bundle.Paths) bundleByPath[path] = bundle;
             foreach (var name in bundle.dependList)
             {
                 if (GetBundleInfo(name) is { } dependency) bundle.AddDependency(dependency);
                 else Debug.LogError($"Can not find depend bundle {name} from depend list of {bundle.name}");
             }
         }
+    }
+
+    private void ClearIndex()
+    {
+        records.Clear();
+        bundleByPath.Clear();
     }
 
     // The name comes from the server and becomes a path in the download cache.

@@ -21,12 +21,18 @@ public static class OrviaYaml
             return false;
         }
 
-        var (entry, records, lastVersion) = (new Entry(), 0, 1L);
-        using var lines = new StringReader(yml);
-        while (lines.ReadLine() is { } line)
+        // A record does not keep its list of paths, so one serves them all.
+        var paths = new List<string>();
+        var (entry, records, lastVersion) = (new Entry(paths), 0, 1L);
+        for (var rest = yml.AsSpan(); !rest.IsEmpty;)
         {
+            var line = TakeLine(ref rest);
             // A bundle without assets opens an entry too; otherwise it would take over those of the one before.
-            if (line is "- assets:" or "- assets: []") entry = new Entry();
+            if (line is "- assets:" or "- assets: []")
+            {
+                paths.Clear();
+                entry = new Entry(paths);
+            }
             else if (entry.Read(line) is { } version)
             {
                 (records, lastVersion) = (records + 1, version);
@@ -40,10 +46,20 @@ public static class OrviaYaml
         return true;
     }
 
-    /// <summary>The bundle whose lines are being read.</summary>
-    private sealed class Entry
+    // A carriage return before a line feed gives an empty line, which means nothing.
+    private static ReadOnlySpan<char> TakeLine(ref ReadOnlySpan<char> text)
     {
-        private readonly List<string> assets = [];
+        var end = text.IndexOfAny('\r', '\n');
+        var line = end < 0 ? text : text[..end];
+        text = end < 0 ? [] : text[(end + 1)..];
+        return line;
+    }
+
+    /// <summary>The bundle whose lines are being read.</summary>
+    private sealed class Entry(List<string> assets)
+    {
+        private const string AssetLine = "  - Assets/";
+
         private readonly List<string> dependencies = [];
         private string name = "";
         private string variant = "";
@@ -55,13 +71,13 @@ public static class OrviaYaml
         /// <summary>
         /// Takes in one line. The version is an entry's last line, and the only one that gives a result.
         /// </summary>
-        public long? Read(string line)
+        public long? Read(ReadOnlySpan<char> line)
         {
-            if (line.Contains("- Assets/")) assets.Add(line.Replace("  - Assets/", "Assets/"));
-            else if (line.Contains("dependencies:")) inDependencies = !line.Contains("dependencies: []");
+            if (Has(line, "- Assets/")) assets.Add(AssetPath(line));
+            else if (Has(line, "dependencies:")) inDependencies = !Has(line, "dependencies: []");
             else
             {
-                if (inDependencies && line.Contains("- ")) dependencies.Add(line.Replace("  - ", ""));
+                if (inDependencies && Has(line, "- ")) dependencies.Add(Without(line, "  - "));
                 return ReadField(line);
             }
             return null;
@@ -70,17 +86,30 @@ public static class OrviaYaml
         public AssetBundleInfo ToRecord(long version, AssetPathType pathType) =>
             new(name, size, variant, version, md5, md5bytes, dependencies, assets, pathType);
 
+        private static bool Has(ReadOnlySpan<char> line, string text) => line.IndexOf(text) >= 0;
+
+        // Nearly every line is one of these, so the usual one is cut out without a string for the whole line.
+        private static string AssetPath(ReadOnlySpan<char> line) =>
+            line.StartsWith(AssetLine) && !Has(line[AssetLine.Length..], AssetLine)
+                ? line["  - ".Length..].ToString()
+                : line.ToString().Replace(AssetLine, "Assets/");
+
+        private static string Without(ReadOnlySpan<char> line, string key) =>
+            line.StartsWith(key) && !Has(line[key.Length..], key)
+                ? line[key.Length..].ToString()
+                : line.ToString().Replace(key, "");
+
         private static long Number(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-        private long? ReadField(string line)
+        private long? ReadField(ReadOnlySpan<char> line)
         {
-            if (line.Contains("md5:")) (md5, inDependencies) = (line.Replace("  md5: ", ""), false);
-            else if (line.Contains("md5bytes:"))
-                Debug.Log($"md5bytes: = {md5bytes = line.Replace("  md5bytes: ", "")}");
-            else if (line.Contains("name:")) name = line.Replace("  name: ", "");
-            else if (line.Contains("size:")) size = Number(line.Replace("  size: ", ""));
-            else if (line.Contains("variant:")) variant = line.Replace("  variant: ", "");
-            else if (line.Contains("version:")) return Number(line.Replace("  version: ", ""));
+            if (Has(line, "md5:")) (md5, inDependencies) = (Without(line, "  md5: "), false);
+            else if (Has(line, "md5bytes:"))
+                Debug.Log($"md5bytes: = {md5bytes = Without(line, "  md5bytes: ")}");
+            else if (Has(line, "name:")) name = Without(line, "  name: ");
+            else if (Has(line, "size:")) size = Number(Without(line, "  size: "));
+            else if (Has(line, "variant:")) variant = Without(line, "  variant: ");
+            else if (Has(line, "version:")) return Number(Without(line, "  version: "));
             return null;
         }
     }

@@ -13,6 +13,7 @@ internal sealed class Game(PlayOptions options)
     public void Play()
     {
         ReplaceSettings();
+        using var warmUp = StartWarmUp();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var host = CreateHost();
@@ -30,6 +31,8 @@ internal sealed class Game(PlayOptions options)
             Engine.Stop();
         }
     }
+
+    public static WarmUp StartWarmUp() => new(ServiceRecords.Rehearse);
 
     /// <summary>Gives a running engine the stand-ins and the client's components, and opens its first scene.</summary>
     public static void Open(string scene, PublisherStandIn publisher)

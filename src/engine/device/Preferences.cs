@@ -62,6 +62,15 @@ public static class Preferences
         (values, isChanged, isFileOffLimits) = (null, false, false);
     }
 
+    /// <summary>Writes and reads a value in memory only. Any thread may call it.</summary>
+    internal static void Rehearse()
+    {
+        var options = PreferencesJson.Readable.Value;
+        using var file = new MemoryStream();
+        JsonSerializer.Serialize(file, new Dictionary<string, Preference> { [""] = new(Int: 0) }, options);
+        JsonSerializer.Deserialize<Dictionary<string, Preference>>(file.ToArray(), options);
+    }
+
     private static void Set(string key, Preference value)
     {
         isChanged |= Values.GetValueOrDefault(key) != value;

@@ -43,9 +43,7 @@ internal sealed class VideoDecoder : IDisposable
             latest = frame;
             FramesTaken++;
         }
-        if (latest == null) return;
-        screen.SetPixels(screen.Bounds, latest, topDown: true);
-        spare.Add(latest);
+        if (latest != null) spare.Add(screen.TradePixels(latest));
     }
 
     public void Dispose() => stopping.Cancel();
@@ -56,7 +54,7 @@ internal sealed class VideoDecoder : IDisposable
         format = VideoFormat.Probe(path, stopping.Token);
         for (var i = 0; i < FramesAhead; i++) spare.Add(new Color32[format.Width * format.Height]);
         var filter = FormattableString.Invariant($"fps={format.FramesPerSecond},scale={format.Width}:{format.Height}");
-        var options = $"-map 0:v:0 -vf {filter} -pix_fmt rgba -f rawvideo -";
+        var options = $"-map 0:v:0 -vf {filter},vflip -pix_fmt rgba -f rawvideo -";
         Transcoder.Run("ffmpeg", path, options, pipe =>
         {
             // Here, so that the two decoders start up side by side.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Praxon.Player;
@@ -7,6 +8,8 @@ namespace Praxon.Player;
 /// </summary>
 internal static class Premultiplied
 {
+    // Code for vectors of the machine's own width is not compiled ahead, and is slow until it has been optimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void From(ReadOnlySpan<Color32> straight, Span<Color32> result)
     {
         var source = MemoryMarshal.Cast<Color32, uint>(straight);
@@ -28,12 +31,14 @@ internal static class Premultiplied
         static byte Divide(int channel, int alpha) => (byte)Math.Min(255, (channel * 255 + alpha / 2) / alpha);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> Multiply(Vector<uint> pixels)
     {
         var alpha = pixels >> 24;
         return Scale(pixels) | Scale(pixels >> 8) << 8 | Scale(pixels >> 16) << 16 | alpha << 24;
 
         // The lowest byte times alpha / 255, rounded, without a division.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         Vector<uint> Scale(Vector<uint> bytes)
         {
             var product = (bytes & new Vector<uint>(0xFF)) * alpha + new Vector<uint>(128);

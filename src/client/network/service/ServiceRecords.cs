@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Praxon;
 
 /// <summary>
@@ -38,6 +40,14 @@ public static class ServiceRecords
             log(Unreadable(failure));
             return null;
         }
+    }
+
+    /// <summary>Has the records' serialisers built before the first call needs them. Any thread may call it.</summary>
+    public static void Rehearse()
+    {
+        ToFrame(new ReqMessage(), log: _ => { });
+        Read<RespMessage>(default, log: _ => { });
+        JsonNode.Parse(new JsonObject { [""] = "" }.ToJsonString());
     }
 
     // The JSON parser's messages quote the text from the fault on.

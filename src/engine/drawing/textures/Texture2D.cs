@@ -61,6 +61,17 @@ public sealed partial class Texture2D : Texture
         changed = changed.Union(area);
     }
 
+    /// <summary>
+    /// Takes an array of all pixels, bottom row first, as its own and gives the last one back: nothing is copied.
+    /// </summary>
+    public Color32[] TradePixels(Color32[] next)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(next.Length, pixels.Length);
+        (next, pixels, changed) = (pixels, next, Bounds);
+        return next;
+    }
+
     /// <summary>Copies a block of another texture so that its lower left corner lands on (x, y).</summary>
     public void CopyFrom(Texture2D source, PixelRect area, int x, int y)
     {

@@ -18,6 +18,9 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
 
     public static SystemFonts Installed => installed.Value;
 
+    /// <summary>Has the system read its list of fonts. Any thread may call it.</summary>
+    public static void Rehearse() => SearchInstalled(CommonIdeograph, bold: false);
+
     public Glyph? Find(int codePoint, bool bold)
     {
         var faces = bold ? boldFaces : regularFaces;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Praxon;
 
@@ -13,7 +14,7 @@ internal static class LoadingRoleData
     public static void InitalData()
     {
         var text = Resources.Load<TextAsset>("Setting/BaseTreeRole.json")?.Text;
-        if (text != null && JsonSerializer.Deserialize<TreeRoleList>(text)?.Roles is { } roles)
+        if (text != null && JsonSerializer.Deserialize(text, TreeRoleJson.Default.TreeRoleList)?.Roles is { } roles)
             treeRoles = roles.Select(WithActorOfVoiceSet).ToDictionary(role => role.treeid);
         var open = UserDefault.GetString("RoleOpen", "Role02|Role03|Role04|Role05|Role09");
         arryOpenRoles = [.. open.Split('|').Where(treeRoles.ContainsKey)];
@@ -25,9 +26,13 @@ internal static class LoadingRoleData
         "VoiceHK" => role with { cv = role.cvhk },
         _ => role,
     };
-
-    private sealed record TreeRoleList(TreeRole[]? Roles);
 }
+
+internal sealed record TreeRoleList(TreeRole[]? Roles);
+
+/// <summary>Generated, since working the format out by reflection would hold a frame up.</summary>
+[JsonSerializable(typeof(TreeRoleList))]
+internal sealed partial class TreeRoleJson : JsonSerializerContext;
 
 /// <summary>One profile: names, voice actors, a saying, a voice clip and six captioned facts.</summary>
 internal sealed record TreeRole(

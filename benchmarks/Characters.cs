@@ -1,6 +1,5 @@
 using Ludo.Puppets;
 using Ludo.Skeletons;
-using Praxon.Tools;
 
 namespace Praxon.Benchmarks;
 
@@ -22,17 +21,15 @@ internal static class Characters
         yield return Target.AtMost("Updating 4 puppets and 30 avatars, against a frame at 30 Hz",
             Measure.Seconds(() => world.Step(), calls: 100), 1 / 30.0, 0.1);
         world.Spawn("{position: [0, 0, -10], Camera: {}}");
+        // Until every motion has been drawn once, and the meshes have grown to their largest.
+        world.StepSeconds(20);
         yield return Target.Count("A frame of 4 puppets and 30 avatars, drawn",
             Measure.Bytes(() => world.Step(), calls: 600), 0, "bytes");
     }
 
-    private static List<AssetBundle> LoadSampleBundles()
-    {
-        var packed = Path.Combine(Repository.Root, "artifacts", "benchmarks-game");
-        Packer.Pack(Path.Combine(Repository.Root, "game"), packed, TextWriter.Null);
-        return [.. Directory.GetFiles(Path.Combine(packed, "cdn"), "*.velvi", SearchOption.AllDirectories)
+    private static List<AssetBundle> LoadSampleBundles() =>
+        [.. Directory.GetFiles(Path.Combine(Programs.Sample, "cdn"), "*.velvi", SearchOption.AllDirectories)
             .Select(file => AssetBundle.LoadFromMemory(File.ReadAllBytes(file))!)];
-    }
 
     private static T Load<T>(List<AssetBundle> bundles, string path) where T : LudoObject =>
         bundles.First(bundle => bundle.Contains(Assets + path)).LoadAsset<T>(Assets + path)!;

@@ -43,6 +43,8 @@ internal static class Measure
 
     private static double Round(System.Action work, int calls)
     {
+        // No round pays for the garbage of the one before, which may be the other side's.
+        GC.Collect();
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < calls; i++) work();
         return Stopwatch.GetElapsedTime(start).TotalSeconds / calls;

@@ -1,20 +1,33 @@
 using System.Diagnostics;
-using System.Globalization;
 using Praxon;
 using Praxon.Lua;
+using Praxon.Playthroughs;
 using SDL;
 using static SDL.SDL3;
 
-// What the launch benchmark can only measure in a fresh process.
+// What the benchmarks can only measure in a fresh process.
 if (args is ["bindings"]) TimeBindings();
+else if (args is ["tour", var app, var data, .. var settings]) TakeTour(app, data, settings);
 else ShowBareWindow();
+if (args is not []) Report("peak", Process.GetCurrentProcess().PeakWorkingSet64);
+
+static void Report(string name, double value) =>
+    Console.WriteLine(FormattableString.Invariant($"figure\t{name}\t{value}"));
 
 static void TimeBindings()
 {
     using var state = new LuaState(new EngineLuaHost());
     var start = Stopwatch.GetTimestamp();
     foreach (var binding in LuaBindings.All) binding.Register(state);
-    Console.WriteLine(Stopwatch.GetElapsedTime(start).TotalSeconds.ToString(CultureInfo.InvariantCulture));
+    Report("bindings", Stopwatch.GetElapsedTime(start).TotalSeconds);
+}
+
+static void TakeTour(string app, string data, string[] settings)
+{
+    foreach (var setting in settings) GameSetting.Replace(setting);
+    using var tour = new SampleTour(app, data);
+    tour.Take();
+    foreach (var (place, seconds) in tour.Frames) Report(place, seconds);
 }
 
 static unsafe void ShowBareWindow()

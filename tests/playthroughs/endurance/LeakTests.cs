@@ -61,31 +61,4 @@ public sealed class LeakTests(ITestOutputHelper output) : SteppedGame
         Play(300);
         Look();
     }
-
-    private void ReadEpisode()
-    {
-        Visit("Story");
-        Look();
-        PlayUntil(() => Place == "Bakery", () => TryTap("Btn_Next"));
-        GoHome();
-    }
-
-    private void TryOnDresses()
-    {
-        Visit("Wardrobe");
-        PlayUntil(() => Choices("Tabs").Length > 0);
-        foreach (var tab in Choices("Tabs"))
-        {
-            Choose($"Tabs/{tab}");
-            foreach (var card in Choices("Cards")) Choose($"Cards/{card}");
-        }
-        Look();
-        GoHome();
-
-        static string[] Choices(string row) =>
-            [.. GameObject.Find($"Body/{row}")!.Transform.Children.Select(choice => choice.Name)];
-
-        void Choose(string path) => PlayUntil(
-            () => GameObject.Find($"Body/{path}/Chosen") != null && IsAtRest, () => TryTap($"Body/{path}"), path);
-    }
 }

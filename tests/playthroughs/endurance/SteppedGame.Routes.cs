@@ -2,7 +2,7 @@ using Ludo.UI;
 
 namespace Praxon.Playthroughs;
 
-// The ways through the sample, by taps and keys alone.
+// The ways through the sample, by taps and keys alone. The benchmarks' probe compiles them into its own game too.
 public abstract partial class SteppedGame
 {
     private static readonly string[] WaysOut =
@@ -50,6 +50,35 @@ public abstract partial class SteppedGame
     /// <summary>From the home screen, by its menu.</summary>
     public void Visit(string page) =>
         PlayUntil(() => Place == page && IsAtRest, () => TryTap($"Home/Menu/{page}"), page);
+
+    /// <summary>From the home screen and back to it.</summary>
+    public void ReadEpisode()
+    {
+        Visit("Story");
+        Look();
+        PlayUntil(() => Place == "Bakery", () => TryTap("Btn_Next"));
+        GoHome();
+    }
+
+    /// <inheritdoc cref="ReadEpisode"/>
+    public void TryOnDresses()
+    {
+        Visit("Wardrobe");
+        PlayUntil(() => Choices("Tabs").Length > 0);
+        foreach (var tab in Choices("Tabs"))
+        {
+            Choose($"Tabs/{tab}");
+            foreach (var card in Choices("Cards")) Choose($"Cards/{card}");
+        }
+        Look();
+        GoHome();
+
+        static string[] Choices(string row) =>
+            [.. GameObject.Find($"Body/{row}")!.Transform.Children.Select(choice => choice.Name)];
+
+        void Choose(string path) => PlayUntil(
+            () => GameObject.Find($"Body/{path}/Chosen") != null && IsAtRest, () => TryTap($"Body/{path}"), path);
+    }
 
     private static Vector2? Reach(string path) =>
         GameObject.Find(path) is { } target && CenterOf(target) is var center && Hits(center, target) ? center : null;

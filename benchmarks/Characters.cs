@@ -34,11 +34,14 @@ internal static class Characters
     private static T Load<T>(List<AssetBundle> bundles, string path) where T : LudoObject =>
         bundles.First(bundle => bundle.Contains(Assets + path)).LoadAsset<T>(Assets + path)!;
 
-    /// <summary>One that does all at once: it idles, breathes, blinks, looks, swings its hair, fades a parameter and speaks.</summary>
+    /// <summary>
+    /// One that does all at once: it idles, breathes, blinks, looks, swings its hair, fades a parameter and speaks.
+    /// </summary>
     private static void AddPuppet(List<AssetBundle> bundles, int place)
     {
         var puppet =
-            LudoObject.Instantiate(Load<GameObject>(bundles, place % 2 == 0 ? "Puppet/Lumi/Lumi.prefab" : "Puppet/Sion/Sion.prefab"));
+            LudoObject.Instantiate(
+                Load<GameObject>(bundles, place % 2 == 0 ? "Puppet/Lumi/Lumi.prefab" : "Puppet/Sion/Sion.prefab"));
         puppet.AddComponent<Animator>().Controller =
             Load<AnimatorController>(bundles, "Puppet/BaseControllr/Puppet_baseController.controller");
         var model = puppet.AddComponent<OrviaPuppetModel>();
@@ -56,7 +59,9 @@ internal static class Characters
         model.StartAudioMouth();
     }
 
-    /// <summary>Each loops one of the motions, with its events, its changes of attachment and its deformed meshes.</summary>
+    /// <summary>
+    /// Each loops one of the motions, with its events, its changes of attachment and its deformed meshes.
+    /// </summary>
     private static void AddAvatar(List<AssetBundle> bundles, int place)
     {
         string[] motions = ["idle", "wave", "hop"];

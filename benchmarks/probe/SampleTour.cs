@@ -1,6 +1,8 @@
 namespace Praxon.Playthroughs;
 
-/// <summary>A first run of the sample: the intro, the title, the downloads, home, and all that its menu offers.</summary>
+/// <summary>
+/// A first run of the sample: the intro, the title, the downloads, home, and all that its menu offers.
+/// </summary>
 internal sealed class SampleTour(string app, string data) : SteppedGame(app, data)
 {
     private const int Glance = 30;

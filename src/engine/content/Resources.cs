@@ -7,7 +7,7 @@ public static class Resources
     private static int sweepFrame;
 
     /// <summary>
-    /// Raised just before a sweep, for whoever holds objects on behalf of another collector, as scripts do.
+    /// Raised a frame before a sweep, for whoever holds objects on behalf of another collector, as scripts do.
     /// </summary>
     public static event Action? Sweeping;
 
@@ -45,8 +45,14 @@ public static class Resources
         // After a whole frame, so that what has been given up for destruction is gone by then.
         MainThread.Post(() => MainThread.Post(() =>
         {
-            Sweep();
-            started.Complete();
+            foreach (var listener in Delegate.EnumerateInvocationList(Sweeping))
+                Guarded.Run(listener, static call => call());
+            // The listeners run a full collection of their own, and two are too much for one frame.
+            MainThread.Post(() =>
+            {
+                Sweep();
+                started.Complete();
+            });
         }));
         return started;
     }

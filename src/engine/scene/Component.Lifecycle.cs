@@ -12,8 +12,6 @@ public abstract partial class Component
     internal static readonly Action<Component> RectChangedHook = static c => c.OnRectChanged();
     internal static readonly Action<Component> ChildRectChangedHook = static c => c.OnChildRectChanged();
 
-    private bool isSwitchedOffForGood;
-
     internal bool IsAwake { get; private set; }
 
     internal bool HasStarted { get; private set; }
@@ -21,7 +19,7 @@ public abstract partial class Component
     /// <summary>The hook lists that hold this component now.</summary>
     internal FrameHooks ListedFor { get; set; }
 
-    private bool MayRun => GameObject.ActiveInHierarchy && !isSwitchedOffForGood;
+    private bool MayRun => GameObject is { ActiveInHierarchy: true, IsDoomed: false } && !IsDying;
 
     internal static Action<Component> FocusHook(bool hasFocus) => c => c.OnFocus(hasFocus);
 
@@ -64,15 +62,9 @@ public abstract partial class Component
         if (IsAwake && MayRun) Guarded.Run(this, hook);
     }
 
-    internal void SwitchOffForGood()
-    {
-        isSwitchedOffForGood = true;
-        SyncState();
-    }
-
     protected override void Release()
     {
-        SwitchOffForGood();
+        SyncState();
         if (IsAwake) Guarded.Run(this, static c => c.OnDestroy());
         GameObject.Remove(this);
     }

@@ -33,6 +33,9 @@ public sealed partial class GameObject : LudoObject
 
     internal bool IsKept { get; private set; }
 
+    /// <summary>It or an ancestor is being destroyed. A last hook may still save it by moving it elsewhere.</summary>
+    internal bool IsDoomed { get; private set; }
+
     public static GameObject CreateTemplate(string name) => new(name, isTemplate: true);
 
     /// <summary>
@@ -96,33 +99,34 @@ public sealed partial class GameObject : LudoObject
 
     internal void RefreshActivity(List<Component> changed)
     {
-        var active = ActiveSelf && !IsTemplate && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
-        if (active == ActiveInHierarchy) return;
-        ActiveInHierarchy = active;
+        var parent = Transform.Parent?.GameObject;
+        var active = ActiveSelf && !IsTemplate && !IsDestroyed && (parent?.ActiveInHierarchy ?? true);
+        var doomed = IsDying || parent is { IsDoomed: true };
+        if (active == ActiveInHierarchy && doomed == IsDoomed) return;
+        (ActiveInHierarchy, IsDoomed) = (active, doomed);
         changed.AddRange(components);
         foreach (var child in Transform.ChildList) child.GameObject.RefreshActivity(changed);
     }
 
     protected override void Release()
     {
-        using var all = new Borrowed<Component>();
-        CollectComponents(all.List, includeInactive: true);
-        foreach (var component in all) component.SwitchOffForGood();
+        RefreshActivity();
 
         // Parents first: a destruction hook may still want the children that it looks after.
         using (var own = SnapshotComponents())
             foreach (var component in own)
                 if (component != Transform) DestroyImmediate(component);
-        ActiveInHierarchy = false;
         ReleaseChildren();
+        ActiveInHierarchy = false;
         Transform.DestroyNow();
     }
 
     private void ReleaseChildren()
     {
-        using var children = new Borrowed<Transform>();
-        children.List.AddRange(Transform.ChildList);
+        // The objects, not their transforms: a hook may move a child, or exchange its transform for a rectangle.
+        using var children = new Borrowed<GameObject>();
+        foreach (var child in Transform.ChildList) children.List.Add(child.GameObject);
         foreach (var child in children)
-            if (child.Parent == Transform) DestroyImmediate(child.GameObject);
+            if (child.Transform.Parent == Transform) DestroyImmediate(child);
     }
 }

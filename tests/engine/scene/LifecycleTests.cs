@@ -133,4 +133,16 @@ public class LifecycleTests : WorldTest
     {
         public GameObject? Target;
     }
+
+    [Fact]
+    public void AChildThatALastHookMovesAwayLivesOn()
+    {
+        var parent = Add<Probe>("parent");
+        var child = Add<Probe>("child", parent.Transform);
+        parent.On["destroy"] = () => child.Transform.SetParent(null);
+        LudoObject.DestroyImmediate(parent.GameObject);
+        Drain();
+        Step();
+        Assert.Equal("child:start child:frame child:late", Drain());
+    }
 }

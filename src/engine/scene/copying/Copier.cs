@@ -10,7 +10,7 @@ internal sealed class Copier
     public static LudoObject Instantiate(LudoObject original, Transform? parent, bool keepWorldPose)
     {
         ArgumentNullException.ThrowIfNull(original);
-        if (original.IsDestroyed || parent is { GameObject.IsDying: true })
+        if (original.IsDestroyed || parent is { TakesChildren: false })
             throw new ArgumentException($"\"{original.Name}\" cannot be copied: it or its new parent is destroyed.");
 
         var copier = new Copier();

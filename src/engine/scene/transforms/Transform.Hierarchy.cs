@@ -27,6 +27,9 @@ public partial class Transform
 
     internal List<Transform> ChildList { get; private set; } = [];
 
+    /// <summary>Not once its object is being destroyed, or a rectangle has taken its place.</summary>
+    internal bool TakesChildren => !IsDestroyed && !GameObject.IsDying;
+
     private List<Transform>? Siblings => Parent?.ChildList ?? (GameObject.IsTemplate ? null : SceneManager.RootList);
 
     public Transform GetChild(int index) => ChildList[index];
@@ -115,7 +118,7 @@ public partial class Transform
     private void CheckCanMoveTo(Transform? parent)
     {
         var refusal =
-            IsDestroyed || parent is { GameObject.IsDying: true } ? "one of them is destroyed"
+            IsDestroyed || parent is { TakesChildren: false } ? "one of them is destroyed"
             : parent?.IsChildOf(this) ?? false ? "it would become its own ancestor"
             : parent != null && parent.GameObject.IsTemplate != GameObject.IsTemplate ? "only one of them is a template"
             : null;

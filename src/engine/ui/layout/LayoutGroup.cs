@@ -23,6 +23,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement, ILayoutGrou
 
     public float FlexibleHeight => height.Flexible;
 
+    /// <summary>Walk it by index while placing: a member that is resized may have the layout redone at once.</summary>
     private protected List<RectTransform> Members { get; } = [];
 
     /// <summary>The room inside the padding.</summary>

@@ -52,9 +52,9 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
         var growth = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
         var spare = total.Flexible > 0 ? Math.Max(room - total.Preferred, 0) : 0;
         var start = Aligned(float.Lerp(total.Min, total.Preferred, growth) + spare, axis);
-        foreach (var member in Members)
+        for (var i = 0; i < Members.Count; i++)
         {
-            var wish = WishOf(member, axis);
+            var (member, wish) = (Members[i], WishOf(Members[i], axis));
             var length = float.Lerp(wish.Min, wish.Preferred, growth)
                 + (spare > 0 ? spare * wish.Flexible / total.Flexible : 0);
             Place(member, axis, start, length);
@@ -64,9 +64,9 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
 
     private void ArrangeAcross(int axis)
     {
-        foreach (var member in Members)
+        for (var i = 0; i < Members.Count; i++)
         {
-            var wish = WishOf(member, axis);
+            var (member, wish) = (Members[i], WishOf(Members[i], axis));
             var length = Math.Max(wish.Min, wish.Flexible > 0 ? Room[axis] : Math.Min(wish.Preferred, Room[axis]));
             Place(member, axis, Aligned(length, axis), length);
         }

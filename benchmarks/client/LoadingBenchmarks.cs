@@ -1,5 +1,4 @@
 using Praxon.Lua;
-using Praxon.Tools;
 
 namespace Praxon.Benchmarks;
 
@@ -9,8 +8,7 @@ internal static class LoadingBenchmarks
     public static IEnumerable<Target> IdleManager()
     {
         using var world = new WorldTest();
-        var packed = Path.Combine(Repository.Root, "artifacts", "benchmarks-game");
-        Packer.Pack(Path.Combine(Repository.Root, "game"), packed, TextWriter.Null);
+        var packed = Programs.Sample;
         world.Host.Device = new Device(Path.Combine(packed, "app"), world.Folder["data"]);
 
         var canvas = BuiltIn.Instantiate("Prefabs/Common/Canvas", null);

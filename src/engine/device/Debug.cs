@@ -10,6 +10,11 @@ public delegate void LogCallback(string message, string stackTrace, LogType type
 /// <summary>The engine console. Any thread may write to it.</summary>
 public static class Debug
 {
+    // A listener hears what listeners log, but not what they log about that: one that fails would never end.
+    private const int DeepestNotice = 2;
+
+    private static int noticeDepth;
+
     /// <summary>Raised on the main thread for every line. Errors and exceptions carry a stack trace.</summary>
     public static event LogCallback? MessageLogged;
 
@@ -38,6 +43,8 @@ public static class Debug
 
     private static void Notify(string text, string stackTrace, LogType type)
     {
+        if (noticeDepth == DeepestNotice) return;
+        noticeDepth++;
         foreach (var listener in Delegate.EnumerateInvocationList(MessageLogged))
         {
             try
@@ -50,6 +57,7 @@ public static class Debug
                 Engine.HostIfRunning?.WriteLog(LogType.Exception, exception.Message, exception.StackTrace ?? "");
             }
         }
+        noticeDepth--;
     }
 
     /// <summary>

@@ -124,6 +124,13 @@ public sealed class EngineBindingTests : WorldTest
         Assert.Null(lua.FindType(name));
     }
 
+    [Fact]
+    public void AConsoleListenerThatFailsDoesNotEndTheProcess()
+    {
+        Run("Ludo.Debug.MessageLogged:Add(function() error('deaf') end); Ludo.Debug.Log('hello')", expectsSilence: false);
+        Assert.Equal(2, Errors.Count(line => line.Contains("deaf")));
+    }
+
     private object? Run(string script, bool expectsSilence = true)
     {
         var result = lua.DoString(script);

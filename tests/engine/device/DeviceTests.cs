@@ -99,4 +99,13 @@ public class DeviceTests : WorldTest
         if (error != null) Assert.Contains(error, request.Error);
         else Assert.Equal((null, "hi", "1"), (request.Error, request.Text, request.ResponseHeaders["x-reply"]));
     }
+
+    [Fact]
+    public void AListenerThatComplainsOfEveryLineComesToAnEnd()
+    {
+        Debug.MessageLogged += (line, _, _) => Debug.Log(line + "!");
+        Debug.Log("a");
+        Debug.Log("b");
+        Assert.Equal(["a", "a!", "a!!", "b", "b!", "b!!"], Log);
+    }
 }

@@ -11,7 +11,10 @@ public sealed class NoNetworkPopupTests : SampleGameTest
             Ui_GameMain = { Return = note "title" }
             Popup.NoNetwork(71001, note "load")
             Popup.NoNetwork(0, note "call")
+            Popup.Tell("news", "waits its turn")
             """);
+        Press("Btn_Ok");
+        StepSeconds(0.6);
         Press("Btn_Ok");
         Lua("Popup.NoNetwork(0, note 'given up')");
         Press("Btn_Cancel");

@@ -18,7 +18,9 @@ function Popup.Ask(title, content, ok, cancel)
     OrviaPopup.OpenGui(options, { ok = answer(ok), cancel = answer(cancel) }, nil)
 end
 
+-- News can come at any moment, and must not take the place of a question that the game waits on.
 function Popup.Tell(title, content)
+    if OrviaPopup.instance then return timer.after(0.5, function() Popup.Tell(title, content) end) end
     Popup.Ask(title, content, { VelviSetup.MSG_BUTTON_YES })
 end
 

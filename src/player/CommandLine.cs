@@ -78,7 +78,9 @@ internal static class CommandLine
             : Refuse<(int, int)?>(result, $"a width and a height of up to {Texture.MaxSize}, such as 1280x720");
 
     private static int? Positive(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number
+            : null;
 
     private static T? Refuse<T>(ArgumentResult result, string expected)
     {

@@ -22,7 +22,8 @@ internal sealed class FramePacer
     private static float Rate(int targetRate, float refreshRate)
     {
         if (refreshRate <= 0) return targetRate > 0 ? targetRate : UsualRefreshRate;
-        // At the screen's own rate, waiting for its refresh sets the pace; two clocks for it would drift and drop frames.
+        // At the screen's own rate, waiting for its refresh sets the pace; two clocks for it would drift and drop
+        // frames.
         return targetRate > 0 && targetRate < refreshRate - 1 ? targetRate : refreshRate * 1.02f;
     }
 }

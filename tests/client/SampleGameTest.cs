@@ -45,7 +45,8 @@ public class SampleGameTest : PackedGameTest
 
     private static string Pack(string name, bool withExpansion)
     {
-        var folder = Path.Combine(Repository.Root, "artifacts", $"{typeof(SampleGameTest).Assembly.GetName().Name}-{name}");
+        var folder = Path.Combine(
+            Repository.Root, "artifacts", $"{typeof(SampleGameTest).Assembly.GetName().Name}-{name}");
         Packer.Pack(Path.Combine(Repository.Root, "game"), folder, TextWriter.Null, withExpansion);
         return folder;
     }

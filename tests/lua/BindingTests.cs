@@ -122,7 +122,8 @@ public sealed class BindingTests : LuaTest
             .StaticProperty("version", s => s.Return(3))
             .StaticMethod("as", s => s.TrySetClass(1, 2) ? s.Return(s.To<object>(1)) : s.Fail("no class"))
             .StaticMethod("dead", s => s.Return(s.IsDestroyed(1)))
-            .StaticMethod("kinds", s => s.Return($"{s.TypeName(0)}, {s.TypeName(-1)}, {s.TypeName(9)}, {s.TypeName(-9)}"))
+            .StaticMethod(
+                "kinds", s => s.Return($"{s.TypeName(0)}, {s.TypeName(-1)}, {s.TypeName(9)}, {s.TypeName(-9)}"))
             .StaticMethod("iter", s =>
             {
                 var items = s.Arg<System.Collections.IEnumerable>(1).GetEnumerator();

@@ -23,7 +23,8 @@ public sealed class GeneratorTests
         var compilation = CSharpCompilation.Create(
             "Game", [CSharpSyntaxTree.ParseText(source)], references, new(OutputKind.DynamicallyLinkedLibrary));
 
-        CSharpGeneratorDriver.Create(new BindingGenerator()).RunGeneratorsAndUpdateCompilation(compilation, out var built, out var found);
+        CSharpGeneratorDriver.Create(new BindingGenerator())
+            .RunGeneratorsAndUpdateCompilation(compilation, out var built, out var found);
 
         Assert.DoesNotContain(built.GetDiagnostics(), diagnostic => diagnostic.Severity == DiagnosticSeverity.Error);
         if (problem is null) Assert.Empty(found);

@@ -1,6 +1,8 @@
 namespace Praxon.Lua.Tests;
 
-/// <summary>A ready state with the sample classes, which each test must leave balanced and without stray errors.</summary>
+/// <summary>
+/// A ready state with the sample classes, which each test must leave balanced and without stray errors.
+/// </summary>
 public abstract class LuaTest : IDisposable
 {
     protected LuaTest()

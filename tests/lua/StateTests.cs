@@ -65,7 +65,8 @@ public sealed class StateTests : LuaTest
     [Fact]
     public void AHookGetsItsTableAndIsSkippedUnlessItIsAFunction()
     {
-        var table = Eval<LuaTable>("setmetatable({ n = 1 }, { __index = { Add = function(self, a, b) return self.n + a + (b or 0) end } })");
+        var table = Eval<LuaTable>(
+            "setmetatable({ n = 1 }, { __index = { Add = function(self, a, b) return self.n + a + (b or 0) end } })");
 
         Assert.Equal(3.0, table.CallHook("Add", 2));
         Assert.Equal(6.0, table.CallHook("Add", 2, 3));
@@ -76,7 +77,8 @@ public sealed class StateTests : LuaTest
     [Fact]
     public void AnErrorIsReportedOrThrownAsTheCallerChose()
     {
-        var table = Eval<LuaTable>("setmetatable({ Fail = function() error({}) end }, { __index = function() error('trap') end })");
+        var table = Eval<LuaTable>(
+            "setmetatable({ Fail = function() error({}) end }, { __index = function() error('trap') end })");
 
         Assert.Null(table.CallHook("Fail"));
         Assert.Contains("traceback", TakeError());
@@ -142,5 +144,6 @@ public sealed class StateTests : LuaTest
     }
 
     private void Scripts(params (string Name, string Source)[] scripts) => Lua.Loader = name =>
-        scripts.Where(script => script.Name == name).Select(script => Encoding.UTF8.GetBytes(script.Source)).FirstOrDefault();
+        scripts.Where(script => script.Name == name).Select(script => Encoding.UTF8.GetBytes(script.Source))
+            .FirstOrDefault();
 }

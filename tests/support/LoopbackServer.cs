@@ -71,7 +71,8 @@ public sealed class LoopbackServer : IDisposable
     {
         var start = ReadLine(stream).Split(' ');
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        while (ReadLine(stream).Split(':', 2, StringSplitOptions.TrimEntries) is [var name, var value]) headers[name] = value;
+        while (ReadLine(stream).Split(':', 2, StringSplitOptions.TrimEntries) is [var name, var value])
+            headers[name] = value;
         var body = new byte[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
         if (body.Length > 0) stream.ReadExactly(body);
         return new(start[0], start[1], headers, body);

@@ -13,7 +13,8 @@ public sealed partial class OrviaKXSDK
     public override void EventLog(string _jsonData)
     {
         Print($"EventLog json {_jsonData}");
-        var data = JsonNode.Parse(_jsonData) as JsonObject ?? throw new InvalidCastException("An event must be a JSON object");
+        var data = JsonNode.Parse(_jsonData) as JsonObject
+            ?? throw new InvalidCastException("An event must be a JSON object");
         var (argJson, platform) = (data.GetString("argJson"), data.GetString("platform", "0:1:2:3"));
 
         if (data.GetString("eventID") is { Length: > 0 } name)
@@ -42,11 +43,13 @@ public sealed partial class OrviaKXSDK
             "levelup" => Single((int)data.GetDouble("level"), API_EventLog_levelup),
             "kxTutorial_begin" => Single(data.GetString("tutorialID"), API_EventLog_kxTutorial_begin),
             "kxTutorial_complete" => Single(data.GetString("tutorialID"), API_EventLog_kxTutorial_complete),
-            "SpentCredits" => Triple((int)data.GetDouble("gem"), data.GetString("gemEventID"), item, API_EventLog_SpentCredits),
+            "SpentCredits" =>
+                Triple((int)data.GetDouble("gem"), data.GetString("gemEventID"), item, API_EventLog_SpentCredits),
             "TapToStart" => Bare(API_EventLog_TapToStart),
             "ClickCreateCharacter" => Bare(API_EventLog_ClickCreateCharacter),
             "EnterMainScene" => Bare(API_EventLog_EnterMainScene),
-            "patch_start" => new Report($"EventLog {id},PatchType {patchType}", () => API_EventLog_patch_start(patchType)),
+            "patch_start" =>
+                new Report($"EventLog {id},PatchType {patchType}", () => API_EventLog_patch_start(patchType)),
             "patch_end" => Patch("count", "size", API_EventLog_patch_end),
             "patch_error" => Patch("filename", "errorType", API_EventLog_patch_error),
             _ => null,

@@ -8,7 +8,9 @@ public sealed partial class OrviaKXSDK : OrviaSDK
 {
     private const int RegionMode = 2;
 
-    /// <summary>Installs a new facade in place of any earlier one, and starts the queue for the SDK's callbacks.</summary>
+    /// <summary>
+    /// Installs a new facade in place of any earlier one, and starts the queue for the SDK's callbacks.
+    /// </summary>
     public static void Init()
     {
         Debug.Log("Init korvex");
@@ -69,7 +71,8 @@ public sealed partial class OrviaKXSDK : OrviaSDK
         }
     }
 
-    public override void ShowFloatingBall(bool _isShow, int _position) => API_ShowFloatingBall(_isShow ? 1 : 0, _position);
+    public override void ShowFloatingBall(bool _isShow, int _position) =>
+        API_ShowFloatingBall(_isShow ? 1 : 0, _position);
 
     public override bool IsShowFloatingBall() => API_IsFloatingBallShow();
 

@@ -44,7 +44,8 @@ public sealed class VelviSetup
     public static string MSG_NOT_MAINTAIN_CONTENT = "請詳閱『遊戲公告』開放時間，\n或至facebook『晨星騎士2:夢境旅程』粉絲專頁確認";
 
     public static string MSG_FIX_SUBJECT = "資料修復";
-    public static string MSG_FIX_CONTENT = "執行資料修復後，將會『重新下載檔案』，\n若遊戲無法正常進行，才執行此操作。\n若執行修復仍然有問題，\n請前往『晨星騎士2:夢境旅程』粉絲專頁洽詢。";
+    public static string MSG_FIX_CONTENT =
+        "執行資料修復後，將會『重新下載檔案』，\n若遊戲無法正常進行，才執行此操作。\n若執行修復仍然有問題，\n請前往『晨星騎士2:夢境旅程』粉絲專頁洽詢。";
     public static string MSG_FIX_YES = "進行修復";
     public static string MSG_LOAD_ERROR = "必要檔案#filename#載入失敗！";
     public static string MSG_UPDATE_SUBJECT = "更新提示";

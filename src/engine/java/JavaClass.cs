@@ -12,7 +12,8 @@ public class JavaClass
 
     public static JavaClass? Find(string className) => JavaRuntime.Find(className) is { } type ? new(type) : null;
 
-    public void CallStatic(string method, params ReadOnlySpan<object?> arguments) => Invoke(Type, null, method, arguments);
+    public void CallStatic(string method, params ReadOnlySpan<object?> arguments) =>
+        Invoke(Type, null, method, arguments);
 
     public T? CallStatic<T>(string method, params ReadOnlySpan<object?> arguments) =>
         FromJava<T>(Invoke(Type, null, method, arguments));

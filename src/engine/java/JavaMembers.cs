@@ -13,7 +13,8 @@ internal static class JavaMembers
 
     public static MethodBase Taking(Type type, string name, bool isStatic, object?[] arguments) =>
         Named(type, name, isStatic).FirstOrDefault(method => Accepts(method.GetParameters(), arguments))
-        ?? throw Missing(type, $"{name}({string.Join(", ", arguments.Select(value => value?.GetType().Name ?? "null"))})");
+        ?? throw Missing(
+            type, $"{name}({string.Join(", ", arguments.Select(value => value?.GetType().Name ?? "null"))})");
 
     public static object? Invoke(MethodBase method, object? target, object?[] arguments) =>
         method is ConstructorInfo constructor

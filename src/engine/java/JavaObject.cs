@@ -1,6 +1,8 @@
 namespace Ludo.Java;
 
-/// <summary>A handle of a Java object. Disposing it releases the handle; the object lives while Java holds it.</summary>
+/// <summary>
+/// A handle of a Java object. Disposing it releases the handle; the object lives while Java holds it.
+/// </summary>
 public sealed class JavaObject : JavaClass, IDisposable
 {
     private object? target;

@@ -25,7 +25,9 @@ public static class JavaRuntime
         names[type] = className;
     }
 
-    /// <summary>Calls a method by name on the components of a named object, on the main thread. For any thread.</summary>
+    /// <summary>
+    /// Calls a method by name on the components of a named object, on the main thread. For any thread.
+    /// </summary>
     public static void SendMessage(string objectName, string method, string text) => MainThread.Post(() =>
     {
         if (GameObject.Find(objectName)?.SendMessage(method, text) != true)

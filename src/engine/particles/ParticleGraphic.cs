@@ -1,7 +1,8 @@
 namespace Ludo.UI;
 
 /// <summary>
-/// Draws its object's particle system as part of the canvas: in the order of the tree, inside masks, and faded by groups.
+/// Draws its object's particle system as part of the canvas: in the order of the tree, inside masks, and faded by
+/// groups.
 /// </summary>
 [Requires(typeof(ParticleSystem))]
 public sealed class ParticleGraphic : Graphic

@@ -14,7 +14,9 @@ public abstract class UIComponent : Component
         return true;
     }
 
-    /// <summary>Stores a setting and, when it changed on a running component, calls <see cref="OnSettingChanged"/>.</summary>
+    /// <summary>
+    /// Stores a setting and, when it changed on a running component, calls <see cref="OnSettingChanged"/>.
+    /// </summary>
     protected void Change<T>(ref T setting, T value)
     {
         if (Differs(ref setting, value) && IsActiveAndEnabled) OnSettingChanged();

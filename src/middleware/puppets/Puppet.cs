@@ -31,7 +31,8 @@ public sealed class Puppet : Component, IAnimatedChannels
     /// <summary>With the joints, in the rig's order.</summary>
     internal PuppetPart[] Parts => parts;
 
-    public PuppetParameter? FindParameter(string name) => IndexOf(name) is >= 0 and var index ? parameters[index] : null;
+    public PuppetParameter? FindParameter(string name) =>
+        IndexOf(name) is >= 0 and var index ? parameters[index] : null;
 
     int IAnimatedChannels.FindChannel(string name) => IndexOf(name);
 
@@ -63,7 +64,8 @@ public sealed class Puppet : Component, IAnimatedChannels
         parts = [.. rig.Parts.Select((plan, index) => new PuppetPart(plan, index))];
         foreach (var part in parts) part.Parent = parts.ElementAtOrDefault(part.Plan.Parent);
         meshes = Array.FindAll(parts, part => part.Texture != null);
-        drawingToLocal = Matrix3x2.CreateTranslation(-rig.Origin) * Matrix3x2.CreateScale(new Vector2(1, -1) / rig.PixelsPerUnit);
+        drawingToLocal =
+            Matrix3x2.CreateTranslation(-rig.Origin) * Matrix3x2.CreateScale(new Vector2(1, -1) / rig.PixelsPerUnit);
         Deform();
     }
 

@@ -12,7 +12,9 @@ public sealed class PuppetParameter
     /// <summary>What motions and scripts have set. It stays until they set another.</summary>
     public float Value { get; set; }
 
-    /// <summary>What the last frame showed: the value with blinking, talking, looking and swinging on top, within its range.</summary>
+    /// <summary>
+    /// What the last frame showed: the value with blinking, talking, looking and swinging on top, within its range.
+    /// </summary>
     public float Shown
     {
         get;

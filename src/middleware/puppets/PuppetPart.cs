@@ -1,6 +1,8 @@
 namespace Ludo.Puppets;
 
-/// <summary>One puppet's own state of a part of its rig: the shape that it is in, and its mesh if it has a picture.</summary>
+/// <summary>
+/// One puppet's own state of a part of its rig: the shape that it is in, and its mesh if it has a picture.
+/// </summary>
 public sealed class PuppetPart
 {
     private readonly Vector2[] drawn = [];
@@ -68,7 +70,9 @@ public sealed class PuppetPart
         isWarped = shape.Warp != default;
     }
 
-    /// <summary>Carries the mesh through its own shape and those of all it hangs from, which must have been taken.</summary>
+    /// <summary>
+    /// Carries the mesh through its own shape and those of all it hangs from, which must have been taken.
+    /// </summary>
     internal void Deform(in Matrix3x2 drawingToLocal)
     {
         Span<Vector2> points = stackalloc Vector2[drawn.Length];

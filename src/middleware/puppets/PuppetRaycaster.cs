@@ -43,7 +43,8 @@ public sealed class PuppetRaycaster : PuppetComponent
         const float slack = 1e-4f;
         var (toB, toC) = ((b.Position - a.Position).AsVector2(), (c.Position - a.Position).AsVector2());
         var toPoint = point - a.Position.AsVector2();
-        var (u, v) = (Vector2.Cross(toPoint, toC) / Vector2.Cross(toB, toC), Vector2.Cross(toB, toPoint) / Vector2.Cross(toB, toC));
+        var area = Vector2.Cross(toB, toC);
+        var (u, v) = (Vector2.Cross(toPoint, toC) / area, Vector2.Cross(toB, toPoint) / area);
         return u >= -slack && v >= -slack && u + v <= 1 + slack ? a.Uv + (b.Uv - a.Uv) * u + (c.Uv - a.Uv) * v : null;
     }
 

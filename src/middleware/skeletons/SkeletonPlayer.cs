@@ -35,7 +35,8 @@ public sealed partial class SkeletonPlayer : Renderer
     public void Play(string motion, bool loop = false, int track = 0) => Track(track).Play(NewRun(motion, loop));
 
     /// <summary>Plays a motion when those before it have reached their end.</summary>
-    public void PlayNext(string motion, bool loop = false, int track = 0) => Track(track).PlayNext(NewRun(motion, loop));
+    public void PlayNext(string motion, bool loop = false, int track = 0) =>
+        Track(track).PlayNext(NewRun(motion, loop));
 
     public void Stop(int track = 0) => Track(track).Play(null);
 
@@ -79,7 +80,8 @@ public sealed partial class SkeletonPlayer : Renderer
     {
         // The start motion begins with the skeleton, and must not come after what is asked for here.
         _ = Skeleton;
-        return tracks.ElementAtOrDefault(number) ?? throw new ArgumentException($"The tracks are 0 to {TrackCount - 1}.");
+        return tracks.ElementAtOrDefault(number)
+            ?? throw new ArgumentException($"The tracks are 0 to {TrackCount - 1}.");
     }
 
     private MotionRun NewRun(string motion, bool loop) =>

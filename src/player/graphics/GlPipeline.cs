@@ -113,7 +113,8 @@ internal sealed class GlPipeline
     {
         if (channels == colorMask) return;
         colorMask = channels;
-        gl.ColorMask(Has(ColorChannels.Red), Has(ColorChannels.Green), Has(ColorChannels.Blue), Has(ColorChannels.Alpha));
+        gl.ColorMask(
+            Has(ColorChannels.Red), Has(ColorChannels.Green), Has(ColorChannels.Blue), Has(ColorChannels.Alpha));
 
         bool Has(ColorChannels channel) => (channels & channel) != 0;
     }

@@ -42,7 +42,8 @@ internal sealed unsafe class GlRenderer
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, surface.Width * surface.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
-        gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.ReadPixels(
+            0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     private void Draw(DrawPass pass, GlSurface surface)
@@ -61,7 +62,8 @@ internal sealed unsafe class GlRenderer
     }
 
     // Reading the texture that is being drawn into is undefined in OpenGL.
-    private static bool CanSample(Ludo.Texture texture, DrawPass pass) => !texture.IsDestroyed && texture != pass.Target;
+    private static bool CanSample(Ludo.Texture texture, DrawPass pass) =>
+        !texture.IsDestroyed && texture != pass.Target;
 
     private void BindBuffers()
     {

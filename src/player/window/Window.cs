@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Praxon.Player;
 
-/// <summary>A resizable desktop window with an OpenGL 3.3 context, which belongs to the thread that opened it.</summary>
+/// <summary>
+/// A resizable desktop window with an OpenGL 3.3 context, which belongs to the thread that opened it.
+/// </summary>
 internal sealed unsafe class Window : IDisposable
 {
     private const int SmallestWidth = 320, SmallestHeight = 180;
@@ -62,7 +64,8 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>
     /// From points below the top left corner to the engine's pixels; a whole point lands in its pixel's middle.
     /// </summary>
-    public Vector2 ToPixels(float x, float y) => new(x * PixelDensity + 0.5f, PixelSize.Height - y * PixelDensity - 0.5f);
+    public Vector2 ToPixels(float x, float y) =>
+        new(x * PixelDensity + 0.5f, PixelSize.Height - y * PixelDensity - 0.5f);
 
     public SDL_Rect ToPoints(Rect pixels)
     {
@@ -119,7 +122,8 @@ internal sealed unsafe class Window : IDisposable
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
             SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window != null)
-            SDL_SetWindowMinimumSize(window, Math.Min(SmallestWidth, size.Width), Math.Min(SmallestHeight, size.Height));
+            SDL_SetWindowMinimumSize(
+                window, Math.Min(SmallestWidth, size.Width), Math.Min(SmallestHeight, size.Height));
         return window;
     }
 }

@@ -9,7 +9,9 @@ public static class JavaPlayer
 /// <summary>The running app as Android sees it. It is its own package manager and its own resources.</summary>
 public sealed class Activity
 {
-    /// <summary>A desktop's screen counts as a phone's of high density, at which phone layouts read well on it.</summary>
+    /// <summary>
+    /// A desktop's screen counts as a phone's of high density, at which phone layouts read well on it.
+    /// </summary>
     private const float DensityAtStandardDpi = 1.5f;
 
     public string GetPackageName() => Application.Identifier;
@@ -25,7 +27,8 @@ public sealed class Activity
     /// <summary>The only other activity here is the app's page in the system settings.</summary>
     public void StartActivity(Intent intent)
     {
-        if (!intent.IsForSettingsOf(GetPackageName())) throw new InvalidOperationException("No activity takes the intent.");
+        if (!intent.IsForSettingsOf(GetPackageName()))
+            throw new InvalidOperationException("No activity takes the intent.");
         PermissionDesk.OpenSettings();
     }
 }

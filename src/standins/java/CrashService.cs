@@ -6,5 +6,6 @@ public sealed class CrashService
     public static CrashService GetInstance() => new();
 
     public static void LogException(Throwable report) =>
-        Debug.Log($"crash report: {report.Message}{string.Concat(report.StackTrace.Select(frame => $"\n    at {frame}"))}");
+        Debug.Log(
+            $"crash report: {report.Message}{string.Concat(report.StackTrace.Select(frame => $"\n    at {frame}"))}");
 }

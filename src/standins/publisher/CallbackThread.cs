@@ -11,7 +11,9 @@ internal enum Callback
     FloatBallHideCB, AgreeViewOKCB, AgeViewQuotaCB, NetworkStateCB, BatteryStateCB, OtherEventsCB, GVoiceEventsCB,
 }
 
-/// <summary>Calls the game's C functions in order, on a thread of its own. A text is valid during its call only.</summary>
+/// <summary>
+/// Calls the game's C functions in order, on a thread of its own. A text is valid during its call only.
+/// </summary>
 internal sealed unsafe class CallbackThread : IDisposable
 {
     private readonly Dictionary<Callback, nint> registered = [];

@@ -11,7 +11,9 @@ public sealed unsafe partial class PublisherStandIn
     /// <summary>The device's region as a two-letter code.</summary>
     public string Region { get; set; } = RegionInfo.CurrentRegion.TwoLetterISORegionName;
 
-    /// <summary>How many of the next logins the player backs out of; at first, the variable KXSDK_CANCEL_LOGINS.</summary>
+    /// <summary>
+    /// How many of the next logins the player backs out of; at first, the variable KXSDK_CANCEL_LOGINS.
+    /// </summary>
     public int LoginsToCancel { get; set; } =
         int.TryParse(Environment.GetEnvironmentVariable("KXSDK_CANCEL_LOGINS"), out var count) ? count : 0;
 
@@ -35,7 +37,8 @@ public sealed unsafe partial class PublisherStandIn
         ExportIdle("SetLanguage", "LanguageTranslate", "SetSubmittal", "PermissionStartup", "PermissionRequest");
     }
 
-    private void ExportListener(string subject, Action report) => Export($"Set{subject}StateListener", new Setter(enable =>
+    private void ExportListener(string subject, Action report) =>
+        Export($"Set{subject}StateListener", new Setter(enable =>
     {
         if (enable != 0) report();
     }));

@@ -17,7 +17,8 @@ public sealed unsafe partial class PublisherStandIn
         ExportEvents(id => (byte* a) => PrintEvent(id, Text(a)),
             "ClickEnterWorld", "kxTutorial_begin", "kxTutorial_complete", "purchase_showlist", "patch_start");
         ExportEvents(id => (byte* a, byte* b) => PrintEvent(id, Text(a), Text(b)), "CreateCharacterSucceed");
-        ExportEvents(id => (byte* a, byte* b, byte* c) => PrintEvent(id, Text(a), Text(b), Text(c)), "patch_error", "patch_end");
+        ExportEvents(
+            id => (byte* a, byte* b, byte* c) => PrintEvent(id, Text(a), Text(b), Text(c)), "patch_error", "patch_end");
         ExportEvents(id => new Setter(level => PrintEvent(id, level)), "levelup");
         ExportEvents(id => (int gems, byte* a, byte* b) => PrintEvent(id, gems, Text(a), Text(b)), "SpentCredits");
         ExportEvents(id => (float price, byte* a, byte* b) => PrintEvent(id, price, Text(a), Text(b)),

@@ -33,7 +33,8 @@ public sealed partial class PublisherStandIn
 
     private void ExportVoiceChat()
     {
-        Export("GVoice_SetMode", new Setter(mode => AnswerVoice("SetMode", mode.ToString(CultureInfo.InvariantCulture))));
+        Export(
+            "GVoice_SetMode", new Setter(mode => AnswerVoice("SetMode", mode.ToString(CultureInfo.InvariantCulture))));
         ExportVoice(answer: "sandbox-record", "FinishRecord");
         ExportVoice(answer: "1", "JoinTeamRoom", "JoinNationalRoom");
         ExportVoice(answer: "",
@@ -46,5 +47,6 @@ public sealed partial class PublisherStandIn
         foreach (var operation in operations) Export($"GVoice_{operation}", () => AnswerVoice(operation, answer));
     }
 
-    private void AnswerVoice(string operation, string data) => callbacks.Post(Callback.GVoiceEventsCB, operation, 0, data);
+    private void AnswerVoice(string operation, string data) =>
+        callbacks.Post(Callback.GVoiceEventsCB, operation, 0, data);
 }

@@ -1,6 +1,7 @@
 namespace Praxon.StandIns;
 
-// Every order is paid at once, unless its product's id ends in ".cancel" or ".fail". It stays open until it is finished.
+// Every order is paid at once, unless its product's id ends in ".cancel" or ".fail". It stays open until it is
+// finished.
 public sealed unsafe partial class PublisherStandIn
 {
     private readonly List<Order> openOrders = [];

@@ -60,7 +60,8 @@ public sealed unsafe partial class PublisherStandIn : IDisposable
     /// <summary>A text as a result: the buffer stays the library's.</summary>
     private byte* Returned(string text)
     {
-        if (!returnedTexts.TryGetValue(text, out var buffer)) returnedTexts[text] = buffer = Marshal.StringToCoTaskMemUTF8(text);
+        if (!returnedTexts.TryGetValue(text, out var buffer))
+            returnedTexts[text] = buffer = Marshal.StringToCoTaskMemUTF8(text);
         return (byte*)buffer;
     }
 

@@ -12,7 +12,8 @@ internal sealed class SystemDialog : ImmediateInterface
     private const float ButtonHeight = 48;
 
     private static readonly GuiStyle Shade = new() { BackgroundColor = Color.Black.WithAlpha(0.6f) };
-    private static readonly GuiStyle Question = new() { FontSize = 18, Alignment = TextAnchor.UpperCenter, WordWrap = true };
+    private static readonly GuiStyle Question =
+        new() { FontSize = 18, Alignment = TextAnchor.UpperCenter, WordWrap = true };
     private static readonly GuiStyle Title = Question with { FontSize = 26 };
 
     private string title = "";

@@ -11,7 +11,9 @@ internal sealed record PackedBundle(BundleRecipe Recipe, byte[] Bytes, string Md
     {
         var bytes = BundleFile.Write(recipe.Name, recipe.Paths.ToDictionary(path => path, path => files[path]));
         if (recipe.IsEncrypted)
-            bytes = OrviaAES.Encryptor(bytes) ?? throw new PackException("bundle_key and bundle_iv must be a DES key and vector of 8 characters each.");
+            bytes = OrviaAES.Encryptor(bytes)
+                ?? throw new PackException(
+                    "bundle_key and bundle_iv must be a DES key and vector of 8 characters each.");
         var md5 = Utility.MD5.Compute(bytes);
         return new(recipe, bytes, md5, output.VersionOf(recipe, md5));
     }

@@ -22,7 +22,8 @@ public class ExpansionScreenTests : WorldTest
         service = new(name => new() { ["cdn"] = $"{server.Root.TrimEnd('/')}/{name}/" }) { Servers = ["Only"] };
         GameSetting.Replace("login_url=" + server.On("/", request => Reply.Bytes(service.AnswerCall(request.Body))));
         GameSetting.Replace("ludo_log_url=");
-        foreach (var name in (string[])["Only", "Release"]) server.On($"/{name}/obb/main.1.app.praxon.player.obb", _ => download);
+        foreach (var name in (string[])["Only", "Release"])
+            server.On($"/{name}/obb/main.1.app.praxon.player.obb", _ => download);
     }
 
     private static string Status => GameObject.Find("Canvas/Message")!.GetComponent<Text>()!.Content;

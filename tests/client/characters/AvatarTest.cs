@@ -2,7 +2,9 @@ using Ludo.Skeletons;
 
 namespace Praxon.Tests;
 
-/// <summary>The sample's avatar, whose dressing component is the Lua global <c>avatar</c>, and some dresses for it.</summary>
+/// <summary>
+/// The sample's avatar, whose dressing component is the Lua global <c>avatar</c>, and some dresses for it.
+/// </summary>
 public class AvatarTest : SampleGameTest
 {
     public AvatarTest()
@@ -40,9 +42,11 @@ public class AvatarTest : SampleGameTest
     public Attachment InSlot(string slot) => Avatar.skelAnim!.Skeleton.FindSlot(slot)!.Attachment!;
 
     /// <summary>The names of the textures that the slots are drawn from.</summary>
-    public string Shown(params string[] slots) => string.Join(' ', slots.Select(slot => InSlot(slot).Region.Texture.Name));
+    public string Shown(params string[] slots) =>
+        string.Join(' ', slots.Select(slot => InSlot(slot).Region.Texture.Name));
 
-    public void Dress(string list, string mode = "Show") => Await($"avatar:UpdateAvatarAsyncByTable({list}, '{mode}', done, nil)");
+    public void Dress(string list, string mode = "Show") =>
+        Await($"avatar:UpdateAvatarAsyncByTable({list}, '{mode}', done, nil)");
 
     /// <summary>Starts the routine that the Lua expression gives, and steps until it has called <c>done</c>.</summary>
     public void AwaitRoutine(string routine) => Await($"avatar:StartRoutine({routine})");

@@ -134,7 +134,8 @@ public class DressingTests : AvatarTest
         Assert.Equal(["done"], Calls);
         Assert.Same(InSlot("Top").Region, InSlot("Body").Region);
         Assert.All(
-            [Avatar.myDynamicSkin.Name, Avatar.runtimeAtlas!.Name, Avatar.runtimeMaterial!.Name], name => Assert.Equal("Mia_repack", name));
+            [Avatar.myDynamicSkin.Name, Avatar.runtimeAtlas!.Name, Avatar.runtimeMaterial!.Name], name =>
+                Assert.Equal("Mia_repack", name));
 
         var (texture, material) = (Avatar.runtimeAtlas, Avatar.runtimeMaterial);
         LudoObject.DestroyImmediate(Avatar.GameObject);

@@ -35,7 +35,8 @@ public class PuppetActingTests : PuppetTest
         Assert.False(model.modelEyeAuto!.Enabled);
 
         Lua("P.HideModel(path, nil)");
-        Assert.Equal((0, true, false), (model.motionFlag, model.modelEyeAuto.Enabled, model.modelPhysicController!.Enabled));
+        Assert.Equal(
+            (0, true, false), (model.motionFlag, model.modelEyeAuto.Enabled, model.modelPhysicController!.Enabled));
         Play("Puppet/Motions/Nod");
         Assert.Equal((1, 0), (model.motionFlag, model.animator!.GetInteger("ChangeMotion")));
         Await("puppets:OpenPhysic(path, nil, done)");
@@ -89,7 +90,8 @@ public class PuppetActingTests : PuppetTest
     public void AModelTalksForAsLongAsTheSharedVoicePlays()
     {
         var mouth = Show().GetParam("MouthOpen")!;
-        LudoObject.Instantiate(Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
+        LudoObject.Instantiate(
+            Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
         OrviaVoice.instance!.SetVoice("Voice", Listening.Steady(1));
         var wait = Lua<Routine>("return puppets:StartRoutine(OrviaVoice.instance:WaitForVoice(path))")!;
         StepUntil(() => mouth.Shown > 0.5f, maxFrames: 30);

@@ -1,6 +1,8 @@
 namespace Praxon.Tests;
 
-/// <summary>The sample game with a camera, the facade as the Lua global <c>puppets</c>, and Lumi's path as <c>path</c>.</summary>
+/// <summary>
+/// The sample game with a camera, the facade as the Lua global <c>puppets</c>, and Lumi's path as <c>path</c>.
+/// </summary>
 public class PuppetTest : SampleGameTest
 {
     public const string Lumi = "Puppet/Lumi/Lumi";

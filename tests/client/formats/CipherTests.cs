@@ -60,7 +60,8 @@ public class CipherTests : WorldTest
 
     [Fact]
     public void DamagedBundlesRaiseNothing() => Gen.Byte.Array[0, 40].Sample(
-        bytes => OrviaAES.Decryptor(bytes) is not { } plain || OrviaAES.Encryptor(plain)!.SequenceEqual(bytes), threads: 1);
+        bytes =>
+            OrviaAES.Decryptor(bytes) is not { } plain || OrviaAES.Encryptor(plain)!.SequenceEqual(bytes), threads: 1);
 
     [Fact]
     public void DigestsCountOtherThanAsciiAsQuestionMarks()

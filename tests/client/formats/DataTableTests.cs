@@ -43,7 +43,8 @@ public class DataTableTests : WorldTest
         {
             var damaged = sound.ToArray();
             damaged[at] = value;
-            var failure = Record.Exception(() => new Places().ReadDatas<Place>(Folder.Write("table", damaged[..length])));
+            var failure = Record.Exception(
+                () => new Places().ReadDatas<Place>(Folder.Write("table", damaged[..length])));
             return failure is null or ArgumentOutOfRangeException;
         }, threads: 1);
     }

@@ -66,7 +66,8 @@ public class TextFormatTests : WorldTest
     [Fact]
     public void JsonGettersGiveTheDefaultForAnotherKind()
     {
-        var json = JsonNode.Parse("""{"":1,"up":3.5,"down":2.5,"text":"12","big":9007199254740993,"list":[1],"no":null}""")!
+        var json = JsonNode.Parse(
+            """{"":1,"up":3.5,"down":2.5,"text":"12","big":9007199254740993,"list":[1],"no":null}""")!
             .AsObject();
         json["made"] = 2.5f;
 

@@ -8,7 +8,7 @@ public class EventBusTests : WorldTest
     public EventBusTests() => bus = Add<EventManager>();
 
     [Fact]
-    public void Receivers_are_served_in_order_with_those_that_join_meanwhile_and_without_the_destroyed()
+    public void ReceiversAreServedInOrderWithThoseThatJoinMeanwhileAndWithoutTheDestroyed()
     {
         var gone = Listen(bus, 1, "gone");
         Listen(bus, 1, "first", _ => Listen(bus, 1, "joined"));
@@ -21,7 +21,7 @@ public class EventBusTests : WorldTest
     }
 
     [Fact]
-    public void A_send_from_inside_a_send_makes_the_outer_one_skip_nobody()
+    public void ASendFromInsideASendMakesTheOuterOneSkipNobody()
     {
         LudoObject.DestroyImmediate(Listen(bus, 1, "gone"));
         Listen(bus, 1, "a", parm =>
@@ -34,7 +34,7 @@ public class EventBusTests : WorldTest
     }
 
     [Fact]
-    public void A_queued_event_waits_for_the_present_one_even_when_a_receiver_throws()
+    public void AQueuedEventWaitsForThePresentOneEvenWhenAReceiverThrows()
     {
         Listen(bus, 1, "a", _ => bus.SendEventAsync(2, "queued"));
         Listen(bus, 1, "b", _ => throw new InvalidOperationException());
@@ -46,7 +46,7 @@ public class EventBusTests : WorldTest
     }
 
     [Fact]
-    public void A_copied_trigger_posts_its_listed_contacts_to_its_own_listed_receiver()
+    public void ACopiedTriggerPostsItsListedContactsToItsOwnListedReceiver()
     {
         var template = GameObject.CreateTemplate("Zone");
         template.AddComponent<BoxCollider2D>().IsTrigger = true;

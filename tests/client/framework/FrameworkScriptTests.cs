@@ -7,7 +7,7 @@ public class FrameworkScriptTests : ScriptTest
         Lua($"folder, server, object, V = '{Folder.Root}', '{Server.Root}', Ludo.GameObject('Thing'), Ludo.Vector3");
 
     [Fact]
-    public void Scripts_make_tasks_and_hear_of_them_but_cannot_set_the_results_of_others()
+    public void ScriptsMakeTasksAndHearOfThemButCannotSetTheResultsOfOthers()
     {
         Lua("""
             local task = CustomTask(true)
@@ -21,7 +21,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_request_and_download_in_every_form()
+    public void ScriptsRequestAndDownloadInEveryForm()
     {
         Server.On("/", request => Reply.Text(request.Method + request.Headers.GetValueOrDefault("X-Ask")));
         Lua("""
@@ -45,7 +45,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_use_files_preferences_containers_and_the_log()
+    public void ScriptsUseFilesPreferencesContainersAndTheLog()
     {
         Lua("""
             assert(FileManager.SaveFile('é', folder .. '/a/b.txt') and FileManager.GetFileSize(folder .. '/a/b.txt') == 5)
@@ -77,7 +77,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_compose_actions()
+    public void ScriptsComposeActions()
     {
         Lua("""
             local behaviour = object:AddComponent(PraxonBehaviour)
@@ -94,7 +94,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_begin_tweens_and_a_finish_function_runs_once()
+    public void ScriptsBeginTweensAndAFinishFunctionRunsOnce()
     {
         Lua("""
             finishes, samples = 0, 0
@@ -114,7 +114,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_give_a_tween_a_curve_of_their_own()
+    public void ScriptsGiveATweenACurveOfTheirOwn()
     {
         Lua("""
             local tween = Kinetra.kTweenFloat.Begin(object, 0, 8, 1, 0)
@@ -126,7 +126,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_play_input_without_event_data()
+    public void ScriptsPlayInputWithoutEventData()
     {
         var trigger = Spawn("LGUIEventTrigger: {events: {eventID: 4}}").GetComponent<LGUIEventTrigger>()!;
         Globals["trigger"] = trigger;
@@ -141,7 +141,7 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
-    public void Nil_gives_the_operations_own_answer_and_no_argument_error()
+    public void NilGivesTheOperationsOwnAnswerAndNoArgumentError()
     {
         Lua("""
             assert(UserDefault.GetString('none', nil) == nil and UserDefault.GetString('none', 'x') == 'x')

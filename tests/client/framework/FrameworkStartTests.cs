@@ -3,7 +3,7 @@ namespace Praxon.Tests;
 public class FrameworkStartTests : WorldTest
 {
     [Fact]
-    public void The_framework_is_built_once_and_its_managers_go_with_it()
+    public void TheFrameworkIsBuiltOnceAndItsManagersGoWithIt()
     {
         PraxonManager.Start();
         PraxonManager.Start();
@@ -21,7 +21,7 @@ public class FrameworkStartTests : WorldTest
     }
 
     [Fact]
-    public void A_rebuild_in_the_frame_of_the_teardown_keeps_its_managers()
+    public void ARebuildInTheFrameOfTheTeardownKeepsItsManagers()
     {
         PraxonManager.Start();
         PraxonManager.Destory();
@@ -31,7 +31,7 @@ public class FrameworkStartTests : WorldTest
     }
 
     [Fact]
-    public void The_compiled_settings_load()
+    public void TheCompiledSettingsLoad()
     {
         Setting.Load();
         Assert.Equal("http://127.0.0.1:8080/asset2/android", Setting.cdnUrl);
@@ -43,7 +43,7 @@ public class FrameworkStartTests : WorldTest
     }
 
     [Fact]
-    public void A_replaced_setting_keeps_its_kind()
+    public void AReplacedSettingKeepsItsKind()
     {
         GameSetting.Replace("log_level=2");
         GameSetting.Replace("app_version=7");
@@ -58,11 +58,11 @@ public class FrameworkStartTests : WorldTest
     [InlineData("log_level")]
     [InlineData("log_level=high")]
     [InlineData("log_levle=1")]
-    public void A_bad_replacement_is_refused(string setting) =>
+    public void ABadReplacementIsRefused(string setting) =>
         Assert.Contains("log_lev", Assert.Throws<FormatException>(() => GameSetting.Replace(setting)).Message);
 
     [Fact]
-    public void An_error_value_formats_its_description_or_takes_its_exception()
+    public void AnErrorValueFormatsItsDescriptionOrTakesItsException()
     {
         Assert.Equal("after 1.5 s", new Error(ErrorCode.SOCKET_CONNECT_TIMEOUT, "after {0} s", 1.5).description);
         Assert.Equal("", default(Error).description);

@@ -65,7 +65,8 @@ public class LogConsoleTests : SampleGameTest
     {
         Start(logLevel: 1);
         OrviaLog.instance!.LogStart();
-        var (frame, bar) = (console.Require<RectTransform>(View + "LogTextFrame"), console.Require<Scrollbar>(View + "LogScrollbar"));
+        var (frame, bar) =
+            (console.Require<RectTransform>(View + "LogTextFrame"), console.Require<Scrollbar>(View + "LogScrollbar"));
         Assert.False(bar.Interactable);
 
         OrviaLog.print("Oven", new string('x', 16_000));

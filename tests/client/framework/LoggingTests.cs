@@ -3,7 +3,7 @@ namespace Praxon.Tests;
 public class LoggingTests() : FrameworkTest("log_level=1")
 {
     [Fact]
-    public void Errors_are_reported_to_the_log_server_until_a_game_server_is_chosen()
+    public void ErrorsAreReportedToTheLogServerUntilAGameServerIsChosen()
     {
         Setting.ludo_log_url = Server.Root + "/";
         Debug.LogWarning("not reported");
@@ -28,7 +28,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void Reports_that_are_never_answered_do_not_keep_the_queue()
+    public void ReportsThatAreNeverAnsweredDoNotKeepTheQueue()
     {
         Setting.ludo_log_url = Server.Root;
         Server.On("/LudoError", Reply.Stall);
@@ -41,7 +41,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void An_error_while_reporting_makes_no_further_report()
+    public void AnErrorWhileReportingMakesNoFurtherReport()
     {
         Setting.ludo_log_url = Server.Root;
         LudoObject.DestroyImmediate(TaskManager.instance);
@@ -55,7 +55,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void A_rebuilt_framework_reports_an_error_once()
+    public void ARebuiltFrameworkReportsAnErrorOnce()
     {
         PraxonManager.Destory();
         Step();
@@ -67,7 +67,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void Lines_from_any_thread_come_out_with_the_next_frame()
+    public void LinesFromAnyThreadComeOutWithTheNextFrame()
     {
         var thread = new Thread(() =>
         {
@@ -83,7 +83,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void The_file_logger_leaves_out_plain_lines_at_error_level()
+    public void TheFileLoggerLeavesOutPlainLinesAtErrorLevel()
     {
         LogManager.Startup(Folder.Write("log.txt", "stale"), LogManager.eLogLevel.Error);
         Debug.Log("plain");
@@ -92,7 +92,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void The_game_log_prints_everything_until_its_console_filters_and_records()
+    public void TheGameLogPrintsEverythingUntilItsConsoleFiltersAndRecords()
     {
         Setting.logTag = "Login, Audio";
         OrviaLog.print("Other", "early", null, 1.5);
@@ -107,7 +107,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void A_release_build_prints_nothing()
+    public void AReleaseBuildPrintsNothing()
     {
         Setting.logLevel = 0;
         var console = Add<OrviaLog>();
@@ -118,7 +118,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
     }
 
     [Fact]
-    public void The_traffic_log_holds_this_run_only()
+    public void TheTrafficLogHoldsThisRunOnly()
     {
         Setting.logPath = "traffic.txt";
         var path = Path.Combine(Application.PersistentDataPath, "traffic.txt");

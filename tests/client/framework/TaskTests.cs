@@ -9,7 +9,7 @@ public class TaskTests : FrameworkTest
     [InlineData("fail", "finish fail")]
     [InlineData("cancel", "finish fail cancel")]
     [InlineData("timeout", "finish fail timeout")]
-    public void Callbacks_that_fit_the_first_result_run_in_order_and_late_ones_at_once(string outcome, string expected)
+    public void CallbacksThatFitTheFirstResultRunInOrderAndLateOnesAtOnce(string outcome, string expected)
     {
         var task = Listen(new Task()).Start();
         if (outcome == "fail") task.SetFail("why");
@@ -27,7 +27,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_task_started_before_the_first_frame_times_out_and_its_cost_freezes_at_the_finish()
+    public void ATaskStartedBeforeTheFirstFrameTimesOutAndItsCostFreezesAtTheFinish()
     {
         var task = new Task { timeout = 1 }.Start();
         Step(3, 0.25);
@@ -40,7 +40,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_retried_task_calls_back_once_after_its_last_run()
+    public void ARetriedTaskCallsBackOnceAfterItsLastRun()
     {
         var task = new CustomTask(true) { enableRetry = true, retryCount = 3 };
         Listen(task);
@@ -50,7 +50,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_custom_task_needs_its_callback_and_may_wait_to_be_finished()
+    public void ACustomTaskNeedsItsCallbackAndMayWaitToBeFinished()
     {
         Assert.True(new CustomTask(true).Start().sleep && new CustomTask(true).Start(null).sleep);
         Assert.Equal("Task start fail, No function can excute", ((Task)new CustomTask(true)).Start().error);
@@ -59,7 +59,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_routine_task_begins_a_frame_later_and_honours_what_its_body_yields()
+    public void ARoutineTaskBeginsAFrameLaterAndHonoursWhatItsBodyYields()
     {
         var task = new RoutineTask(Body()).Start();
         Assert.Empty(calls);
@@ -78,7 +78,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void An_exception_deep_in_a_routine_fails_the_task_and_unwinds_its_body()
+    public void AnExceptionDeepInARoutineFailsTheTaskAndUnwindsItsBody()
     {
         var task = Run(Listen(new RoutineTask(Outer())));
         Assert.Contains("broken", task.error);
@@ -105,7 +105,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_routine_task_finished_from_outside_is_not_stepped_again()
+    public void ARoutineTaskFinishedFromOutsideIsNotSteppedAgain()
     {
         var task = new RoutineTask(Enumerable.Range(0, 9).Select(_ => (object?)Note("step")).GetEnumerator()).Start();
         Step(2);
@@ -115,7 +115,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_worker_reports_its_progress_and_its_result_on_the_main_thread()
+    public void AWorkerReportsItsProgressAndItsResultOnTheMainThread()
     {
         using var seen = new ManualResetEventSlim();
         var task = Listen(new WorkerTask(record =>
@@ -133,14 +133,14 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void An_exception_on_another_thread_fails_the_task()
+    public void AnExceptionOnAnotherThreadFailsTheTask()
     {
         Assert.Contains("broken", Run(new WorkerTask(_ => throw new IOException("broken"))).error);
         Assert.Contains("Not Implement", Run(new AsynCoroutineTask()).error);
     }
 
     [Fact]
-    public void A_download_whose_time_ran_out_while_all_workers_were_busy_makes_no_request()
+    public void ADownloadWhoseTimeRanOutWhileAllWorkersWereBusyMakesNoRequest()
     {
         using var gate = new ManualResetEventSlim();
         for (var i = 0; i < WorkerPool.Size; i++) new WorkerTask(_ => gate.Wait()).Start();

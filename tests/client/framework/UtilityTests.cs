@@ -3,7 +3,7 @@ namespace Praxon.Tests;
 public class UtilityTests : WorldTest
 {
     [Fact]
-    public void Assigning_a_lists_count_only_trims_its_room()
+    public void AssigningAListsCountOnlyTrimsItsRoom()
     {
         var list = new QList(10) { 1, "two", 3.0 };
         list.Count = 0;
@@ -16,11 +16,11 @@ public class UtilityTests : WorldTest
     [InlineData(1, 2, 0, 180, false)]
     [InlineData(0, 0, 0, 90, true)]
     [InlineData(0, 0, 0, 89, false)]
-    public void Vectors_compare_by_length_and_angle(float ax, float bx, float by, float degrees, bool alike) =>
+    public void VectorsCompareByLengthAndAngle(float ax, float bx, float by, float degrees, bool alike) =>
         Assert.Equal(alike, G3D.CompareVectors(new(ax, 0, 0), new(bx, by, 0), degrees));
 
     [Fact]
-    public void Types_are_found_by_name_whatever_its_case()
+    public void TypesAreFoundByNameWhateverItsCase()
     {
         Assert.Equal(typeof(QList), AssemblyHelper.GetTypeByModule("Praxon.dll", "praxon.qlist"));
         Assert.Null(AssemblyHelper.GetType("Missing", "Praxon.QList"));
@@ -28,7 +28,7 @@ public class UtilityTests : WorldTest
     }
 
     [Fact]
-    public void An_address_outlasts_a_collection()
+    public void AnAddressOutlastsACollection()
     {
         var thing = new List<int>();
         var address = Memory.GetAddress(thing);

@@ -37,7 +37,8 @@ public class NetworkSceneTests : WorldTest
         scene.Send();
 
         WaitUntil(() => received.Count >= 1000);
-        Assert.Equal(Enumerable.Range(1, 1000).Select(n => $"{n}{n}{n}{n}{n}"), received.Select(message => message.content));
+        Assert.Equal(
+            Enumerable.Range(1, 1000).Select(n => $"{n}{n}{n}{n}{n}"), received.Select(message => message.content));
         Assert.Equal("Connected", scene.state.Content);
     }
 

@@ -38,12 +38,14 @@ public class SocketTests : PeerTest
     {
         socket.url = "{nowhere}";
         Assert.False(socket.Connect());
-        Assert.Equal((257, "Connect failed, Parse url:{nowhere} failed"), (socket.error.code, socket.error.description));
+        Assert.Equal(
+            (257, "Connect failed, Parse url:{nowhere} failed"), (socket.error.code, socket.error.description));
 
         socket.url = PeerUrl;
         Connect();
         Assert.False(socket.Connect());
-        Assert.Equal((256, "Connect failed, Current state is Connected"), (socket.error.code, socket.error.description));
+        Assert.Equal(
+            (256, "Connect failed, Current state is Connected"), (socket.error.code, socket.error.description));
     }
 
     [Fact]
@@ -174,7 +176,8 @@ public class SocketTests : PeerTest
             WaitUntil(() => notices.Count == 2 * round);
         }
         Assert.True(socket.disconnected);
-        if (OperatingSystem.IsLinux()) WaitUntil(() => !Directory.GetDirectories("/proc/self/task").Any(IsSocketThread));
+        if (OperatingSystem.IsLinux())
+            WaitUntil(() => !Directory.GetDirectories("/proc/self/task").Any(IsSocketThread));
 
         static bool IsSocketThread(string task)
         {

@@ -36,7 +36,8 @@ public sealed class EngineBindingTests : WorldTest
         Step();
         Run("assert(sprite.IsDestroyed and not Ludo.LudoObject.IsAlive(child)) Ludo.GameObject.Destroy(child)");
         lua.DoString("sprite.Enabled = false");
-        Assert.Contains("Ludo.Component.Enabled: the receiver should be Component, got a destroyed object", Assert.Single(Errors));
+        Assert.Contains(
+            "Ludo.Component.Enabled: the receiver should be Component, got a destroyed object", Assert.Single(Errors));
     }
 
     [Fact]
@@ -57,7 +58,8 @@ public sealed class EngineBindingTests : WorldTest
             """);
         Step();
 
-        Assert.Equal(new object[] { 300.0, true }, Run("return panel.Transform.Rect.Width, label.PreferredWidth > 100"));
+        Assert.Equal(
+            new object[] { 300.0, true }, Run("return panel.Transform.Rect.Width, label.PreferredWidth > 100"));
         Assert.Equal("開始遊戲", lua.GetGlobal<Ludo.UI.Text>("label")!.Content);
     }
 

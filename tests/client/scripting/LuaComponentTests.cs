@@ -98,7 +98,8 @@ public class LuaComponentTests : ScriptTest
         var second = Bind("Shop", "Shop.__parents = { Screen = true }", first.GameObject);
         Assert.Equal(
             [first, first, second, second, null],
-            ((string[])["", "Menu", "Shop", "Screen", "Other"]).Select(name => LuaComponent.Find(first.GameObject, name)));
+            ((string[])["", "Menu", "Shop", "Screen", "Other"])
+                .Select(name => LuaComponent.Find(first.GameObject, name)));
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public class LuaEngineTests : ScriptTest
     public void ABundlesLoaderServesModulesUntilTheBundleIsUnloaded()
     {
         var files = new Dictionary<string, byte[]> { ["Lua/ui/Shop.bytes"] = [.. "return 'shop'"u8] };
-        var record = new AssetBundleInfo("lua", 0, "", 1, "", null, [], [], QConfig.Asset.AssetPathType.StreamingAssets);
+        var record = new AssetBundleInfo(
+            "lua", 0, "", 1, "", null, [], [], QConfig.Asset.AssetPathType.StreamingAssets);
         AssetManager.Start(Folder.Root, "", "", "", "", "");
         AssetManager.GetOrviaAssetTable()!.AddAssetBundleInfo(record);
         Assert.False(LuaLoaderHelper.PushLuaLoader(""));
@@ -66,7 +67,8 @@ public class LuaEngineTests : ScriptTest
         stack.Pop(2);
         Step(3);
         Assert.Equal(
-            ((string[])["number", "no value"]).Select(kind => $"Some function not remove temp value({kind}) from lua stack. You should fix it."),
+            ((string[])["number", "no value"])
+                .Select(kind => $"Some function not remove temp value({kind}) from lua stack. You should fix it."),
             Errors);
     }
 

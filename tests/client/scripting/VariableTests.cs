@@ -124,7 +124,8 @@ public class VariableTests : ScriptTest
     private static string Outline(XType set, int index = 0)
     {
         var names = new List<string>();
-        foreach (var entry in set.View(index)) names.Add(entry.isArray ? $"{entry.name}({Outline(set, entry.index)})" : entry.name);
+        foreach (var entry in set.View(index))
+            names.Add(entry.isArray ? $"{entry.name}({Outline(set, entry.index)})" : entry.name);
         return string.Join(' ', names);
     }
 

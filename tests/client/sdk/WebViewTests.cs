@@ -7,7 +7,7 @@ public class WebViewTests : ScriptTest
     private const string Heard = "<color=#FFCC55>[WebView]";
 
     [Fact]
-    public void A_script_opens_a_page_which_closes_with_its_object()
+    public void AScriptOpensAPageWhichClosesWithItsObject()
     {
         Server.On("/a%20b", Reply.Text("<p>news"));
         Lua($"mother = Ludo.GameObject('Popup') OrviaWebView.OpenWebView(mother, 50, 60, 80, 40, '{Server.Root}/a b')");
@@ -27,7 +27,7 @@ public class WebViewTests : ScriptTest
     [Theory]
     [InlineData(Platform.Linux)]
     [InlineData(Platform.Android)]
-    public void A_local_page_is_copied_with_the_companions_that_it_has(Platform platform)
+    public void ALocalPageIsCopiedWithTheCompanionsThatItHas(Platform platform)
     {
         Device.Platform = platform;
         Folder.Write("app/StreamingAssets/Html/a note.html", "<meta charset=utf-8><script src='a note.js'></script>");
@@ -37,14 +37,15 @@ public class WebViewTests : ScriptTest
 
         WaitUntil(() => Log.Contains($"{Heard}CallOnLoaded file://{Folder["data"]}/Html/a%20note.html </color> "));
         Assert.Contains($"{Heard}CallFromJS hello </color> ", Log);
-        Assert.Equal(["a note.html", "a note.js"], Directory.GetFiles(Folder["data/Html"]).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["a note.html", "a note.js"], Directory.GetFiles(Folder["data/Html"]).Select(Path.GetFileName).Order());
     }
 
     [Theory]
     [InlineData("../secret.html", "leads out")]
     [InlineData("{app}/secret.html", "leads out")]
     [InlineData("absent.html", "missing")]
-    public void A_local_page_that_is_not_in_the_streaming_folder_is_an_error(string name, string reason)
+    public void ALocalPageThatIsNotInTheStreamingFolderIsAnError(string name, string reason)
     {
         Folder.Write("app/secret.html", "secret");
 
@@ -55,7 +56,7 @@ public class WebViewTests : ScriptTest
     }
 
     [Fact]
-    public void A_link_tells_its_Lua_class_where_it_leads_and_when_it_is_clicked()
+    public void ALinkTellsItsLuaClassWhereItLeadsAndWhenItIsClicked()
     {
         DefineClass("OrviaLinkLua", """
             function OrviaLinkLua:AnalysisPath() self.target = self.imgName .. ">" .. self.linkPath end

@@ -27,7 +27,7 @@ public class IntroVideoTests : FrameworkTest
     [InlineData("end", 1, 20, 1)]
     [InlineData("key", 0, 20, 0)]
     [InlineData("touch", 1, 5, 0.25)]
-    public void The_video_stands_in_for_the_title_until_it_is_over(string how, int isMusic, float slider, float volume)
+    public void TheVideoStandsInForTheTitleUntilItIsOver(string how, int isMusic, float slider, float volume)
     {
         var film = $"StreamingAssets/{VelviSetup.WELCOME_VIDEO_PATH}";
         Folder.Write($"app/{film}", File.ReadAllBytes(Path.Combine(Repository.Root, "game", film)));
@@ -48,7 +48,7 @@ public class IntroVideoTests : FrameworkTest
     }
 
     [Fact]
-    public void A_missing_video_is_logged_and_skipped()
+    public void AMissingVideoIsLoggedAndSkipped()
     {
         VelviVideoPlayer.PlayVideo(() => endings++);
         WaitUntil(() => endings > 0);

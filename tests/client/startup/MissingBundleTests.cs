@@ -11,7 +11,7 @@ public sealed class MissingBundleTests : StartupTest
     [Theory]
     [InlineData("languages")]
     [InlineData("lumi")]
-    public void The_popup_leads_on_once_the_bundle_is_there(string bundle)
+    public void ThePopupLeadsOnOnceTheBundleIsThere(string bundle)
     {
         TapTitleWithout(bundle);
         isMissing = false;
@@ -21,7 +21,7 @@ public sealed class MissingBundleTests : StartupTest
     }
 
     [Fact]
-    public void Without_its_sound_the_game_says_so_and_ends()
+    public void WithoutItsSoundTheGameSaysSoAndEnds()
     {
         TapTitleWithout("audio");
         Press("Btn_Ok");

@@ -4,7 +4,7 @@ namespace Praxon.Tests;
 public sealed class NoNetworkPopupTests : SampleGameTest
 {
     [Fact]
-    public void One_answer_serves_all_that_failed_meanwhile_and_only_once()
+    public void OneAnswerServesAllThatFailedMeanwhileAndOnlyOnce()
     {
         Lua(File.ReadAllText(Path.Combine(Repository.Root, "game/Assets/_Assets/Lua/Core/Popup.lua")));
         Lua("""

@@ -9,7 +9,7 @@ public class LayoutComponentTests : ScriptTest
     [InlineData("elastic", -130, -200)]
     [InlineData("elastic", -900, -400)]
     [InlineData("clamped", -130, -117)]
-    public void Pages_snap_to_the_nearest_when_the_view_is_elastic(string movement, float drag, float rest)
+    public void PagesSnapToTheNearestWhenTheViewIsElastic(string movement, float drag, float rest)
     {
         var view = Spawn($$$"""
             size: 200
@@ -25,7 +25,7 @@ public class LayoutComponentTests : ScriptTest
     }
 
     [Fact]
-    public void Depth_follows_height_and_sorting_refuses_unknown_layers()
+    public void DepthFollowsHeightAndSortingRefusesUnknownLayers()
     {
         var actor = Spawn("""
             {position: [1, 2], OrviaDepth: , SpriteRenderer: , SortingLayerOverride: {sortingLayerID: 1, sortingOrder: 7}}
@@ -43,7 +43,7 @@ public class LayoutComponentTests : ScriptTest
     }
 
     [Fact]
-    public void The_camera_looks_moves_and_orbits_but_never_tips_over()
+    public void TheCameraLooksMovesAndOrbitsButNeverTipsOver()
     {
         var camera = Add<CameraBehaviour>();
         var pose = camera.Transform;
@@ -61,7 +61,7 @@ public class LayoutComponentTests : ScriptTest
     }
 
     [Fact]
-    public void Scripts_reach_a_hole_and_the_controls_and_a_ninth_level_cuts_nothing()
+    public void ScriptsReachAHoleAndTheControlsAndANinthLevelCutsNothing()
     {
         var parent = Add<Canvas>().Transform;
         for (var level = 0; level < Masking.MaxDepth; level++) parent = Spawn("{Image: , Mask: }", parent).Transform;

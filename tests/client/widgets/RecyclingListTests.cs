@@ -7,7 +7,7 @@ public class RecyclingListTests : ListTest
     [InlineData("Vertical", 3)]
     [InlineData("Horizontal", 1)]
     [InlineData("Horizontal", 3)]
-    public void Dragged_flung_and_refilled_a_list_shows_each_item_in_its_place(string kind, int perLine)
+    public void DraggedFlungAndRefilledAListShowsEachItemInItsPlace(string kind, int perLine)
     {
         var total = 100 * perLine + 1;
         Make(kind, total, perLine);
@@ -36,7 +36,7 @@ public class RecyclingListTests : ListTest
     [Theory]
     [InlineData("Vertical", 1)]
     [InlineData("Horizontal", 3)]
-    public void The_scrollbar_spans_the_whole_of_a_million_items(string kind, int perLine)
+    public void TheScrollbarSpansTheWholeOfAMillionItems(string kind, int perLine)
     {
         Make(kind, 1_000_000, perLine);
         var bar = (List.verticalScrollbar ?? List.horizontalScrollbar)!;
@@ -52,7 +52,7 @@ public class RecyclingListTests : ListTest
     }
 
     [Fact]
-    public void A_reversed_list_with_a_pool_for_each_index_starts_at_its_last_item()
+    public void AReversedListWithAPoolForEachIndexStartsAtItsLastItem()
     {
         Make("Vertical", 60, anchor: "stretch-bottom");
         Lua("""
@@ -66,12 +66,13 @@ public class RecyclingListTests : ListTest
 
         Drag(Middle, Onward * -900, fling: true);
         StepWhole(1);
-        Assert.All(Cells, cell => Assert.StartsWith(IndexOf(cell) % 4 == 0 ? "Prefabs/Tall#" : "Prefabs/Row#", cell.Name));
+        Assert.All(
+            Cells, cell => Assert.StartsWith(IndexOf(cell) % 4 == 0 ? "Prefabs/Tall#" : "Prefabs/Row#", cell.Name));
         Assert.Equal(198, List.threshold, 0.1);
     }
 
     [Fact]
-    public void An_endless_list_runs_on_before_its_first_item()
+    public void AnEndlessListRunsOnBeforeItsFirstItem()
     {
         Make("Horizontal", -1);
         Lua("list:OrviaRefillCells(0, false, false, 0, 0)");
@@ -81,7 +82,7 @@ public class RecyclingListTests : ListTest
     }
 
     [Fact]
-    public void Refreshing_keeps_the_place_and_follows_a_list_that_has_shrunk()
+    public void RefreshingKeepsThePlaceAndFollowsAListThatHasShrunk()
     {
         Make("Vertical", 100);
         Lua("list:RefillCells(50)");
@@ -96,7 +97,7 @@ public class RecyclingListTests : ListTest
     }
 
     [Fact]
-    public void Clearing_blocks_input_until_its_callback_a_frame_later()
+    public void ClearingBlocksInputUntilItsCallbackAFrameLater()
     {
         Make("Vertical", 100);
         Step();
@@ -111,7 +112,7 @@ public class RecyclingListTests : ListTest
     }
 
     [Fact]
-    public void A_released_pool_is_forgotten_and_made_anew()
+    public void AReleasedPoolIsForgottenAndMadeAnew()
     {
         Make("Vertical", 100);
         Step();
@@ -124,7 +125,7 @@ public class RecyclingListTests : ListTest
     }
 
     [Fact]
-    public void A_pool_keeps_one_model_grows_by_its_type_and_stacks_a_copy_once()
+    public void APoolKeepsOneModelGrowsByItsTypeAndStacksACopyOnce()
     {
         var manager = ResourceManager.Instance;
         manager.InitPool("Prefabs/Row", 3, PoolInflationType.DOUBLE);

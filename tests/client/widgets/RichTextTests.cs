@@ -17,7 +17,8 @@ public class RichTextTests : SampleGameTest
 
     private Image[] Images => text.GameObject.GetComponentsInChildren<Image>();
 
-    private static string Quad(string name, string more = "") => $"<quad name=Art/Emoticons/{name} size=20 width=1{more}/>";
+    private static string Quad(string name, string more = "") =>
+        $"<quad name=Art/Emoticons/{name} size=20 width=1{more}/>";
 
     private void WaitForLoads() => WaitUntil(() => OrviaLoading.nowLoadingFilesNum == 0);
 

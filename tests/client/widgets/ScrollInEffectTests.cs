@@ -19,7 +19,7 @@ public class ScrollInEffectTests : ListTest
     [InlineData("Horizontal", "(28, true, true, 300, 0, true)", 29, LastPlace)]
     [InlineData("Horizontal", "Align(5, true, true, 300, 0, 12, 0)", 5, Pad + 12)]
     [InlineData("Horizontal", "Align(25, true, true, 300, 0, 0, 2)", 27, LastPlace - 2 * Stride)]
-    public void The_list_comes_in_unseen_and_blocked_and_rests_with_its_target_in_place(
+    public void TheListComesInUnseenAndBlockedAndRestsWithItsTargetInPlace(
         string kind, string call, int target, float place)
     {
         Make(kind, 30);
@@ -37,7 +37,7 @@ public class ScrollInEffectTests : ListTest
     [InlineData("1", true)]
     [InlineData("0", false)]
     [InlineData("'soon'", false)]
-    public void The_slide_covers_one_line_evenly_whether_or_not_it_waits_for_the_cells(string global, bool waits)
+    public void TheSlideCoversOneLineEvenlyWhetherOrNotItWaitsForTheCells(string global, bool waits)
     {
         Lua("RECYCLESCROLLRECT_ISWAIT = " + global);
         Make("Vertical", 30);
@@ -50,7 +50,7 @@ public class ScrollInEffectTests : ListTest
     }
 
     [Fact]
-    public void A_list_that_fits_is_locked_at_its_start_without_an_effect()
+    public void AListThatFitsIsLockedAtItsStartWithoutAnEffect()
     {
         Make("Vertical", 8);
         Lua("list:OrviaRefillCells(5, true, true, 300, 0)");
@@ -65,7 +65,7 @@ public class ScrollInEffectTests : ListTest
     [InlineData(20, "Ludo.LudoObject.Destroy(list.GameObject)")]
     [InlineData(5, "list.GameObject:SetActive(false); list.GameObject:SetActive(true)")]
     [InlineData(20, "list:OrviaRefillCells(0, false, false, 0, 0)")]
-    public void An_effect_that_is_cut_short_frees_the_input_and_shows_the_list(int frames, string interruption)
+    public void AnEffectThatIsCutShortFreesTheInputAndShowsTheList(int frames, string interruption)
     {
         Make("Vertical", 30);
         Lua("list:OrviaRefillCells(5, true, true, 1000, 200)");

@@ -30,7 +30,8 @@ public class TransferTests : WorldTest
     public void ARenderTargetIsResampledToTheSizeAsked()
     {
         Host.Display = new RedBelowBlue();
-        var small = OrviaTransfer.Base64ToTexture2D(OrviaTransfer.RenderTextureToBase64(new RenderTexture(8, 8), 2, 4))!;
+        var small = OrviaTransfer.Base64ToTexture2D(
+            OrviaTransfer.RenderTextureToBase64(new RenderTexture(8, 8), 2, 4))!;
         Assert.Equal((2, 4, Red, Blue), (small.Width, small.Height, small.GetPixel(1, 1), small.GetPixel(1, 3)));
         Assert.Null(OrviaTransfer.RenderTextureToTexture2D(new RenderTexture(8, 8), 0, 4));
     }

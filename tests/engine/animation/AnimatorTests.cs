@@ -47,7 +47,7 @@ public sealed class AnimatorTests : WorldTest
     [InlineData("{0.5: 3, 1: 10}", 0.25, 3)]
     [InlineData("{0: 0, 1: 10}", 2, 10)]
     [InlineData("7", 0.5, 7)]
-    public void A_curve_runs_through_its_keys(string keys, double seconds, double value)
+    public void ACurveRunsThroughItsKeys(string keys, double seconds, double value)
     {
         Play($"curves: {{.: {{Model.number: {keys}}}}}");
         StepSeconds(seconds);
@@ -55,7 +55,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void A_clip_drives_every_kind_of_member_without_allocating()
+    public void AClipDrivesEveryKindOfMemberWithoutAllocating()
     {
         var child = Add<Model>("Child", Add<Model>("Panel", model.Transform).Transform);
         Play("""
@@ -89,7 +89,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void What_a_clip_cannot_find_is_named_once_and_the_rest_plays()
+    public void WhatAClipCannotFindIsNamedOnceAndTheRestPlays()
     {
         var doomed = Add<Model>("Doomed", model.Transform);
         Play("curves: {Gone: {active: true}, Doomed: {Model.number: 1}, .: {Image.color.a: 1, Transform.name: 1, Model.number: 4}}");
@@ -99,7 +99,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void Events_come_once_a_lap_and_in_order_even_in_a_long_frame()
+    public void EventsComeOnceALapAndInOrderEvenInALongFrame()
     {
         Play("{loop: true, length: 0.1, events: {0: Note first, 0.05: [Note middle, Note and more], 0.1: Note last}}");
         Step(frameTime: 0.16);
@@ -107,7 +107,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void An_event_can_pause_the_animator_which_then_goes_on_where_it_was()
+    public void AnEventCanPauseTheAnimatorWhichThenGoesOnWhereItWas()
     {
         Play("{curves: {.: {Model.number: {0: 0, 1: 1, ease: linear}}}, events: {0.5: Pause, 0.501: Note on}}");
         Step(10, frameTime: 0.3);
@@ -122,7 +122,7 @@ public sealed class AnimatorTests : WorldTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_screen_opens_waits_and_closes_and_starts_afresh(bool byHiding)
+    public void AScreenOpensWaitsAndClosesAndStartsAfresh(bool byHiding)
     {
         WriteResource("Open.anim", "curves: {.: {Model.number: {0: 2, 0.11: 5}}}");
         WriteResource("Close.anim", "{curves: {.: {Model.count: {0: 0, 0.1: 8}}}, events: {0.1: Pause}}");
@@ -143,7 +143,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void Overridden_slots_play_and_fade_and_what_is_left_undriven_is_restored()
+    public void OverriddenSlotsPlayAndFadeAndWhatIsLeftUndrivenIsRestored()
     {
         var shared = Import<AnimatorController>("Motions.controller", Motions);
         var slots = new AnimatorOverrideController(shared);
@@ -166,7 +166,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void A_later_layer_wins_where_it_drives_and_an_override_file_swaps_its_clip()
+    public void ALaterLayerWinsWhereItDrivesAndAnOverrideFileSwapsItsClip()
     {
         WriteResource("Low.anim", "curves: {.: {Model.number: 1, Model.count: 1}}");
         WriteResource("High.anim", "curves: {.: {Model.number: 2}}");
@@ -179,7 +179,7 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
-    public void A_clip_may_hide_the_animators_own_object()
+    public void AClipMayHideTheAnimatorsOwnObject()
     {
         Play("curves: {.: {active: {0: true, 0.1: false}, Model.number: 6}}");
         StepSeconds(1);
@@ -194,13 +194,15 @@ public sealed class AnimatorTests : WorldTest
     [InlineData("A.anim", "{length: 1, events: {2: Late}}", "beyond")]
     [InlineData("A.controller", "layers: {L: {states: {S: null}, transitions: [{to: T, exitTime: 1}]}}", "no state")]
     [InlineData("A.controller", "layers: {L: {states: {S: null}, transitions: [{to: S, when: P == 1}]}}", "no parameter")]
-    public void A_fault_in_a_file_is_reported_with_its_line(string file, string yaml, string problem) =>
-        Assert.Matches($"{file}:1: .*{problem}", Assert.Throws<ContentException>(() => Import<LudoObject>(file, yaml)).Message);
+    public void AFaultInAFileIsReportedWithItsLine(string file, string yaml, string problem) =>
+        Assert.Matches(
+            $"{file}:1: .*{problem}", Assert.Throws<ContentException>(() => Import<LudoObject>(file, yaml)).Message);
 
     private void Play(string clip)
     {
         WriteResource("Clip.anim", clip);
-        animator.Controller = Import<AnimatorController>("One.controller", "layers: {Base: {states: {Only: Clip.anim}}}");
+        animator.Controller =
+            Import<AnimatorController>("One.controller", "layers: {Base: {states: {Only: Clip.anim}}}");
         Step(frameTime: 0);
     }
 

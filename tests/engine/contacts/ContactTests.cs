@@ -16,7 +16,7 @@ public sealed class ContactTests : WorldTest
     [InlineData(typeof(CircleCollider2D), typeof(BoxCollider2D), 1.2, 0, 50, 45, true)]
     [InlineData(typeof(CircleCollider2D), typeof(BoxCollider2D), 1.2, 0, 0, 0, false)]
     [InlineData(typeof(CircleCollider2D), typeof(SphereCollider), 0, 0, 0, 0, false)]
-    public void Shapes_meet_where_they_overlap(Type first, Type second, float x, float y, float z, float turn, bool meet)
+    public void ShapesMeetWhereTheyOverlap(Type first, Type second, float x, float y, float z, float turn, bool meet)
     {
         var (a, b) = (Body("a", first), Body("b", second));
         (b.Transform.Position, b.Transform.EulerAngles) = (new Vector3(x, y, z), new Vector3(0, 0, turn));
@@ -29,7 +29,7 @@ public sealed class ContactTests : WorldTest
     [InlineData(typeof(SphereCollider), true, "TriggerEnter", "TriggerExit")]
     [InlineData(typeof(BoxCollider2D), false, "CollisionEnter2D", "CollisionExit2D")]
     [InlineData(typeof(CircleCollider2D), true, "TriggerEnter2D", "TriggerExit2D")]
-    public void Both_sides_hear_once_of_each_beginning_and_end(Type shape, bool isTrigger, string enter, string exit)
+    public void BothSidesHearOnceOfEachBeginningAndEnd(Type shape, bool isTrigger, string enter, string exit)
     {
         var (a, b) = (Body("a", shape), Body("b", shape));
         b.GetComponent<Collider>()!.IsTrigger = isTrigger;

@@ -113,7 +113,8 @@ public class LoadingTests : WorldTest
         foreach (var name in (string[])["unused", "shown", "held", "destroyed"]) WriteResource($"{name}.png", Png());
         var bundle = AssetBundle.LoadFromMemory(Art)!;
         var held = Resources.Load<Texture2D>("held");
-        OpenScene("{Camera: {Camera: }, A: {SpriteRenderer: {sprite: shown}}, B: {SpriteRenderer: {sprite: destroyed}}}");
+        OpenScene(
+            "{Camera: {Camera: }, A: {SpriteRenderer: {sprite: shown}}, B: {SpriteRenderer: {sprite: destroyed}}}");
         var (unused, bundled) = (Watch(() => Resources.Load("unused")), Watch(() => bundle.LoadAsset(Hill)));
         var (shown, destroyed) = (Watch(() => Resources.Load("shown")), Watch(() => Resources.Load("destroyed")));
         var heldSprite = Watch(() => Resources.Load<Sprite>("held"));

@@ -8,13 +8,15 @@ public class PackingTests : WorldTest
     public void PicturesLieApartAndAreShrunkOnlyWhenTheyDoNotFit(int size, bool shrinks)
     {
         var random = new Random(7);
-        var pictures = Enumerable.Range(0, 40).Select(_ => new Texture2D(random.Next(1, 50), random.Next(1, 50))).ToArray();
+        var pictures = Enumerable.Range(0, 40).Select(_ => new Texture2D(random.Next(1, 50), random.Next(1, 50)))
+            .ToArray();
         foreach (var (i, picture) in pictures.Index()) picture.Fill(new Color32((byte)i, 200, 0));
         var sheet = new Texture2D(size, size);
 
         var places = sheet.Pack(pictures, padding: 2).Select(uv => new Rect(uv.Min * size, uv.Size * size)).ToList();
 
-        Assert.Equal(shrinks, !places.Select(place => place.Size).SequenceEqual(pictures.Select(picture => picture.Size)));
+        Assert.Equal(
+            shrinks, !places.Select(place => place.Size).SequenceEqual(pictures.Select(picture => picture.Size)));
         foreach (var (i, place) in places.Index())
         {
             Assert.Single(places, new Rect(place.Min - new Vector2(2), place.Size + new Vector2(4)).Overlaps);

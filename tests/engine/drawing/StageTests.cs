@@ -13,12 +13,13 @@ public sealed class StageTests : WorldTest
         get
         {
             Step();
-            return string.Concat(Stage.Frame.Geometry.Vertices.ToArray().Chunk(4).Select(quad => (char)quad[0].Color.R));
+            return string.Concat(
+                Stage.Frame.Geometry.Vertices.ToArray().Chunk(4).Select(quad => (char)quad[0].Color.R));
         }
     }
 
     [Fact]
-    public void Sprites_go_by_layer_then_order_then_distance_then_arrival()
+    public void SpritesGoByLayerThenOrderThenDistanceThenArrival()
     {
         Letter('f', order: -5, z: 9).SortingLayerName = "Foreground";
         Letter('e', order: 1, z: 9);
@@ -33,7 +34,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void Nothing_comes_between_the_members_of_a_group_until_it_is_disabled()
+    public void NothingComesBetweenTheMembersOfAGroupUntilItIsDisabled()
     {
         var outer = Add<SortingGroup>();
         var inner = Add<SortingGroup>(parent: outer.Transform);
@@ -50,7 +51,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void Cameras_draw_their_own_layers_by_depth_and_overlays_come_last()
+    public void CamerasDrawTheirOwnLayersByDepthAndOverlaysComeLast()
     {
         Stage.AddOverlay(new Overlay('d', 5));
         Stage.AddOverlay(new Overlay('c', -5));
@@ -65,7 +66,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void A_pass_begun_inside_another_is_drawn_first_and_a_failing_renderer_costs_only_itself()
+    public void APassBegunInsideAnotherIsDrawnFirstAndAFailingRendererCostsOnlyItself()
     {
         Letter('a', order: -1);
         var masked = Add<FailingInsideAPass>();
@@ -77,7 +78,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void Tints_share_a_draw_call_other_state_does_not_and_a_steady_frame_allocates_nothing()
+    public void TintsShareADrawCallOtherStateDoesNotAndASteadyFrameAllocatesNothing()
     {
         var group = Add<SortingGroup>();
         var letters = Enumerable.Range(0, 50).Select(i => Letter('a', z: i, parent: group.Transform)).ToList();
@@ -95,7 +96,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void A_camera_converts_between_world_and_screen_wherever_it_stands()
+    public void ACameraConvertsBetweenWorldAndScreenWhereverItStands()
     {
         Host.ResizeScreen(800, 400);
         camera.OrthographicSize = 2;

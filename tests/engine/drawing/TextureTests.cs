@@ -5,7 +5,7 @@ namespace Ludo.Tests;
 public sealed class TextureTests
 {
     [Fact]
-    public void A_png_keeps_every_pixel_even_the_colour_of_transparent_ones()
+    public void APngKeepsEveryPixelEvenTheColourOfTransparentOnes()
     {
         var texture = new Texture2D(7, 5);
         texture.SetPixels(texture.Bounds,
@@ -20,7 +20,7 @@ public sealed class TextureTests
     [Theory]
     [InlineData(SKEncodedImageFormat.Png)]
     [InlineData(SKEncodedImageFormat.Jpeg)]
-    public void The_top_of_a_file_is_the_top_of_its_texture(SKEncodedImageFormat format)
+    public void TheTopOfAFileIsTheTopOfItsTexture(SKEncodedImageFormat format)
     {
         var texture = Texture2D.Decode(WhiteAboveBlack(format, 32, 32))!;
 
@@ -30,7 +30,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void Bytes_that_are_no_usable_picture_leave_the_texture_as_it_was()
+    public void BytesThatAreNoUsablePictureLeaveTheTextureAsItWas()
     {
         var texture = Texture2D.Solid(Color32.White);
         var png = WhiteAboveBlack(SKEncodedImageFormat.Png, 64, 64);
@@ -45,7 +45,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void Writes_are_reported_once_and_stay_inside_the_texture()
+    public void WritesAreReportedOnceAndStayInsideTheTexture()
     {
         var texture = new Texture2D(10, 10);
         texture.SetPixels(new PixelRect(1, 2, 1, 2), [Color32.White, default], topDown: true);

@@ -2,7 +2,8 @@ namespace Ludo.Tests;
 
 public class ParticleTests : WorldTest
 {
-    private ParticleSystem Effect(string settings) => Spawn($"ParticleSystem: {{{settings}}}").GetComponent<ParticleSystem>()!;
+    private ParticleSystem Effect(string settings) =>
+        Spawn($"ParticleSystem: {{{settings}}}").GetComponent<ParticleSystem>()!;
 
     [Fact]
     public void ACycleEmitsItsBurstAndItsRateAndIsFinishedWithItsLastParticle()

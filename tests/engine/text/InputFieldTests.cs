@@ -35,20 +35,21 @@ public sealed class InputFieldTests : WorldTest
     [InlineData("one,two Home ^+Right ^X End ^V ^V", ",twooneone")]
     [InlineData("ab ^A ^C Right ^V", "abab")]
     [InlineData("Backspace Delete Left Right ^X ^V a\tb\nc", "abc")]
-    public void Keys_edit_the_text(string keys, string value)
+    public void KeysEditTheText(string keys, string value)
     {
         Enter(keys);
         Assert.Equal((value, value, value), (field.Value, label.Content, changes[^1]));
     }
 
     [Fact]
-    public void A_composition_is_shown_but_counts_only_once_committed()
+    public void ACompositionIsShownButCountsOnlyOnceCommitted()
     {
         Assert.True(field.Placeholder!.Enabled);
         Enter("ab Left");
         InputFeed.Composition("ㄇㄧㄢ");
         Enter("Backspace Enter");
-        Assert.Equal(("ab", "aㄇㄧㄢb", true, false), (field.Value, label.Content, field.IsFocused, field.Placeholder.Enabled));
+        Assert.Equal(
+            ("ab", "aㄇㄧㄢb", true, false), (field.Value, label.Content, field.IsFocused, field.Placeholder.Enabled));
 
         Enter("麵");
         Assert.Equal(["ab", "a麵b"], changes);
@@ -56,7 +57,7 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void The_limit_counts_whole_characters_and_a_password_stays_secret()
+    public void TheLimitCountsWholeCharactersAndAPasswordStaysSecret()
     {
         (field.CharacterLimit, field.IsPassword, Application.Clipboard) = (3, true, "before");
         Enter("a𠮷𠮷𠮷 b ^A ^C ^X");
@@ -65,7 +66,7 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void The_pointer_places_the_caret_and_selects()
+    public void ThePointerPlacesTheCaretAndSelects()
     {
         field.Value = "一二三四";
         Click(-28);
@@ -78,18 +79,19 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void A_long_text_scrolls_to_the_caret_and_is_cut_at_the_label()
+    public void ALongTextScrollsToTheCaretAndIsCutAtTheLabel()
     {
         Enter("一二三四五六七八九十");
         Assert.Equal(At(50).X, Input.TypingArea!.Value.Center.X, 0.1);
-        Assert.All(label.Mesh.Indices.ToArray(), index => Assert.InRange(label.Mesh.Vertices[index].Position.X, -51, 51));
+        Assert.All(
+            label.Mesh.Indices.ToArray(), index => Assert.InRange(label.Mesh.Vertices[index].Position.X, -51, 51));
 
         Enter("Home");
         Assert.Equal(At(-50).X, Input.TypingArea!.Value.Center.X, 0.1);
     }
 
     [Fact]
-    public void In_several_lines_Enter_breaks_the_line_and_the_arrows_change_it()
+    public void InSeveralLinesEnterBreaksTheLineAndTheArrowsChangeIt()
     {
         field.MultiLine = true;
         Enter("一二三 Enter 四五 Up x End y Down Home z");
@@ -97,7 +99,7 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void However_the_edit_ends_it_is_reported_once_and_typing_stops()
+    public void HoweverTheEditEndsItIsReportedOnceAndTypingStops()
     {
         System.Action[] ways =
             [() => Enter("Enter"), () => Enter("Escape"), () => EventSystem.Select(null), () => field.Enabled = false];
@@ -113,7 +115,7 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void Only_Enter_submits_and_the_Escape_that_ends_an_edit_goes_no_further()
+    public void OnlyEnterSubmitsAndTheEscapeThatEndsAnEditGoesNoFurther()
     {
         var submitted = new List<string>();
         field.OnSubmit.AddListener(submitted.Add);
@@ -128,7 +130,7 @@ public sealed class InputFieldTests : WorldTest
     }
 
     [Fact]
-    public void A_field_that_is_switched_off_leaves_no_caret_in_its_label()
+    public void AFieldThatIsSwitchedOffLeavesNoCaretInItsLabel()
     {
         TypeText("a");
         Assert.NotEqual(0, label.Marks!.VertexCount);

@@ -23,7 +23,7 @@ public sealed class TextLayoutTests : WorldTest
     [InlineData("𠮷𠮷𠮷", 2, "𠮷𠮷|𠮷")]
     [InlineData("一\n\n二\n", 3, "一\n|\n|二\n|")]
     [InlineData("", 3, "")]
-    public void Lines_break_where_a_reader_expects(string text, float widthInIdeographs, string lines)
+    public void LinesBreakWhereAReaderExpects(string text, float widthInIdeographs, string lines)
     {
         var layout = Laid(text, widthInIdeographs * Size);
         Assert.Equal(lines, string.Join('|', layout.Lines.ToArray().Select(line => text[line.Start..line.End])));
@@ -39,14 +39,14 @@ public sealed class TextLayoutTests : WorldTest
     [InlineData("<color=nothing>a</color>", "<color=nothing>a</color>")]
     [InlineData("<size=NaN>a</size>", "<size=NaN>a</size>")]
     [InlineData("1<2<b>3</b>>", "1<23>")]
-    public void Only_known_and_balanced_tags_are_hidden(string text, string shown)
+    public void OnlyKnownAndBalancedTagsAreHidden(string text, string shown)
     {
         var cells = Laid(text).Cells.ToArray();
         Assert.Equal(shown, string.Concat(text.Where((_, i) => cells[i].Kind != CellKind.Hidden)));
     }
 
     [Fact]
-    public void A_closing_tag_brings_back_the_outer_style()
+    public void AClosingTagBringsBackTheOuterStyle()
     {
         var styles = Laid("<color=red>a<size=20><b>b</b></size>c</color>d").Cells.ToArray()
             .Where(cell => cell.Kind == CellKind.Glyph).Select(cell => cell.Style);
@@ -55,11 +55,11 @@ public sealed class TextLayoutTests : WorldTest
     }
 
     [Fact]
-    public void Lone_surrogates_and_characters_that_no_font_has_are_boxes() =>
+    public void LoneSurrogatesAndCharactersThatNoFontHasAreBoxes() =>
         Assert.All(Laid("\uD83D\u0378\uDE00").Cells.ToArray(), cell => Assert.Same(Glyph.Box, cell.Glyph));
 
     [Fact]
-    public void A_machine_without_fonts_is_warned_once_and_shows_boxes()
+    public void AMachineWithoutFontsIsWarnedOnceAndShowsBoxes()
     {
         var font = new Font(null, new SystemFonts((_, _) => null));
         var layout = new TextLayout();
@@ -70,7 +70,7 @@ public sealed class TextLayoutTests : WorldTest
     }
 
     [Fact]
-    public void Any_text_is_shared_out_among_lines_that_fit()
+    public void AnyTextIsSharedOutAmongLinesThatFit()
     {
         string[] pieces =
         [
@@ -82,7 +82,8 @@ public sealed class TextLayoutTests : WorldTest
         {
             var layout = Laid(string.Concat(parts), width);
             var lines = layout.Lines.ToArray();
-            Assert.Equal(lines.Select(line => line.Start).Append(layout.Cells.Length), lines.Select(l => l.End).Prepend(0));
+            Assert.Equal(
+                lines.Select(line => line.Start).Append(layout.Cells.Length), lines.Select(l => l.End).Prepend(0));
             foreach (var line in lines)
                 if (layout.Cells[line.Start..line.End].ToArray().Where(IsInk).ToList() is [_, .., var last])
                     Assert.True(last.X + last.Advance <= width + 0.02f);

@@ -9,7 +9,7 @@ public sealed class TextTests : WorldTest
     public TextTests() => canvas = Add<Canvas>();
 
     [Fact]
-    public void Every_character_owns_four_vertices_and_a_quad_keeps_its_room()
+    public void EveryCharacterOwnsFourVerticesAndAQuadKeepsItsRoom()
     {
         const string quad = "<quad name=Art/icon size=20 width=1.5 imgW=40 link=rank/>";
         var text = Show($"<color=#00ff0080>麵</color> {quad}𠮷\n包", width: 400);
@@ -31,7 +31,7 @@ public sealed class TextTests : WorldTest
     [InlineData(TextAnchor.UpperLeft, -100, 75)]
     [InlineData(TextAnchor.MiddleCenter, -20, -12.5f)]
     [InlineData(TextAnchor.LowerRight, 60, -100)]
-    public void The_lines_lie_where_the_alignment_says(TextAnchor alignment, float left, float bottom)
+    public void TheLinesLieWhereTheAlignmentSays(TextAnchor alignment, float left, float bottom)
     {
         var text = Show("麵包", width: 200);
         text.Alignment = alignment;
@@ -39,7 +39,7 @@ public sealed class TextTests : WorldTest
     }
 
     [Fact]
-    public void The_preferred_size_follows_wrapping_and_spacing_and_truncation_drops_whole_lines()
+    public void ThePreferredSizeFollowsWrappingAndSpacingAndTruncationDropsWholeLines()
     {
         var text = Show("一二三四五六七", width: 60);
         Assert.Equal((140, 75), (text.PreferredWidth, text.PreferredHeight));
@@ -59,7 +59,7 @@ public sealed class TextTests : WorldTest
     }
 
     [Fact]
-    public void Glyphs_are_made_anew_once_a_scale_has_come_to_rest_and_not_while_it_moves()
+    public void GlyphsAreMadeAnewOnceAScaleHasComeToRestAndNotWhileItMoves()
     {
         var text = Show("麵", width: 100);
         var builds = Graphic.MeshBuilds;
@@ -73,11 +73,12 @@ public sealed class TextTests : WorldTest
         Step(30);
         var (left, right) = (text.Mesh.Vertices[0], text.Mesh.Vertices[1]);
         Assert.Equal(builds + 1, Graphic.MeshBuilds);
-        Assert.Equal((right.Position.X - left.Position.X) * 3, (right.Uv.X - left.Uv.X) * text.MainTexture!.Width, 0.01);
+        Assert.Equal(
+            (right.Position.X - left.Position.X) * 3, (right.Uv.X - left.Uv.X) * text.MainTexture!.Width, 0.01);
     }
 
     [Fact]
-    public void A_full_atlas_is_replaced_and_lasts_as_long_as_a_text_needs_it()
+    public void AFullAtlasIsReplacedAndLastsAsLongAsATextNeedsIt()
     {
         var old = Show("麵", width: 100);
         var first = (Texture2D)old.MainTexture!;
@@ -94,7 +95,7 @@ public sealed class TextTests : WorldTest
     }
 
     [Fact]
-    public void A_still_text_is_not_rebuilt_and_allocates_nothing()
+    public void AStillTextIsNotRebuiltAndAllocatesNothing()
     {
         Show("麵包 <b>bread</b>", width: 300).OutlineWidth = 2;
         Step(10);
@@ -104,7 +105,7 @@ public sealed class TextTests : WorldTest
     }
 
     [Fact]
-    public void A_font_file_gives_its_own_letters_and_thickens_them_for_bold()
+    public void AFontFileGivesItsOwnLettersAndThickensThemForBold()
     {
         using var file = SkiaSharp.SKTypeface.FromFamilyName("Noto Serif CJK TC").OpenStream();
         using var data = SkiaSharp.SKData.Create(file);

@@ -5,7 +5,7 @@ namespace Ludo.Tests;
 public class ControlTests : InterfaceTest
 {
     [Fact]
-    public void A_button_shows_its_state_and_clicks_only_while_it_is_unlocked_and_uncovered()
+    public void AButtonShowsItsStateAndClicksOnlyWhileItIsUnlockedAndUncovered()
     {
         var button = Show<Button>("{Image: , Button: , CanvasGroup: }");
         var (face, clicks) = (button.GetComponent<Image>()!, 0);
@@ -28,7 +28,7 @@ public class ControlTests : InterfaceTest
     }
 
     [Fact]
-    public void A_toggle_shows_its_tick_and_passes_its_value_to_a_wired_call()
+    public void AToggleShowsItsTickAndPassesItsValueToAWiredCall()
     {
         var toggle = Show<Toggle>("""
             Image:
@@ -46,7 +46,7 @@ public class ControlTests : InterfaceTest
     [Theory]
     [InlineData("left-to-right", 1)]
     [InlineData("right-to-left", -1)]
-    public void A_slider_follows_the_pointer_and_the_keys_within_its_range(string direction, int way)
+    public void ASliderFollowsThePointerAndTheKeysWithinItsRange(string direction, int way)
     {
         var slider = Show<Slider>($$$"""
             size: [200, 20]
@@ -70,7 +70,7 @@ public class ControlTests : InterfaceTest
     [Theory]
     [InlineData(200)]
     [InlineData(-250)]
-    public void A_dropdown_opens_on_the_screen_over_masks_and_closes_by_a_choice_or_a_click_outside(int y)
+    public void ADropdownOpensOnTheScreenOverMasksAndClosesByAChoiceOrAClickOutside(int y)
     {
         var dropdown = Show<Dropdown>($$$"""
             position: [0, {{{y}}}]
@@ -105,9 +105,10 @@ public class ControlTests : InterfaceTest
     }
 
     [Fact]
-    public void A_text_field_takes_text_after_a_click_unless_it_is_locked()
+    public void ATextFieldTakesTextAfterAClickUnlessItIsLocked()
     {
-        var field = Show<InputField>("{size: [300, 40], Image: , InputField: {label: T}, children: {T: {anchor: stretch, Text: }}}");
+        var field = Show<InputField>(
+            "{size: [300, 40], Image: , InputField: {label: T}, children: {T: {anchor: stretch, Text: }}}");
         Tap(field);
         TypeText("warm bread");
         StepSeconds(1);

@@ -13,7 +13,7 @@ public class LayoutTests : InterfaceTest
     [InlineData("VerticalLayoutGroup: {expandChildWidth: true, padding: 10}", "10,10 280x20|10,30 280x30|10,60 280x10")]
     [InlineData("GridLayoutGroup: {cellSize: [145, 30], spacing: 10}", "0,0 145x30|155,0 145x30|0,40 145x30")]
     [InlineData("GridLayoutGroup: {cellSize: 40, constraint: fixed-row-count}", "0,0 40x40|0,40 40x40|40,0 40x40")]
-    public void A_group_places_its_children(string group, string expected)
+    public void AGroupPlacesItsChildren(string group, string expected)
     {
         var rect = Show<LayoutGroup>($$$"""
             size: [300, 100]
@@ -31,7 +31,7 @@ public class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void A_fitted_group_follows_wrapped_text_and_children_that_come_and_go_at_once_or_by_the_frame()
+    public void AFittedGroupFollowsWrappedTextAndChildrenThatComeAndGoAtOnceOrByTheFrame()
     {
         var text = Show<Text>("""
             size: [200, 0]
@@ -59,7 +59,7 @@ public class LayoutTests : InterfaceTest
     [InlineData("matchWidthOrHeight: 0", 1024, 768, 1136, 852)]
     [InlineData("matchWidthOrHeight: 1", 1024, 768, 853, 640)]
     [InlineData("screenMatchMode: expand", 2340, 1080, 1387, 640)]
-    public void A_canvas_scales_with_the_screen(string match, int width, int height, float canvasWidth, float canvasHeight)
+    public void ACanvasScalesWithTheScreen(string match, int width, int height, float canvasWidth, float canvasHeight)
     {
         var canvas = (RectTransform)Spawn($"CanvasScaler: {{scaleMode: scale-with-screen-size, {match}}}").Transform;
         Host.ResizeScreen(width, height);
@@ -69,7 +69,7 @@ public class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void Only_a_changed_graphic_is_rebuilt_and_masks_give_their_shared_materials_back()
+    public void OnlyAChangedGraphicIsRebuiltAndMasksGiveTheirSharedMaterialsBack()
     {
         var mask = Show<Mask>("{Image: , Mask: , VerticalLayoutGroup: , children: {A: {Image: }, B: {Image: }}}");
         var (a, b) = (mask.Transform.GetChild(0).GetComponent<Image>()!, mask.Transform.GetChild(1).GetComponent<Image>()!);

@@ -7,7 +7,7 @@ public class PointerTests : InterfaceTest
     private readonly List<string> heard = [];
 
     [Fact]
-    public void A_click_bubbles_from_the_graphic_to_the_nearest_handler_and_selects_first()
+    public void AClickBubblesFromTheGraphicToTheNearestHandlerAndSelectsFirst()
     {
         var item = Listen<Presses>("item", Root);
         Add<Image>(parent: item.Transform);
@@ -22,7 +22,7 @@ public class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void Clicks_count_up_while_they_are_quick_even_within_one_frame()
+    public void ClicksCountUpWhileTheyAreQuickEvenWithinOneFrame()
     {
         Listen<Presses>("item", Root);
         for (var i = 0; i < 2; i++)
@@ -32,13 +32,14 @@ public class PointerTests : InterfaceTest
         }
         StepSeconds(1);
         Tap(At(0));
-        Assert.Equal(["item:click(-1,1)", "item:click(-1,2)", "item:click(-1,1)"], heard.Where(e => e.Contains("click")));
+        Assert.Equal(
+            ["item:click(-1,1)", "item:click(-1,2)", "item:click(-1,1)"], heard.Where(e => e.Contains("click")));
     }
 
     [Theory]
     [InlineData(9, "item:up item:click(-1,1)")]
     [InlineData(11, "list:begin item:up list:drag list:drop list:end")]
-    public void A_drag_past_the_threshold_cancels_the_click(float distance, string expected)
+    public void ADragPastTheThresholdCancelsTheClick(float distance, string expected)
     {
         Listen<Presses>("item", Listen<Drags>("list", Root).Transform);
         PointerDown(At(0));
@@ -52,7 +53,7 @@ public class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_press_that_ends_elsewhere_is_lost_or_loses_its_object_clicks_nothing()
+    public void APressThatEndsElsewhereIsLostOrLosesItsObjectClicksNothing()
     {
         var item = Listen<Presses>("item", Root);
         Drag(At(0), new Vector2(200, 0));
@@ -68,7 +69,7 @@ public class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void Hover_follows_objects_that_move_under_a_resting_mouse_and_stays_on_their_ancestors()
+    public void HoverFollowsObjectsThatMoveUnderARestingMouseAndStaysOnTheirAncestors()
     {
         var inner = Listen<Presses>("inner", Listen<Presses>("outer", Root).Transform);
         PointerMove(At(0));
@@ -87,14 +88,14 @@ public class PointerTests : InterfaceTest
     [InlineData("{Image: , Canvas: {overrideSorting: true, sortingOrder: -1}}", "Back")]
     [InlineData("{Image: , position: [200, 0], children: {Child: {Image: , position: [-200, 0]}}}", "Child")]
     [InlineData("{Image: , Mask: , position: [200, 0], children: {Child: {Image: , position: [-200, 0]}}}", "Back")]
-    public void The_frontmost_graphic_that_takes_pointers_is_hit(string front, string expected)
+    public void TheFrontmostGraphicThatTakesPointersIsHit(string front, string expected)
     {
         Show<Image>($"children: {{Back: {{Image: }}, Front: {front}}}");
         Assert.Equal(expected, EventSystem.Raycast(At(0))?.Name);
     }
 
     [Fact]
-    public void A_scaled_camera_canvas_is_hit_where_it_is_seen_and_lies_behind_overlays()
+    public void AScaledCameraCanvasIsHitWhereItIsSeenAndLiesBehindOverlays()
     {
         Host.ResizeScreen(2272, 1280);
         Spawn("{position: [3, 1, -10], Camera: }");

@@ -23,7 +23,7 @@ public class ScrollRectTests : InterfaceTest
     private float Scrolled => view.Content!.AnchoredPosition.Y;
 
     [Fact]
-    public void The_content_follows_a_drag_on_its_axis_and_coasts_after_a_fling_until_it_is_caught()
+    public void TheContentFollowsADragOnItsAxisAndCoastsAfterAFlingUntilItIsCaught()
     {
         Drag(At(0), new Vector2(55, 110), frames: 11);
         StepSeconds(1);
@@ -42,7 +42,7 @@ public class ScrollRectTests : InterfaceTest
     [InlineData(MovementType.Elastic, -71f, 0)]
     [InlineData(MovementType.Clamped, 0, 0)]
     [InlineData(MovementType.Unrestricted, -200, -200)]
-    public void Past_an_end_the_content_gives_by_its_movement_type(MovementType type, float held, float released)
+    public void PastAnEndTheContentGivesByItsMovementType(MovementType type, float held, float released)
     {
         (view.MovementType, view.Inertia) = (type, false);
         PointerDown(At(0));
@@ -55,7 +55,7 @@ public class ScrollRectTests : InterfaceTest
     }
 
     [Fact]
-    public void The_wheel_the_bar_and_the_normalised_position_agree()
+    public void TheWheelTheBarAndTheNormalisedPositionAgree()
     {
         var positions = new List<float>();
         view.OnValueChanged.AddListener(position => positions.Add(MathF.Round(position.Y, 3)));
@@ -72,9 +72,10 @@ public class ScrollRectTests : InterfaceTest
     }
 
     [Fact]
-    public void A_bar_that_hides_itself_gives_its_room_back()
+    public void ABarThatHidesItselfGivesItsRoomBack()
     {
-        (view.VerticalScrollbarVisibility, view.VerticalScrollbarSpacing) = (ScrollbarVisibility.AutoHideAndExpandViewport, 5);
+        (view.VerticalScrollbarVisibility, view.VerticalScrollbarSpacing) =
+            (ScrollbarVisibility.AutoHideAndExpandViewport, 5);
         Step();
         Assert.Equal(175, view.View.Size.X);
 

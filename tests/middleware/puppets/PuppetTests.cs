@@ -82,7 +82,8 @@ public class PuppetTests : WorldTest
     [InlineData("parts: {A: {warp: [[0, 0, 0, 0, 0]]}}", "a warp")]
     [InlineData("parts: {A: {puppet: Bad.puppet}}", "Bad.puppet")]
     public void AFaultyRigSaysWhatIsWrong(string yaml, string complaint) =>
-        Assert.Contains(complaint, Assert.Throws<ContentException>(() => Import<PuppetRig>("Bad.puppet", yaml)).Message);
+        Assert.Contains(
+            complaint, Assert.Throws<ContentException>(() => Import<PuppetRig>("Bad.puppet", yaml)).Message);
 
     // The widths tell the meshes apart: head 10, eye 5, and 1 for a sprite at the renderer's order but nearer.
     [Theory]
@@ -131,7 +132,8 @@ public class PuppetTests : WorldTest
     [InlineData(144)]
     public void HairLagsBehindALookSwingsPastAndComesToRestAtAnyFrameRate(int rate)
     {
-        var puppet = Make("PuppetPhysics: {}, PuppetLookController: {target: Far}, children: {Far: {position: [100, 0]}}");
+        var puppet = Make(
+            "PuppetPhysics: {}, PuppetLookController: {target: Far}, children: {Far: {position: [100, 0]}}");
         var swing = puppet.FindParameter("Swing")!;
         List<float> angles = [];
         for (var frame = 0; frame < 6 * rate; frame++)

@@ -68,7 +68,8 @@ public class SoundBoardTests : WorldTest
         Creator();
         var set = Add<EventSounds>();
         set.EnableEvents.Add(new() { Command = SoundCommand.PlayClip, Controller = "Lead", Clip = "day" });
-        set.EnableEvents.Add(new() { Command = SoundCommand.FadeToVolume, Controller = "Lead", Volume = 0.5f, Seconds = 1 });
+        set.EnableEvents.Add(
+            new() { Command = SoundCommand.FadeToVolume, Controller = "Lead", Volume = 0.5f, Seconds = 1 });
         Assert.Equal(0, this.Level());
 
         set.Enabled = true;

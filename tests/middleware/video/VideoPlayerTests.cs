@@ -22,7 +22,7 @@ public class VideoPlayerTests : WorldTest
     private bool ShowsWhite => player.Texture?.GetPixel(32, 16).R > 200;
 
     [Fact]
-    public void The_picture_changes_when_the_sound_does()
+    public void ThePictureChangesWhenTheSoundDoes()
     {
         Play($"{Pictures} {Sound}");
         WaitUntil(() => player.Texture != null);
@@ -44,7 +44,7 @@ public class VideoPlayerTests : WorldTest
     }
 
     [Fact]
-    public void A_silent_film_loops_as_wide_as_the_view()
+    public void ASilentFilmLoopsAsWideAsTheView()
     {
         player.IsLooping = true;
         Play(Pictures);
@@ -59,7 +59,7 @@ public class VideoPlayerTests : WorldTest
     }
 
     [Fact]
-    public void A_pause_holds_the_sound_and_stopping_silences_it()
+    public void APauseHoldsTheSoundAndStoppingSilencesIt()
     {
         Play($"{Pictures} {Sound}");
         WaitUntil(() => player.Texture != null);
@@ -78,7 +78,7 @@ public class VideoPlayerTests : WorldTest
     [InlineData("text")]
     [InlineData("sound only")]
     [InlineData("too wide")]
-    public void An_unplayable_file_is_logged_once_and_fails(string kind)
+    public void AnUnplayableFileIsLoggedOnceAndFails(string kind)
     {
         var failures = 0;
         player.Failed += _ => failures++;

@@ -29,7 +29,7 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
-    public void A_page_is_laid_out_from_the_top_and_scrolls_inside_its_margins()
+    public void APageIsLaidOutFromTheTopAndScrollsInsideItsMargins()
     {
         server.On("/p.png", Reply.Bytes(Png(4000, 2000)));
         Open("""
@@ -56,7 +56,7 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
-    public void Scripts_change_the_page_and_talk_over_the_bridge()
+    public void ScriptsChangeThePageAndTalkOverTheBridge()
     {
         server.On("/s.js", Reply.Text("Ludo.call('file'); setTimeout(() => document.body.append('later'), 20)"));
         Open("<body onload=\"Ludo.call('load')\"><p>first</p><script src=s.js></script>");
@@ -68,7 +68,7 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
-    public void A_link_runs_its_handler_and_opens_its_page()
+    public void ALinkRunsItsHandlerAndOpensItsPage()
     {
         var next = server.On("/next", Reply.Text("<a href=\"javascript:location.href='/last'\">on</a>"));
         var last = server.On("/last", Reply.Text("end"));
@@ -93,7 +93,7 @@ public class WebViewTests : WorldTest
     [InlineData("(function f() { f() })()")]
     [InlineData("var s = 'x'.repeat(1e8), all = []; for (;;) all.push((s + all.length).toUpperCase())")]
     [InlineData("var a = []; for (var i = 0; i < 5e5; i++) a = [a]; a.flat(Infinity); throw 1")]
-    public void A_runaway_script_is_reported_and_leaves_the_page_readable(string script)
+    public void ARunawayScriptIsReportedAndLeavesThePageReadable(string script)
     {
         view.LoadUrl(server.On("/", Reply.Text($"<script>{script}</script><a href=/next>text</a>")));
         var next = server.On("/next", Reply.Text("next"));
@@ -105,7 +105,7 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
-    public void A_page_from_the_web_reaches_no_file()
+    public void APageFromTheWebReachesNoFile()
     {
         var file = new Uri(Folder.Write("secret.js", "Ludo.call('read')")).AbsoluteUri;
         Open($"<a href='{file}'>open</a><img src='{file}'><script src='{file}'></script>");
@@ -117,7 +117,7 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
-    public void A_failed_load_is_an_error_and_a_stalled_one_can_be_left()
+    public void AFailedLoadIsAnErrorAndAStalledOneCanBeLeft()
     {
         view.LoadUrl(server.On("/stall", Reply.Stall));
         WaitUntil(() => server.Requests.Count == 1);

@@ -86,7 +86,8 @@ public class AvatarPictureTests : SamplePictureTest
         }
         WaitUntil(() => Calls.Contains("Sparkle") && Navy() > 8000);
 
-        var room = Lua<GameObject>("return Ludo.GameObject.Find('Wardrobe'):GetComponent(LuaComponent).luaClassObject.room")!;
+        var room = Lua<GameObject>(
+            "return Ludo.GameObject.Find('Wardrobe'):GetComponent(LuaComponent).luaClassObject.room")!;
         Tap(GameObject.Find("Btn_Close")!);
         Step(2);
         Assert.True(room.IsDestroyed);

@@ -9,7 +9,7 @@ public sealed class EpisodePlaythroughTests : Playthrough
     private bool SeesTheStar => Picture.AreAlike(Player.Look()[286, 258], Starlight, tolerance: 12);
 
     [Fact]
-    public void The_episode_is_read_to_its_end_and_skipped_the_second_time()
+    public void TheEpisodeIsReadToItsEndAndSkippedTheSecondTime()
     {
         LaunchPastIntro();
         TapThroughToHome();

@@ -17,7 +17,8 @@ public class PuppetPictureTests : SamplePictureTest
         Add<Camera>().OrthographicSize = 3.2f;
         Camera.Main!.Transform.Position = new Vector3(0, 0, -10);
         Camera.Main.BackgroundColor = new Color(0.6f, 0.8f, 0.95f);
-        LudoObject.Instantiate(Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
+        LudoObject.Instantiate(
+            Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Prefabs/Aurelon.prefab")).gameObject!);
         Lua("""
             puppets, voice = Ludo.GameObject("Puppets"):AddComponent(OrviaPuppetLua), OrviaVoice.instance
             OrviaSound.instance:PrepareSound(nil, "Voice_Role02")
@@ -64,7 +65,8 @@ public class PuppetPictureTests : SamplePictureTest
         Lua("voice:PlayVoice('Voice_Role02', note('said'))");
         var speaking = Openings(45);
         Assert.True(speaking.Max() > 200 && speaking.Distinct().Count() > 10, string.Join(' ', speaking));
-        Assert.Contains(0, speaking[speaking.FindIndex(count => count > 0)..speaking.FindLastIndex(count => count > 0)]);
+        Assert.Contains(
+            0, speaking[speaking.FindIndex(count => count > 0)..speaking.FindLastIndex(count => count > 0)]);
 
         WaitForLua("#calls == 1");
         Step(6);
@@ -83,7 +85,8 @@ public class PuppetPictureTests : SamplePictureTest
             Lua($"OrviaPuppetLua.StartTalking(path, nil, {{'{speaker.Role}'}})");
             Step(6);
             var picture = Look();
-            foreach (var role in roles) picture.Expect(picture.Count(IsInsideOfMouth, role.Mouth) > 30 == (role == speaker));
+            foreach (var role in roles)
+                picture.Expect(picture.Count(IsInsideOfMouth, role.Mouth) > 30 == (role == speaker));
             Lua("OrviaPuppetLua.EndTalking(path, nil)");
         }
     }

@@ -18,7 +18,7 @@ public sealed class RendererTests : PictureTest
     [InlineData(BlendMode.Additive, 200, 100, 200)]
     [InlineData(BlendMode.Multiply, 89, 50, 100)]
     [InlineData(BlendMode.Screen, 161, 100, 200)]
-    public void A_half_transparent_colour_blends_by_its_mode(BlendMode mode, byte red, byte green, byte blue)
+    public void AHalfTransparentColourBlendsByItsMode(BlendMode mode, byte red, byte green, byte blue)
     {
         camera.BackgroundColor = new Color32(100, 100, 200, 5);
         Box(new Rect(0, 0, 100, 100), new Color32(200, 0, 0, 128)).Material.Blend = mode;
@@ -27,7 +27,7 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void An_enlarged_sprite_has_no_dark_fringe()
+    public void AnEnlargedSpriteHasNoDarkFringe()
     {
         camera.BackgroundColor = Color.White;
         var dot = new Texture2D(3, 3);
@@ -39,10 +39,11 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void A_fine_pattern_shrinks_to_its_average()
+    public void AFinePatternShrinksToItsAverage()
     {
         var stripes = new Texture2D(512, 512) { Mipmaps = true };
-        stripes.SetPixels(stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
+        stripes.SetPixels(
+            stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
         Show(stripes, new Rect(0, 0, 37, 37));
 
         var picture = Look();
@@ -50,7 +51,7 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void A_texture_shows_its_changes_and_its_new_size()
+    public void ATextureShowsItsChangesAndItsNewSize()
     {
         var texture = new Texture2D(1000, 1000) { Filter = FilterMode.Point };
         texture.Fill(Red);
@@ -69,7 +70,7 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void The_stencil_takes_a_sprites_shape_nests_inverts_and_is_empty_again_next_frame()
+    public void TheStencilTakesASpritesShapeNestsInvertsAndIsEmptyAgainNextFrame()
     {
         var leftHalf = new Texture2D(2, 1) { Filter = FilterMode.Point };
         leftHalf.SetPixel(0, 0, Color32.White);
@@ -99,7 +100,7 @@ public sealed class RendererTests : PictureTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_mask_clips_by_world_position(bool inverted)
+    public void AMaskClipsByWorldPosition(bool inverted)
     {
         var texture = new Texture2D(2, 1) { Filter = FilterMode.Point };
         texture.SetPixels(texture.Bounds, [Red, Green]);
@@ -115,7 +116,7 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void A_render_texture_is_on_screen_in_the_same_frame_and_reads_back_upright_with_straight_alpha()
+    public void ARenderTextureIsOnScreenInTheSameFrameAndReadsBackUprightWithStraightAlpha()
     {
         var target = new RenderTexture(50, 50);
         var studio = AddCamera();
@@ -139,7 +140,7 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
-    public void Textures_leave_the_device_when_destroyed_or_no_longer_referred_to()
+    public void TexturesLeaveTheDeviceWhenDestroyedOrNoLongerReferredTo()
     {
         Look();
         var before = TexturesOnDevice;

@@ -13,7 +13,7 @@ public sealed class LeakTests(ITestOutputHelper output) : SteppedGame
     private const int ManagedSlack = 8 << 20, LuaSlack = 16 << 10;
 
     [Fact]
-    public void Rounds_of_home_episode_wardrobe_and_reset_leave_nothing_behind()
+    public void RoundsOfHomeEpisodeWardrobeAndResetLeaveNothingBehind()
     {
         GoHome();
         var before = FootprintAfter(Soak.Count(brief: 2, full: 10));

@@ -8,7 +8,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : SteppedGame
     private const int GesturesBetweenLooks = 50;
 
     [Fact]
-    public void Random_input_raises_no_error_and_every_screen_can_be_left()
+    public void RandomInputRaisesNoErrorAndEveryScreenCanBeLeft()
     {
         var (monkey, places) = (new Monkey(this, seed: 1), new List<string>());
         var burst = Soak.Count(brief: 50, full: 100);

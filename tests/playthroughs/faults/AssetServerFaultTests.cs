@@ -17,7 +17,7 @@ public sealed class AssetServerFaultTests(ITestOutputHelper output) : FaultPlayt
 
     [Theory]
     [MemberData(nameof(HarmSeeds))]
-    public void The_game_gets_through_when_a_fifth_of_the_requests_go_wrong(int seed)
+    public void TheGameGetsThroughWhenAFifthOfTheRequestsGoWrong(int seed)
     {
         var (dice, requests, victim, harms) = (new Random(seed), 0, 0, 0);
         Answer = (name, whole) =>
@@ -34,7 +34,7 @@ public sealed class AssetServerFaultTests(ITestOutputHelper output) : FaultPlayt
     }
 
     [Fact]
-    public void Every_file_survives_being_refused_cut_shortened_and_corrupted_in_a_row()
+    public void EveryFileSurvivesBeingRefusedCutShortenedAndCorruptedInARow()
     {
         Answer = (name, whole) =>
             (Harm)Attempt(name) is <= Harm.Corrupt and var harm ? Harmed(name, whole, harm, new Random(1)) : whole;
@@ -49,7 +49,7 @@ public sealed class AssetServerFaultTests(ITestOutputHelper output) : FaultPlayt
     [InlineData("audio", "Release")]
     [InlineData("home", "Release")]
     [InlineData("home", "Test")]
-    public void A_bundle_that_never_comes_brings_a_popup_that_leads_back_to_the_title(string bundle, string server)
+    public void ABundleThatNeverComesBringsAPopupThatLeadsBackToTheTitle(string bundle, string server)
     {
         Server.Service.Servers = [server];
         Answer = (name, whole) => name.StartsWith(bundle) ? Reply.Status(500) : whole;

@@ -4,7 +4,7 @@ namespace Praxon.Playthroughs;
 public sealed class DataFolderFaultTests : FaultPlaythrough
 {
     [Fact]
-    public void A_folder_that_cannot_be_written_gives_errors_and_the_popup()
+    public void AFolderThatCannotBeWrittenGivesErrorsAndThePopup()
     {
         // Nobody can make a file in this one.
         Data = "/proc";
@@ -19,7 +19,7 @@ public sealed class DataFolderFaultTests : FaultPlaythrough
     }
 
     [Fact]
-    public void A_full_disk_fails_the_download_and_the_retry_succeeds_once_there_is_room()
+    public void AFullDiskFailsTheDownloadAndTheRetrySucceedsOnceThereIsRoom()
     {
         // Every write to this device finds no space left.
         var download = Path.Combine(Directory.CreateDirectory(Cache).FullName, "audio.1.velvi");

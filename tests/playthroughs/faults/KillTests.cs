@@ -12,7 +12,7 @@ public sealed class KillTests : FaultPlaythrough
 
     [Theory]
     [MemberData(nameof(DownloadSeeds))]
-    public void A_kill_during_the_first_download_damages_nothing(int seed)
+    public void AKillDuringTheFirstDownloadDamagesNothing(int seed)
     {
         // Part of a file stays on its way for good; a whole one is being written, checked or renamed at the kill.
         var dice = new Random(seed);
@@ -34,7 +34,7 @@ public sealed class KillTests : FaultPlaythrough
 
     [Theory]
     [MemberData(nameof(SaveSeeds))]
-    public void A_kill_during_a_save_keeps_the_preferences(int seed)
+    public void AKillDuringASaveKeepsThePreferences(int seed)
     {
         // Long enough for a kill to land inside the write.
         var diary = new string('x', 8_000_000);
@@ -57,7 +57,7 @@ public sealed class KillTests : FaultPlaythrough
     }
 
     [Fact]
-    public void Files_that_a_power_cut_has_damaged_are_replaced()
+    public void FilesThatAPowerCutHasDamagedAreReplaced()
     {
         AssertNextStartReachesTheTitle();
         foreach (var (index, path) in Directory.GetFiles(Data, "*", SearchOption.AllDirectories).Order().Index())

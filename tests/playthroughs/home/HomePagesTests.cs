@@ -11,7 +11,7 @@ public sealed class HomePagesTests : Playthrough
     private static readonly Color32 Gold = new(247, 195, 92), Mint = new(191, 232, 220);
 
     [Fact]
-    public void Each_page_opens_is_used_and_is_left_without_a_fault()
+    public void EachPageOpensIsUsedAndIsLeftWithoutAFault()
     {
         LaunchPastIntro();
         TapThroughToHome();

@@ -62,7 +62,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void The_window_shows_draw_order_alpha_stencil_and_a_render_texture_at_any_size()
+    public void TheWindowShowsDrawOrderAlphaStencilAndARenderTextureAtAnySize()
     {
         using var player = new PlayerWindow(Arguments("--size 400x200"));
 
@@ -82,7 +82,7 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void Headless_needs_no_display_and_ends_after_its_frames()
+    public void HeadlessNeedsNoDisplayAndEndsAfterItsFrames()
     {
         using var player = new PlayerProcess(Arguments("--headless --phone --frames 5 --set log_level=1"));
 
@@ -98,7 +98,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData("--headless --set log_level=high", "log_level")]
     [InlineData("--headless --scene Nowhere", "Nowhere.scene")]
     [InlineData("--headless --scene Broken", "Broken.scene:2")]
-    public void What_cannot_be_played_is_refused_in_one_line(string options, string expected)
+    public void WhatCannotBePlayedIsRefusedInOneLine(string options, string expected)
     {
         using var player = new PlayerProcess(Arguments(options));
 

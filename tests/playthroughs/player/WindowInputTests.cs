@@ -14,7 +14,7 @@ public sealed class WindowInputTests : WorldTest
     public WindowInputTests() => window = new WindowHost(new Window(Title, (400, 300)), Host.Device);
 
     [Fact]
-    public void The_mouse_arrives_in_pixels_from_the_lower_left()
+    public void TheMouseArrivesInPixelsFromTheLowerLeft()
     {
         Send("mousemove --window %1 30 10 mousedown 1 mousemove --window %1 50 299 mouseup 1 click 3 click 4", InputKind.Wheel);
 
@@ -26,11 +26,12 @@ public sealed class WindowInputTests : WorldTest
             new(InputKind.PointerUp, PointerId.RightButton, new Vector2(50.5f, 0.5f)),
             new(InputKind.Wheel, PointerId.LeftButton, Wheel: new Vector2(0, 1)),
         ];
-        Assert.Equal(expected, seen.Where(happened => happened.Kind is not (InputKind.PointerMove or InputKind.PointerLost)));
+        Assert.Equal(
+            expected, seen.Where(happened => happened.Kind is not (InputKind.PointerMove or InputKind.PointerLost)));
     }
 
     [Fact]
-    public void Keys_always_arrive_and_text_only_while_something_takes_it()
+    public void KeysAlwaysArriveAndTextOnlyWhileSomethingTakesIt()
     {
         Send("windowfocus --sync %1 key --window 0 Escape", InputKind.KeyUp);
         Send("key --window 0 q", InputKind.KeyUp);

@@ -8,7 +8,7 @@ public sealed class ExpansionTests() : Playthrough(SampleGameTest.PackedWithExpa
     private static readonly (int, int) Allow = (100, 312), Deny = (100, 208);
 
     [Fact]
-    public void Refused_then_granted_the_file_is_downloaded_and_a_restart_plays_the_game()
+    public void RefusedThenGrantedTheFileIsDownloadedAndARestartPlaysTheGame()
     {
         Options = ["--phone", "--scene", "ObbDownloader"];
         Launch();

@@ -11,7 +11,7 @@ public sealed class FirstRunTests : Playthrough
         [.. Requests.Where(path => path.StartsWith("/asset2/")).Select(path => Path.GetFileName(path))];
 
     [Fact]
-    public void A_first_run_plays_the_intro_and_a_second_downloads_only_the_table()
+    public void AFirstRunPlaysTheIntroAndASecondDownloadsOnlyTheTable()
     {
         Launch();
         // The intro holds the first view back until after the start-up.
@@ -36,7 +36,7 @@ public sealed class FirstRunTests : Playthrough
     }
 
     [Fact]
-    public void A_data_repair_clears_the_cache_and_the_game_goes_on()
+    public void ADataRepairClearsTheCacheAndTheGameGoesOn()
     {
         var stale = Path.Combine(Directory.CreateDirectory(Path.Combine(Data, "android")).FullName, "stale.velvi");
         File.WriteAllText(stale, "");
@@ -52,7 +52,7 @@ public sealed class FirstRunTests : Playthrough
     }
 
     [Fact]
-    public void A_cancelled_login_a_login_and_a_purchase_reach_the_scripts_and_no_secret_is_printed()
+    public void ACancelledLoginALoginAndAPurchaseReachTheScriptsAndNoSecretIsPrinted()
     {
         Variables["KXSDK_CANCEL_LOGINS"] = "1";
         LaunchPastIntro("log_level=1");

@@ -54,7 +54,7 @@ public sealed class LoadingScreenTests() : Playthrough(PackWithScript())
     ];
 
     [Fact]
-    public void Each_of_the_seven_modes_opens_takes_the_pointer_and_closes()
+    public void EachOfTheSevenModesOpensTakesThePointerAndCloses()
     {
         LaunchPastIntro();
         WaitForTitle();

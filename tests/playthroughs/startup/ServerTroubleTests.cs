@@ -8,7 +8,7 @@ public sealed class ServerTroubleTests : Playthrough
     private static readonly (int, int) Download = (768, 68), LowerOfTwoServers = (568, 269);
 
     [Fact]
-    public void Maintenance_leads_to_the_announcement_and_the_download_button_still_goes_on()
+    public void MaintenanceLeadsToTheAnnouncementAndTheDownloadButtonStillGoesOn()
     {
         Server.Service.CheckCode = 10;
         LaunchPastIntro($"welcome_url={Server.Url}/release/teach/Ui_HowToPlayWelcome.html");
@@ -25,7 +25,7 @@ public sealed class ServerTroubleTests : Playthrough
     [InlineData(11, 455, FanPage)]
     [InlineData(-1005, 568, Store)]
     [InlineData(-3, 681, FanPage)]
-    public void A_refusal_leads_to_its_page_in_the_browser(int code, int buttonX, string address)
+    public void ARefusalLeadsToItsPageInTheBrowser(int code, int buttonX, string address)
     {
         Server.Service.CheckCode = code;
         LaunchPastIntro($"fan_page_url={FanPage}", $"store_url={Store}");
@@ -38,7 +38,7 @@ public sealed class ServerTroubleTests : Playthrough
     }
 
     [Fact]
-    public void No_reply_and_no_server_are_retried_and_several_servers_are_offered()
+    public void NoReplyAndNoServerAreRetriedAndSeveralServersAreOffered()
     {
         IsServerFailing = true;
         LaunchPastIntro();
@@ -58,7 +58,7 @@ public sealed class ServerTroubleTests : Playthrough
     }
 
     [Fact]
-    public void A_server_that_fails_during_the_boot_brings_a_popup_whose_retry_finishes_it()
+    public void AServerThatFailsDuringTheBootBringsAPopupWhoseRetryFinishesIt()
     {
         // The check is the first request, and is answered; the fixture's listener has let it pass by now.
         Server.Requested += _ => IsServerFailing |= Requests.Count == 1;

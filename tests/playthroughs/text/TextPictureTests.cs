@@ -12,7 +12,7 @@ public sealed class TextPictureTests : PictureTest
     [InlineData(1136, 640)]
     [InlineData(1024, 768)]
     [InlineData(2340, 1080)]
-    public void A_glyph_reaches_the_screen_pixel_for_pixel(int width, int height)
+    public void AGlyphReachesTheScreenPixelForPixel(int width, int height)
     {
         ResizeScreen(width, height);
         canvas.GameObject.AddComponent<CanvasScaler>().ScaleMode = ScaleMode.ScaleWithScreenSize;
@@ -31,7 +31,7 @@ public sealed class TextPictureTests : PictureTest
     }
 
     [Fact]
-    public void The_outline_surrounds_the_letters_and_the_shadow_falls_behind_both()
+    public void TheOutlineSurroundsTheLettersAndTheShadowFallsBehindBoth()
     {
         var text = Add<Text>(parent: canvas.Transform);
         (text.Content, text.FontSize, text.Alignment) = ("一", 100, TextAnchor.MiddleCenter);

@@ -14,7 +14,7 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
     [InlineData("fillMethod: radial, fillOrigin: top, fillAmount: 0.75", "###.")]
     [InlineData("fillMethod: radial, fillOrigin: right, fillClockwise: false, fillAmount: 0.25", "#...")]
     [InlineData("fillAmount: 0", "....")]
-    public void A_filled_image_shows_its_part(string fill, string quarters)
+    public void AFilledImageShowsItsPart(string fill, string quarters)
     {
         Show($"Image: {{type: filled, {fill}}}");
         var picture = Look();
@@ -23,7 +23,7 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
     }
 
     [Fact]
-    public void A_sliced_image_keeps_its_border_and_groups_fade_it()
+    public void ASlicedImageKeepsItsBorderAndGroupsFadeIt()
     {
         var frame = new Texture2D(30, 30);
         frame.Fill(Red);
@@ -38,7 +38,7 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
     }
 
     [Fact]
-    public void Eight_nested_masks_all_cut_and_leave_no_mark_for_what_follows()
+    public void EightNestedMasksAllCutAndLeaveNoMarkForWhatFollows()
     {
         var tree = "{size: 400, Image: {color: red}}";
         for (var level = 0; level < Masking.MaxDepth; level++)
@@ -53,7 +53,7 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
     [Theory]
     [InlineData("Image: {enabled: false}", 200 * 200)]
     [InlineData("Image: {raycastTarget: false}, Mask: {showMaskGraphic: false}", 100 * 100)]
-    public void A_hole_is_cut_out_of_its_overlay_and_lets_taps_through(string around, int overlayArea)
+    public void AHoleIsCutOutOfItsOverlayAndLetsTapsThrough(string around, int overlayArea)
     {
         var (button, clicks) = (Show("{size: 200, Image: , Button: {hoverTint: white, pressedTint: white}}"), 0);
         button.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
@@ -76,5 +76,6 @@ public sealed class InterfacePictureTests() : PictureTest(200, 200)
         Assert.Equal((overlayArea, 1), (Look().Count(pixel => pixel == Red), clicks));
     }
 
-    private GameObject Show(string yaml) => Spawn(yaml, (GameObject.FindComponent<Canvas>() ?? Add<Canvas>()).Transform);
+    private GameObject Show(string yaml) =>
+        Spawn(yaml, (GameObject.FindComponent<Canvas>() ?? Add<Canvas>()).Transform);
 }

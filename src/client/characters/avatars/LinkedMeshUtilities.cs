@@ -7,7 +7,8 @@ internal static class LinkedMeshUtilities
 {
     /// <summary>An avatar's attachments are kept under their slot's name, so that is what is looked up.</summary>
     /// <param name="skinName">Empty for the default skin.</param>
-    public static Attachment? FindAttachment(Skeleton skeleton, string slotName, string? skinName, string attachmentName)
+    public static Attachment? FindAttachment(
+        Skeleton skeleton, string slotName, string? skinName, string attachmentName)
     {
         var skin = string.IsNullOrEmpty(skinName) ? skeleton.Rig.DefaultSkin : skeleton.Rig.FindSkin(skinName);
         return skin?.Find(skeleton.Rig.IndexOfSlot(slotName), slotName);

@@ -51,7 +51,8 @@ public sealed partial class SkeletonManager
     {
         if (source.Count > 0)
         {
-            var repacker = new SkinRepacker(source, newName, maxAtlasSize, padding, mipmaps, shader ?? Material.Default);
+            var repacker = new SkinRepacker(
+                source, newName, maxAtlasSize, padding, mipmaps, shader ?? Material.Default);
             for (var steps = repacker.Steps(); steps.MoveNext();) yield return null;
 
             (avatar.runtimeMaterial, avatar.runtimeAtlas) = (repacker.Material, repacker.Texture);

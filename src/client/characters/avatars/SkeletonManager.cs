@@ -44,7 +44,8 @@ public sealed partial class SkeletonManager : Component
     internal bool isNude { get; private set; } = true;
 
     private Skeleton skeleton =>
-        awakeSkeleton ?? throw new InvalidOperationException($"The avatar \"{Name}\" has no skeleton, or has not woken.");
+        awakeSkeleton
+            ?? throw new InvalidOperationException($"The avatar \"{Name}\" has no skeleton, or has not woken.");
 
     private Rig data => skeleton.Rig;
 

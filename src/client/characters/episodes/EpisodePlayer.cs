@@ -12,8 +12,8 @@ public sealed class EpisodePlayer : Component
     public LuaComponent? com;
 
     /// <summary>
-    /// Runs the episode's script from the bundle "episode" unless its class exists. With the scene name "hold", an episode
-    /// that is playing goes on beside the new one.
+    /// Runs the episode's script from the bundle "episode" unless its class exists. With the scene name "hold", an
+    /// episode that is playing goes on beside the new one.
     /// </summary>
     /// <returns>False when there is no such class.</returns>
     public bool PlayEpisode(string episode, string? sceneName, LuaFunction? nextAction)

@@ -3,7 +3,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>What a model looks at. It is a child of the model, but its local position stands for a point of the scene.</summary>
+/// <summary>
+/// What a model looks at. It is a child of the model, but its local position stands for a point of the scene.
+/// </summary>
 internal sealed class OrviaPuppetLookTarget : Component
 {
     private const int FramesToComeToRest = 30;

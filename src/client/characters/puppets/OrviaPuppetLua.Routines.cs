@@ -14,17 +14,20 @@ public sealed partial class OrviaPuppetLua
 
         IEnumerator Load()
         {
-            yield return OrviaPuppetModel.LoadModel(path, nameDefine, Texts(roleidCG), miniName, voicePrefab, isDelVoice);
+            yield return OrviaPuppetModel.LoadModel(
+                path, nameDefine, Texts(roleidCG), miniName, voicePrefab, isDelVoice);
             callback?.Call();
         }
     }
 
     public void SetMotion(
-        string path, string? nameDefine, string? motionName, string? motionIdleName, string? motionRoleid, LuaFunction? callback) =>
+        string path, string? nameDefine, string? motionName, string? motionIdleName, string? motionRoleid,
+        LuaFunction? callback) =>
         StartRoutine(SetMotionExe(path, nameDefine, motionName, motionIdleName, motionRoleid, callback));
 
     public IEnumerator SetMotionExe(
-        string path, string? nameDefine, string? motionName, string? motionIdleName, string? motionRoleid, LuaFunction? callback)
+        string path, string? nameDefine, string? motionName, string? motionIdleName, string? motionRoleid,
+        LuaFunction? callback)
     {
         if (motionName != null && Model(path, nameDefine) is { } model)
             yield return model.SetMotionExe(motionName, motionIdleName, motionRoleid);

@@ -26,12 +26,15 @@ public sealed partial class OrviaPuppetLua : Component
 
     public static void HideModel(string path, string? nameDefine) => Model(path, nameDefine)?.HideModel();
 
-    public static void SetSortingLayer(string path, string? nameDefine, string sortLayer, int order, string? sortMode) =>
+    public static void SetSortingLayer(
+        string path, string? nameDefine, string sortLayer, int order, string? sortMode) =>
         Model(path, nameDefine)?.SetSortingLayer(sortLayer, order, sortMode);
 
-    public static int GetSortingLayerOrder(string path, string? nameDefine) => Model(path, nameDefine)?.sortLayerOrder ?? 0;
+    public static int GetSortingLayerOrder(string path, string? nameDefine) =>
+        Model(path, nameDefine)?.sortLayerOrder ?? 0;
 
-    public static string? GetSortingLayerName(string path, string? nameDefine) => Model(path, nameDefine)?.sortLayerName;
+    public static string? GetSortingLayerName(string path, string? nameDefine) =>
+        Model(path, nameDefine)?.sortLayerName;
 
     public static void SetParamWithTime(
         string path, string? nameDefine, string paramName, float fadeTime, float targetValue, float restoreValue) =>
@@ -58,7 +61,8 @@ public sealed partial class OrviaPuppetLua : Component
 
     public static string? GetVoicePrefabName(string path, string? nameDefine) => Logged(path, nameDefine)?.voicePrefab;
 
-    public static void SetLookPoint(string path, string? nameDefine, float x, float y, bool isImmediate, bool isAbsolute) =>
+    public static void SetLookPoint(
+        string path, string? nameDefine, float x, float y, bool isImmediate, bool isAbsolute) =>
         Model(path, nameDefine)?.SetLookPoint(x, y, isImmediate, isAbsolute);
 
     /// <summary>To be called after moving a model, or it looks at where it was for a while.</summary>
@@ -67,14 +71,16 @@ public sealed partial class OrviaPuppetLua : Component
 
     public static void OpenLookAtMouse(string path, string? nameDefine) => Logged(path, nameDefine)?.OpenLookAtMouse();
 
-    public static void CloseLookAtMouse(string path, string? nameDefine) => Logged(path, nameDefine)?.CloseLookAtMouse();
+    public static void CloseLookAtMouse(string path, string? nameDefine) =>
+        Logged(path, nameDefine)?.CloseLookAtMouse();
 
     public static void OpenRaycastHit(string path, string? nameDefine, string? raycastMode) =>
         Logged(path, nameDefine)?.OpenRaycastHit(raycastMode);
 
     public static void CloseRaycastHit(string path, string? nameDefine) => Model(path, nameDefine)?.CloseRaycastHit();
 
-    private static OrviaPuppetModel? Model(string path, string? nameDefine) => OrviaPuppetModel.GetModel(path, nameDefine);
+    private static OrviaPuppetModel? Model(string path, string? nameDefine) =>
+        OrviaPuppetModel.GetModel(path, nameDefine);
 
     private static OrviaPuppetModel? Logged(string path, string? nameDefine, [CallerMemberName] string member = "")
     {
@@ -83,5 +89,6 @@ public sealed partial class OrviaPuppetLua : Component
         return model;
     }
 
-    private static string[]? Texts(LuaTable? list) => list == null ? null : [.. list.ToArray<object>().Select(OrviaLog.GetString)];
+    private static string[]? Texts(LuaTable? list) =>
+        list == null ? null : [.. list.ToArray<object>().Select(OrviaLog.GetString)];
 }

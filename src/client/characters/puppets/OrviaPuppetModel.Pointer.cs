@@ -6,7 +6,9 @@ internal sealed partial class OrviaPuppetModel
 {
     public string? raycastMode { get; private set; }
 
-    /// <summary>How many meshes the last tap hit. The look target is told too: it does not follow a press on the model.</summary>
+    /// <summary>
+    /// How many meshes the last tap hit. The look target is told too: it does not follow a press on the model.
+    /// </summary>
     public int raycastHitCount
     {
         get;

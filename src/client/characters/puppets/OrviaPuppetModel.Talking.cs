@@ -7,7 +7,9 @@ internal sealed partial class OrviaPuppetModel
     /// <summary>The role filter of the last start.</summary>
     public IReadOnlyList<string>? mouthRecord { get; private set; }
 
-    /// <summary>"HOLD" starts with the last start's filter; any other text leaves the mouths that move as they are.</summary>
+    /// <summary>
+    /// "HOLD" starts with the last start's filter; any other text leaves the mouths that move as they are.
+    /// </summary>
     public void StartTalking(string? roleName) => StartTalking(roleName == "HOLD" ? mouthRecord : null);
 
     public void StartTalking(IReadOnlyList<string>? roleName)

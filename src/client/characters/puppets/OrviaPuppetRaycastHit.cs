@@ -24,7 +24,8 @@ internal sealed class OrviaPuppetRaycastHit : Component
         if (model.raycastHitCount > 0) model.RaycastHit(model.raycastHitCount, Results);
     }
 
-    protected override void OnWake() => (Raycaster, model) = (GetComponent<PuppetRaycaster>(), GetComponent<OrviaPuppetModel>());
+    protected override void OnWake() =>
+        (Raycaster, model) = (GetComponent<PuppetRaycaster>(), GetComponent<OrviaPuppetModel>());
 
     protected override void OnFrame()
     {

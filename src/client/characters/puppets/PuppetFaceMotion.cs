@@ -1,10 +1,12 @@
 namespace Praxon;
 
 /// <summary>
-/// The motion state of one animator layer: a role's, or on layer 0 the whole model's. A layer has two pairs of slots, each
-/// a motion and its idle, and every new motion goes into the pair that is not playing, so that the two can be cross-faded.
+/// The motion state of one animator layer: a role's, or on layer 0 the whole model's. A layer has two pairs of slots,
+/// each a motion and its idle, and every new motion goes into the pair that is not playing, so that the two can be
+/// cross-faded.
 /// </summary>
-internal sealed class PuppetFaceMotion(int tlayer, int tmotionFlag = 0, bool tisIdleMotion = true, bool tnowIdle = false)
+internal sealed class PuppetFaceMotion(
+    int tlayer, int tmotionFlag = 0, bool tisIdleMotion = true, bool tnowIdle = false)
 {
     public int layer { get; } = tlayer;
 

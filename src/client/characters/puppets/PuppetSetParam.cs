@@ -2,7 +2,8 @@ namespace Praxon;
 
 /// <summary>A fade of one parameter, and the value that a reset puts back.</summary>
 /// <param name="fadeTime">In seconds.</param>
-internal sealed record PuppetSetParam(string paramName, float fadeTime, float startValue, float targetValue, float restoreValue)
+internal sealed record PuppetSetParam(
+    string paramName, float fadeTime, float startValue, float targetValue, float restoreValue)
 {
     // In seconds, whatever the name says.
     private readonly double startTimeMSec = Time.Elapsed;

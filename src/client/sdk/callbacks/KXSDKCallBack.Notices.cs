@@ -17,7 +17,8 @@ public sealed partial class KXSDKCallBack
 
     public override void CSAgreeViewOK() => Log("CSAgreeViewOK");
 
-    public override void CSNetworkState(int _nType, int _nSignal) => Log($"CSNetworkState Type: {_nType} Signal:{_nSignal}");
+    public override void CSNetworkState(int _nType, int _nSignal) =>
+        Log($"CSNetworkState Type: {_nType} Signal:{_nSignal}");
 
     public override void CSBatteryState(int _nState, float _fLevel) =>
         Log(FormattableString.Invariant($"CSBatteryState State: {_nState} Level:{_fLevel}"));

@@ -60,7 +60,9 @@ public sealed class SDKTaskExecuter : Component
         lock (CoroutineList) return CoroutineList.TryPeek(out var head) ? head : null;
     }
 
-    /// <summary>Goes on with a paused routine. Stopping this one leaves that routine intact for the next executer.</summary>
+    /// <summary>
+    /// Goes on with a paused routine. Stopping this one leaves that routine intact for the next executer.
+    /// </summary>
     private static IEnumerator Continue(IEnumerator routine)
     {
         do yield return routine.Current;

@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>A script's function for an SDK result. Its absence and its errors reach the caller, who tries again.</summary>
+/// <summary>
+/// A script's function for an SDK result. Its absence and its errors reach the caller, who tries again.
+/// </summary>
 internal readonly record struct ScriptCallback(string Name, LuaFunction? Function)
 {
     public void Call(params ReadOnlySpan<object?> arguments)

@@ -12,7 +12,8 @@ public sealed partial class KXCrashReporter : Component
     private static KXCrashReporter? instance;
 
     /// <summary>Writes a debug line to the phone's system log, where there is one.</summary>
-    public static void Log(string kit, string message) => JavaClass.Find("android.util.Log")?.CallStatic("d", kit, message);
+    public static void Log(string kit, string message) =>
+        JavaClass.Find("android.util.Log")?.CallStatic("d", kit, message);
 
     protected override void OnWake()
     {
@@ -85,7 +86,8 @@ public sealed partial class KXCrashReporter : Component
         Jni.CallVoidMethod(exception, setStackTrace, JavaStackTrace(frames));
 
         var sdk = Remember(Jni.FindClass("com/crashlytics/android/Crashlytics"));
-        Jni.CallStaticVoidMethod(sdk, Jni.GetStaticMethodId(sdk, "logException", "(Ljava/lang/Throwable;)V"), exception);
+        Jni.CallStaticVoidMethod(
+            sdk, Jni.GetStaticMethodId(sdk, "logException", "(Ljava/lang/Throwable;)V"), exception);
     }
 
     private static LocalReference JavaStackTrace(List<StackLine> frames)

@@ -63,7 +63,8 @@ internal sealed class OrviaHVSDKImpAndroid : OrviaHVSDKImp
         ("setPayNotifyUrl", pay.payNotifyUrl),
         ("setExtension", pay.extension));
 
-    private void CallWithBean(string method, string beanClass, params ReadOnlySpan<(string Setter, string? Text)> fields)
+    private void CallWithBean(
+        string method, string beanClass, params ReadOnlySpan<(string Setter, string? Text)> fields)
     {
         if (hvSDKJavaObj == null) return;
         using var bean = new JavaObject(beanClass);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Praxon;
 
-/// <summary>One argument of a C function: a text, a float, or a machine word for an integer, a flag or an address.</summary>
+/// <summary>
+/// One argument of a C function: a text, a float, or a machine word for an integer, a flag or an address.
+/// </summary>
 internal readonly record struct NativeArgument(nint Word = 0, string? Text = null, float? Real = null)
 {
     public static implicit operator NativeArgument(string? text) => new(Text: text);
@@ -27,7 +29,9 @@ internal readonly record struct NativeResult(nint Word)
     public string? Text => Marshal.PtrToStringUTF8(Word);
 }
 
-/// <summary>Calls a C function. Each text is passed in a UTF-8 buffer of its own, freed when the function returns.</summary>
+/// <summary>
+/// Calls a C function. Each text is passed in a UTF-8 buffer of its own, freed when the function returns.
+/// </summary>
 internal static unsafe class NativeCall
 {
     public static NativeResult Invoke(nint function, ReadOnlySpan<NativeArgument> arguments)
@@ -51,7 +55,8 @@ internal static unsafe class NativeCall
     private static nint Dispatch(nint f, ReadOnlySpan<NativeArgument> arguments, Span<nint> w) => arguments switch
     {
         [{ Real: { } real }, _, _] => ((delegate* unmanaged<float, nint, nint, nint>)f)(real, w[1], w[2]),
-        [_, { Real: { } real }, _, _] => ((delegate* unmanaged<nint, float, nint, nint, nint>)f)(w[0], real, w[2], w[3]),
+        [_, { Real: { } real }, _, _] =>
+            ((delegate* unmanaged<nint, float, nint, nint, nint>)f)(w[0], real, w[2], w[3]),
         _ when HoldsReal(arguments) => throw NoSuchForm(),
         [] => ((delegate* unmanaged<nint>)f)(),
         { Length: 1 } => ((delegate* unmanaged<nint, nint>)f)(w[0]),

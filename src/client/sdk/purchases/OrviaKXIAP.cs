@@ -22,7 +22,9 @@ public sealed class OrviaKXIAP : OrviaIAP
         ScriptCallback Read(string name) => new($"{LUA_CLASS_NAME}.{name}", table.Get<LuaFunction>(name));
     }
 
-    /// <summary>Installs a new facade. When the scripts' table is missing or malformed, the earlier one stays.</summary>
+    /// <summary>
+    /// Installs a new facade. When the scripts' table is missing or malformed, the earlier one stays.
+    /// </summary>
     public static void Init() => instance = new OrviaKXIAP();
 
     public override void Initialize(LuaTable? _callbacks) { }
@@ -43,11 +45,13 @@ public sealed class OrviaKXIAP : OrviaIAP
         API_IAP_OrderStart(_productID, _payload, _type == ItemType.SUBSCRIPTION ? 1 : 0);
     }
 
-    public override void ConfirmPending(string? _productID, string? _payload) => API_IAP_OrderFinish(_productID, _payload);
+    public override void ConfirmPending(string? _productID, string? _payload) =>
+        API_IAP_OrderFinish(_productID, _payload);
 
     public override void RetryPurchase() => API_IAP_OrderRetry();
 
-    public override void ShowAgeView(string? productID, LuaTable? _para) => API_ShowAgeView(API_GetChannel(), productID, "0");
+    public override void ShowAgeView(string? productID, LuaTable? _para) =>
+        API_ShowAgeView(API_GetChannel(), productID, "0");
 
     public void OnPurchased(LuaTable _table) => _onPurchased.Call(_table);
 

@@ -40,7 +40,8 @@ public sealed partial class KXSDKAPIExample
         var stamp = (int)due.ToUnixTimeSeconds();
         var shown = LabelMsg = due.LocalDateTime.ToString(CultureInfo.CurrentCulture);
         Debug.Log($"{TAG}timestamp: {stamp} {shown}");
-        API_LocalPushAddByTimeStamp(stamp, "title " + stamp, "我是中文", stamp.ToString(CultureInfo.InvariantCulture), false);
+        API_LocalPushAddByTimeStamp(
+            stamp, "title " + stamp, "我是中文", stamp.ToString(CultureInfo.InvariantCulture), false);
     }
 
     private static void Listen(string subject, ref bool enable, Action<bool> setListener)

@@ -118,7 +118,8 @@ public sealed partial class KXSDKAPIExample
         if (Button("FB IsLogined")) LabelMsg = API_fbIsLogined() ? "fb logined" : "fb logout";
         if (Button("FB Logout")) API_fbLogout();
         Field(ref TextField_twitterShare);
-        if (Button("Twitter Share")) API_TwitterShare(AsInteger(TextField_twitterShare), "Content", SharedLink, SharedImage);
+        if (Button("Twitter Share"))
+            API_TwitterShare(AsInteger(TextField_twitterShare), "Content", SharedLink, SharedImage);
         Field(ref TextField_lineShare);
         if (Button("Line Share")) API_LineShare(AsInteger(TextField_lineShare), SharedLink, SharedImage);
     }

@@ -3,7 +3,9 @@ using Ludo.UI.Immediate;
 
 namespace Praxon;
 
-/// <summary>A window with a button for each operation of the korvex library, and its latest answer below them.</summary>
+/// <summary>
+/// A window with a button for each operation of the korvex library, and its latest answer below them.
+/// </summary>
 public sealed partial class KXSDKAPIExample : ImmediateInterface
 {
     private const string TAG = "KXSDKAPIExample: ";
@@ -50,7 +52,8 @@ public sealed partial class KXSDKAPIExample : ImmediateInterface
     {
         Gui.Skin.TextField.FontSize = Scaled(20);
         FitWindow(margin: 40);
-        var dragged = Gui.Window(windowRect, "KXSDK API Sample", Gui.Skin.Window with { FontSize = 20 }, WindowContents);
+        var dragged = Gui.Window(
+            windowRect, "KXSDK API Sample", Gui.Skin.Window with { FontSize = 20 }, WindowContents);
         windowRect = new(Vector2.Clamp(dragged.Min, Vector2.Zero, Screen.Size - dragged.Size), dragged.Size);
     }
 

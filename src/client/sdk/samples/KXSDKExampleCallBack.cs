@@ -2,7 +2,9 @@ using static Praxon.KXSDKAPIExample;
 
 namespace Praxon;
 
-/// <summary>Writes each callback of the library into the sample window's message, but no token and no receipt.</summary>
+/// <summary>
+/// Writes each callback of the library into the sample window's message, but no token and no receipt.
+/// </summary>
 public sealed class KXSDKExampleCallBack : KXSDKCallBackBase
 {
     private const string TAG = "KXSDKExampleCallBack: ";
@@ -12,9 +14,11 @@ public sealed class KXSDKExampleCallBack : KXSDKCallBackBase
     public override void CSGetLoginData(nint _kLoginID, nint _kLoginToken) =>
         LogAndShow("CSGetLoginData logininID: " + Copy(_kLoginID));
 
-    public override void CSIAPPurchaseSuccess(nint _kReceipt, nint _kPayload) => LabelMsg = "Payload: " + Copy(_kPayload);
+    public override void CSIAPPurchaseSuccess(nint _kReceipt, nint _kPayload) =>
+        LabelMsg = "Payload: " + Copy(_kPayload);
 
-    public override unsafe void CSIAPPurchaseSuccessiOS(nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
+    public override unsafe void CSIAPPurchaseSuccessiOS(
+        nint _kReceipt, nint _kPayload, nint _kTransID, int _nReceiptLen)
     {
         LabelMsg =
             $"CSIAPPurchaseSuccessiOS payload: {Copy(_kPayload)} transid: {Copy(_kTransID)} receipt len: {_nReceiptLen}";

@@ -10,7 +10,8 @@ public sealed class OrviaAnalytics
 
     public static void LogAppEvent(string? eventName, float valueToSum, LuaTable t) => ReadParameters(t);
 
-    public static void LogPurchase(string? itemid, string? itemname, float price, string? currency, float twd, LuaTable t) =>
+    public static void LogPurchase(
+        string? itemid, string? itemname, float price, string? currency, float twd, LuaTable t) =>
         ReadParameters(t);
 
     public static void LogLogin() { }

@@ -28,7 +28,9 @@ public sealed class Language : Singleton<Language>
         else Debug.LogError($"The built-in language file \"{path}\" is missing.");
     }
 
-    /// <summary>The built-in texts change at once, and the task brings the rest. Widgets must then be notified.</summary>
+    /// <summary>
+    /// The built-in texts change at once, and the task brings the rest. Widgets must then be notified.
+    /// </summary>
     public static Task SwitchLanguage(SystemLanguage language)
     {
         currentLanguage = language;

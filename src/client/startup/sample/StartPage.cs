@@ -1,6 +1,8 @@
 namespace Praxon;
 
-/// <summary>The first page of the framework's sample: its buttons open the test scenes and change the language.</summary>
+/// <summary>
+/// The first page of the framework's sample: its buttons open the test scenes and change the language.
+/// </summary>
 [LuaBound]
 public sealed class StartPage : Component
 {

@@ -21,7 +21,9 @@ public abstract class SinglePopup<T> : BackKeyPopup where T : SinglePopup<T>
 
     /// <summary>The new popup; null when one is open already.</summary>
     private protected static T? Open(string template) =>
-        instance == null ? BuiltIn.Instantiate(template, GameObject.Find("CanvasPopup")?.Transform).Require<T>("") : null;
+        instance == null
+            ? BuiltIn.Instantiate(template, GameObject.Find("CanvasPopup")?.Transform).Require<T>("")
+            : null;
 
     private protected void Close() => Destroy(GameObject);
 }

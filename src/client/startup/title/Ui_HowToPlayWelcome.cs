@@ -3,7 +3,9 @@ using Ludo.UI;
 
 namespace Praxon;
 
-/// <summary>Shows the chosen server's announcement in a web view, or the publisher's while no server is chosen.</summary>
+/// <summary>
+/// Shows the chosen server's announcement in a web view, or the publisher's while no server is chosen.
+/// </summary>
 public sealed class Ui_HowToPlayWelcome : SinglePopup<Ui_HowToPlayWelcome>
 {
     public static void OpenGui() => Open("Prefabs/Common/Ui_HowToPlayWelcome");

@@ -3,7 +3,9 @@ using static Praxon.VelviSetup;
 
 namespace Praxon;
 
-/// <summary>Asks the game service whether this version may run, and takes its server or lets the player choose one.</summary>
+/// <summary>
+/// Asks the game service whether this version may run, and takes its server or lets the player choose one.
+/// </summary>
 public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>, IVersionCheckTarget
 {
     private const string LoadingTag = "CreateServerList";
@@ -13,7 +15,8 @@ public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>, 
     private Canvas canvas => field ??= GameObject.Require<Canvas>("");
 
     /// <summary><paramref name="action"/> is called when the player has chosen among several servers.</summary>
-    public static void OpenGui(System.Action? action) => Open("Prefabs/Login/Ui_VersionConfirm")?.CBChooseServer = action;
+    public static void OpenGui(System.Action? action) =>
+        Open("Prefabs/Login/Ui_VersionConfirm")?.CBChooseServer = action;
 
     public void ConnectServerList()
     {
@@ -64,7 +67,8 @@ public sealed partial class Ui_VersionConfirm : SinglePopup<Ui_VersionConfirm>, 
 
     private protected override void OnBackKey() => OnClickButton("Btn_Close", null);
 
-    private void ExplainRefusal(long? resultCode) => VersionCheck.ExplainRefusal(resultCode, this, nameof(OnClickAnnoce));
+    private void ExplainRefusal(long? resultCode) =>
+        VersionCheck.ExplainRefusal(resultCode, this, nameof(OnClickAnnoce));
 
     private void LeaveFor(string address)
     {

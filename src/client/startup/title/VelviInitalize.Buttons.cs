@@ -17,7 +17,8 @@ public sealed partial class VelviInitalize
     public static void FixFiles()
     {
         Preferences.DeleteKey("luaversion");
-        foreach (var folder in RepairedFolders) FileManager.DeleteDirectory($"{Application.PersistentDataPath}/{folder}");
+        foreach (var folder in RepairedFolders)
+            FileManager.DeleteDirectory($"{Application.PersistentDataPath}/{folder}");
         Application.ClearCache();
         instance?.StartGameMainLua();
     }

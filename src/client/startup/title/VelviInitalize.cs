@@ -89,7 +89,8 @@ public sealed partial class VelviInitalize : Component
         InitPraxon();
         if (!initFinishedDonDestroy)
         {
-            Instantiate(DontDestroy ?? throw new InvalidOperationException($"\"{Name}\" has no {nameof(DontDestroy)}."));
+            Instantiate(
+                DontDestroy ?? throw new InvalidOperationException($"\"{Name}\" has no {nameof(DontDestroy)}."));
             initFinishedDonDestroy = true;
         }
 

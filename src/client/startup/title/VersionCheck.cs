@@ -36,7 +36,8 @@ internal static class VersionCheck
         }
     }
 
-    /// <param name="resultCode">Null for no reply. That, like any code without a popup of its own, offers a retry.</param>
+    /// <param name="resultCode">Null for no reply. That, like any code without a popup of its own, offers a
+    /// retry.</param>
     /// <param name="announceCallback">The name of the target's method that opens the announcement.</param>
     public static void ExplainRefusal<T>(long? resultCode, T target, string announceCallback)
         where T : Component, IVersionCheckTarget
@@ -47,7 +48,8 @@ internal static class VersionCheck
         {
             case Maintenance or NotYetOpen:
                 var subject = resultCode == Maintenance ? MSG_NOT_MAINTAIN_SUBJECT : MSG_NOT_AVAIBLE_SUBJECT;
-                OrviaPopup.Ask(subject, MSG_NOT_MAINTAIN_CONTENT, (MSG_BUTTON_ANNOUCE, announceCallback), fanPage, target);
+                OrviaPopup.Ask(
+                    subject, MSG_NOT_MAINTAIN_CONTENT, (MSG_BUTTON_ANNOUCE, announceCallback), fanPage, target);
                 break;
             case UpdateRequired:
                 var update = (MSG_UPDATE_YES, nameof(target.OnClickUpdate));

@@ -33,11 +33,15 @@ public sealed class PageRectHelper : Component, IBeginDragHandler, IDragHandler,
     protected override void OnLateFrame()
     {
         if (!scrollingToChild || !IsAlive(scrollRect) || !IsAlive(nearestChild)) return;
-        var offset = scrollRect.MovementType == MovementType.Unrestricted ? default : OffsetOf(nearestChild, scrollRect);
+        var offset = scrollRect.MovementType == MovementType.Unrestricted
+            ? default
+            : OffsetOf(nearestChild, scrollRect);
         scrollingToChild = offset.LengthSquared() >= 1;
 
         // On arrival the speed that is left would carry the page on past the middle.
-        scrollRect.Velocity = scrollingToChild ? new(Speed(scrollRect, offset, 0), Speed(scrollRect, offset, 1)) : default;
+        scrollRect.Velocity = scrollingToChild
+            ? new(Speed(scrollRect, offset, 0), Speed(scrollRect, offset, 1))
+            : default;
     }
 
     private static Vector2 OffsetOf(RectTransform child, ScrollRect view) =>

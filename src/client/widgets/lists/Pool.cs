@@ -12,7 +12,9 @@ public sealed class Pool
     private readonly PoolInflationType inflationType;
     private readonly string poolName = "";
 
-    /// <summary>The pool starts with one copy more than asked for, which stays behind as the model for others.</summary>
+    /// <summary>
+    /// The pool starts with one copy more than asked for, which stays behind as the model for others.
+    /// </summary>
     public Pool(
         string poolName, GameObject? poolObjectPrefab, GameObject rootPoolObj, int initialCount, PoolInflationType type)
     {

@@ -9,7 +9,8 @@ public abstract partial class RecycleScrollRect
     private string OwnPoolName => IsAlive(prefabItem) ? prefabItem.Name : "Prefabs/" + prefabName;
 
     /// <summary>Makes the cells' pool anew.</summary>
-    public void InitPool() => ResourceManager.Instance.InitPool(OwnPoolName, 0, PoolInflationType.INCREMENT, prefabItem);
+    public void InitPool() =>
+        ResourceManager.Instance.InitPool(OwnPoolName, 0, PoolInflationType.INCREMENT, prefabItem);
 
     public void ReleasePool() => ResourceManager.Instance.ReleasePool(OwnPoolName);
 

@@ -15,7 +15,9 @@ public abstract partial class RecycleScrollRect
     /// <summary>Whether the effect waits for a frame in which no cell came or went.</summary>
     public bool defaultWaitScrollEffetBuild = true;
 
-    /// <summary>From the set-up to the end of the slide, while <see cref="isScrollEffect"/> ends with the wait.</summary>
+    /// <summary>
+    /// From the set-up to the end of the slide, while <see cref="isScrollEffect"/> ends with the wait.
+    /// </summary>
     private bool holdsEffectTag;
 
     private bool isScrollEffect;
@@ -109,7 +111,8 @@ public abstract partial class RecycleScrollRect
         var (duration, delay) = (seTime / 1000, seDelayTime / 1000);
         if (seAlpha) kTweenAlphaCanvasGroup.Begin(Cells.GameObject, 0, 1, duration, delay);
         else SetContentAlpha(1);
-        kTweenRecycleScrollRectEffect.Begin(this, Cells.GameObject, new(seStartPos, 0), new(seEndPos, 0), duration, delay)
+        kTweenRecycleScrollRectEffect.Begin(
+            this, Cells.GameObject, new(seStartPos, 0), new(seEndPos, 0), duration, delay)
             ?.SetOnFinished(seCallBack);
         isScrollEffect = false;
     }
@@ -132,7 +135,8 @@ public abstract partial class RecycleScrollRect
     private RectTransform? FindTargetCell()
     {
         var index = seTargetIdx.ToString(CultureInfo.InvariantCulture);
-        return Cells.Children.FirstOrDefault(cell => cell.Name.Split(IndexMark) is [_, var second, ..] && second == index)
+        return Cells.Children.FirstOrDefault(
+            cell => cell.Name.Split(IndexMark) is [_, var second, ..] && second == index)
             as RectTransform;
     }
 }

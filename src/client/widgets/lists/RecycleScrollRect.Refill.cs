@@ -31,7 +31,8 @@ public abstract partial class RecycleScrollRect
     /// <summary>Refills, locks a list that fits its view, and may slide it in. Times are in milliseconds.</summary>
     public void OrviaRefillCells(
         int startIdx, bool isAutoScroll, bool isAlpha, float scrollTime, float delayTime, bool isCenter = false) =>
-        StartRoutine(OrviaRefillCellsExe(new(startIdx, isAutoScroll, isAlpha, scrollTime, delayTime, IsCenter: isCenter)));
+        StartRoutine(
+            OrviaRefillCellsExe(new(startIdx, isAutoScroll, isAlpha, scrollTime, delayTime, IsCenter: isCenter)));
 
     /// <param name="startAlign">Moves where a horizontal list comes to rest to the right.</param>
     /// <param name="disableCnt">How many of a horizontal list's last items are not to be slid to.</param>

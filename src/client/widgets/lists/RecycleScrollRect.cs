@@ -113,7 +113,9 @@ public abstract partial class RecycleScrollRect : ScrollRect
 
     protected override void OnWake()
     {
-        var wait = LuaEngine.Exists ? LuaEngine.instance?.CallLuaString<object>("return RECYCLESCROLLRECT_ISWAIT") : null;
+        var wait = LuaEngine.Exists
+            ? LuaEngine.instance?.CallLuaString<object>("return RECYCLESCROLLRECT_ISWAIT")
+            : null;
         defaultWaitScrollEffetBuild = wait == null
             || (int.TryParse(OrviaLog.GetString(wait), CultureInfo.InvariantCulture, out var number) && number == 1);
 

@@ -39,7 +39,8 @@ public sealed class ResourceManager : Component
     /// <summary>Ignores an object that has no pool.</summary>
     public void ReturnObjectToPool(GameObject go)
     {
-        if (go.GetComponent<PoolObject>() is { } copy) poolDict.GetValueOrDefault(copy.poolName)?.ReturnObjectToPool(copy);
+        if (go.GetComponent<PoolObject>() is { } copy)
+            poolDict.GetValueOrDefault(copy.poolName)?.ReturnObjectToPool(copy);
     }
 
     public void ReturnTransformToPool(Transform? t)
@@ -50,7 +51,9 @@ public sealed class ResourceManager : Component
         ReturnObjectToPool(t.GameObject);
     }
 
-    /// <summary>Forgets the pool and destroys its waiting copies, and those of the pools that it has replaced.</summary>
+    /// <summary>
+    /// Forgets the pool and destroys its waiting copies, and those of the pools that it has replaced.
+    /// </summary>
     internal void ReleasePool(string poolName)
     {
         poolDict.Remove(poolName);

@@ -6,7 +6,9 @@ namespace Praxon;
 [LuaBound]
 public class HoleImage : Image
 {
-    /// <summary>How many working holes lie above the object, up to and including <paramref name="stopAfter"/>.</summary>
+    /// <summary>
+    /// How many working holes lie above the object, up to and including <paramref name="stopAfter"/>.
+    /// </summary>
     public static int GetStencilDepth(Transform transform, Transform? stopAfter)
     {
         var holes = 0;

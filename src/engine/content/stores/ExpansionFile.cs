@@ -10,7 +10,8 @@ public static class ExpansionFile
     /// <summary>The app's files with those of the expansion file, if that is in place when the game starts.</summary>
     internal static ContentStore Behind(ContentStore app)
     {
-        var path = Path.Combine(Engine.Host.Device.ExternalStorageFolder, "Android", "obb", Application.Identifier, Name);
+        var path = Path.Combine(
+            Engine.Host.Device.ExternalStorageFolder, "Android", "obb", Application.Identifier, Name);
         if (!Application.IsAndroid || !File.Exists(path)) return app;
         if (BundleFile.Open(File.ReadAllBytes(path)) is { } file)
             return new ContentStore.Layered(app, new ListedStore(file.Paths, file.Read));

@@ -48,7 +48,8 @@ public sealed partial class Canvas
         rect.Size = pixels / scale;
         rect.LocalScale = new Vector3(scale * worldUnitsPerPixel) / (rect.Parent?.WorldScale ?? Vector3.One);
         rect.Rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
-        rect.Position = camera?.ScreenToWorldPoint(new Vector3(pixels / 2, PlaneDistance)) ?? new Vector3(pixels / 2, 0);
+        rect.Position =
+            camera?.ScreenToWorldPoint(new Vector3(pixels / 2, PlaneDistance)) ?? new Vector3(pixels / 2, 0);
     }
 
     private readonly struct Placement(RectTransform from)
@@ -57,6 +58,7 @@ public sealed partial class Canvas
             (from.Pivot, from.SizeDelta, from.LocalScale, from.LocalEulerAngles, from.LocalPosition, from.AnchoredPosition);
 
         public void Restore(RectTransform to) =>
-            (to.Pivot, to.SizeDelta, to.LocalScale, to.LocalEulerAngles, to.LocalPosition, to.AnchoredPosition) = values;
+            (to.Pivot, to.SizeDelta, to.LocalScale, to.LocalEulerAngles, to.LocalPosition, to.AnchoredPosition) =
+                values;
     }
 }

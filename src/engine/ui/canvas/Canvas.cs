@@ -10,8 +10,9 @@ public enum RenderMode
 }
 
 /// <summary>
-/// Shows the graphics on and below its object, in the order of the tree. A root canvas fits itself to the screen; a nested
-/// one follows its root, and is sorted apart only when it overrides sorting. Disabling a canvas hides all that is in it.
+/// Shows the graphics on and below its object, in the order of the tree. A root canvas fits itself to the screen; a
+/// nested one follows its root, and is sorted apart only when it overrides sorting. Disabling a canvas hides all that
+/// is in it.
 /// </summary>
 [Requires(typeof(RectTransform))]
 public sealed partial class Canvas : Sortable, IOverlay
@@ -26,7 +27,9 @@ public sealed partial class Canvas : Sortable, IOverlay
     /// <summary>How far in front of its camera the canvas lies.</summary>
     [Saved] public float PlaneDistance { get; set; } = 10;
 
-    /// <summary>Gives a nested canvas a place of its own in the drawing order, and frees it from the masks above.</summary>
+    /// <summary>
+    /// Gives a nested canvas a place of its own in the drawing order, and frees it from the masks above.
+    /// </summary>
     [Saved]
     public bool OverrideSorting
     {
@@ -70,7 +73,9 @@ public sealed partial class Canvas : Sortable, IOverlay
         return null;
     }
 
-    /// <summary>Does now what the frame does before drawing: fits the canvases, lays out, and rebuilds the meshes.</summary>
+    /// <summary>
+    /// Does now what the frame does before drawing: fits the canvases, lays out, and rebuilds the meshes.
+    /// </summary>
     public static void ForceUpdate()
     {
         FitAll();

@@ -28,6 +28,7 @@ internal readonly record struct GroupEffect(float Alpha, bool Interactable, bool
     {
         if (group is not { Enabled: true }) return this;
         var outer = group.IgnoreParentGroups ? None : this;
-        return new(outer.Alpha * group.Alpha, outer.Interactable && group.Interactable, outer.BlocksRaycasts && group.BlocksRaycasts);
+        return new(outer.Alpha * group.Alpha,
+            outer.Interactable && group.Interactable, outer.BlocksRaycasts && group.BlocksRaycasts);
     }
 }

@@ -10,7 +10,8 @@ internal readonly struct CanvasNode
         {
             if (component is Graphic { IsActiveAndEnabled: true } graphic) Graphic ??= graphic;
             else if (component is CanvasGroup group) Group = group;
-            else if (component is Canvas nested && nested != walker && (nested.OverrideSorting || !nested.Enabled)) return;
+            else if (component is Canvas nested && nested != walker && (nested.OverrideSorting || !nested.Enabled))
+                return;
         }
         Belongs = true;
     }

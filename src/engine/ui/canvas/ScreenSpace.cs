@@ -3,7 +3,9 @@ namespace Ludo.UI;
 /// <summary>Converts between screen pixels and a rectangle's own space, through whatever shows its canvas.</summary>
 public static class ScreenSpace
 {
-    /// <summary>Where the line of sight through a pixel meets the rectangle's plane; false when it is flat or edge-on.</summary>
+    /// <summary>
+    /// Where the line of sight through a pixel meets the rectangle's plane; false when it is flat or edge-on.
+    /// </summary>
     public static bool TryScreenToLocal(this RectTransform rect, Vector2 screen, out Vector2 local) =>
         TryScreenToLocal(rect, screen, CameraOf(rect), out local);
 
@@ -41,7 +43,8 @@ public static class ScreenSpace
     private static bool TryScreenToLocal(RectTransform rect, Vector2 screen, Camera? camera, out Vector2 local)
     {
         var toWorld = rect.LocalToWorld;
-        var (right, up) = (new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23));
+        var (right, up) =
+            (new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23));
         var origin = (camera?.WorldToScreenPoint(toWorld.Translation) ?? toWorld.Translation).AsVector2();
         var (x, y, point) = (OnScreen(right, camera), OnScreen(up, camera), screen - origin);
 
@@ -53,5 +56,6 @@ public static class ScreenSpace
 
     private static Vector2 OnScreen(Vector3 direction, Camera? camera) => camera == null
         ? direction.AsVector2()
-        : Vector3.Transform(direction, Quaternion.Conjugate(camera.Transform.Rotation)).AsVector2() * camera.PixelSize / camera.ViewSize;
+        : Vector3.Transform(direction, Quaternion.Conjugate(camera.Transform.Rotation))
+            .AsVector2() * camera.PixelSize / camera.ViewSize;
 }

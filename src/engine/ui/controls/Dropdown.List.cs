@@ -84,7 +84,8 @@ public sealed partial class Dropdown
 
         var text = RectTransform.Create<Text>("Label", row);
         text.RectTransform.SizeDelta = new Vector2(-2 * TextInset, 0);
-        (text.Content, text.Alignment, text.Color) = (Options[index], TextAnchor.MiddleLeft, Label?.Color ?? Color.Black);
+        (text.Content, text.Alignment, text.Color) =
+            (Options[index], TextAnchor.MiddleLeft, Label?.Color ?? Color.Black);
         if (Label != null) (text.Font, text.FontSize, text.FontStyle) = (Label.Font, Label.FontSize, Label.FontStyle);
     }
 

@@ -35,7 +35,8 @@ public abstract class Selectable : UIComponent,
 
     private Graphic? Face => IsAlive(TargetGraphic) ? TargetGraphic : GetComponent<Graphic>();
 
-    private Color StateTint => !IsInteractable ? DisabledTint : isHeld ? PressedTint : isHovered ? HoverTint : Color.White;
+    private Color StateTint =>
+        !IsInteractable ? DisabledTint : isHeld ? PressedTint : isHovered ? HoverTint : Color.White;
 
     public void Select() => EventSystem.Select(GameObject);
 

@@ -36,7 +36,8 @@ public sealed class Slider : TrackControl
 
     private protected override float KeyStep => WholeNumbers && Range > 0 ? 1 / Range : base.KeyStep;
 
-    private protected override RectTransform Track => (HandleRect ?? FillRect)?.Parent as RectTransform ?? RectTransform;
+    private protected override RectTransform Track =>
+        (HandleRect ?? FillRect)?.Parent as RectTransform ?? RectTransform;
 
     private float Range => MaxValue - MinValue;
 

@@ -20,7 +20,8 @@ public static partial class EventSystem
         Dispatch.To<IDeselectHandler, EventData>(former, selection, static (h, e) => h.OnDeselect(e));
 
         // Unless a handler has just chosen something else.
-        if (selected == target) Dispatch.To<ISelectHandler, EventData>(target, selection, static (h, e) => h.OnSelect(e));
+        if (selected == target)
+            Dispatch.To<ISelectHandler, EventData>(target, selection, static (h, e) => h.OnSelect(e));
     }
 
     internal static void SelectPressed(GameObject? pressed)

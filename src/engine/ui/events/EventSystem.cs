@@ -41,5 +41,6 @@ public static partial class EventSystem
         for (var id = PointerId.LeftButton; id >= PointerId.MiddleButton; id--) PointerOf(id).Move(position);
     }
 
-    private static Pointer PointerOf(int id) => pointers.TryGetValue(id, out var known) ? known : pointers[id] = new(id);
+    private static Pointer PointerOf(int id) =>
+        pointers.TryGetValue(id, out var known) ? known : pointers[id] = new(id);
 }

@@ -2,7 +2,9 @@ namespace Ludo.UI;
 
 public enum PointerButton { Left, Right, Middle }
 
-/// <summary>One mouse button or finger: where it is, what it pressed and what it drags. Positions are screen pixels.</summary>
+/// <summary>
+/// One mouse button or finger: where it is, what it pressed and what it drags. Positions are screen pixels.
+/// </summary>
 public sealed class PointerEventData : EventData
 {
     /// <summary>See <see cref="Ludo.PointerId"/>.</summary>
@@ -47,5 +49,6 @@ public sealed class PointerEventData : EventData
     public bool EligibleForClick { get; set; }
 
     public override string ToString() =>
-        FormattableString.Invariant($"Pointer {PointerId} at ({Position.X}, {Position.Y}), pressing {PointerPress?.Name ?? "nothing"}");
+        FormattableString.Invariant(
+            $"Pointer {PointerId} at ({Position.X}, {Position.Y}), pressing {PointerPress?.Name ?? "nothing"}");
 }

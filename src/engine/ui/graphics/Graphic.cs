@@ -48,7 +48,9 @@ public abstract partial class Graphic : UIComponent, IMaterialModifier
     /// <summary>The material as last built, after every <see cref="IMaterialModifier"/> of the object.</summary>
     public Material MaterialForRendering { get; private set; } = Material.Default;
 
-    /// <summary>When set, the mesh is drawn once more with it after the children: a mask takes its mark back this way.</summary>
+    /// <summary>
+    /// When set, the mesh is drawn once more with it after the children: a mask takes its mark back this way.
+    /// </summary>
     public Material? PopMaterial { get; set; }
 
     public Canvas? Canvas => Canvas.Around(Transform);
@@ -57,7 +59,9 @@ public abstract partial class Graphic : UIComponent, IMaterialModifier
     public virtual Material GetModifiedMaterial(Material baseMaterial)
     {
         // A mask's own material tests the masks above it.
-        var depth = Maskable && GetComponent<Mask>() is not { IsActiveAndEnabled: true } ? Masking.StencilDepth(Transform) : 0;
+        var depth = Maskable && GetComponent<Mask>() is not { IsActiveAndEnabled: true }
+            ? Masking.StencilDepth(Transform)
+            : 0;
         return UseStencil(baseMaterial, depth > 0 ? Masking.Inside(depth) : null);
     }
 
@@ -75,7 +79,9 @@ public abstract partial class Graphic : UIComponent, IMaterialModifier
     protected virtual void Draw(DrawList list, Material material, Color tint) =>
         list.Add(Mesh, Transform.LocalToWorld, material, MainTexture, tint);
 
-    /// <summary>For material steps: swaps the shared stencil material that the graphic holds; null holds none.</summary>
+    /// <summary>
+    /// For material steps: swaps the shared stencil material that the graphic holds; null holds none.
+    /// </summary>
     protected Material UseStencil(Material baseMaterial, StencilState? stencil)
     {
         var former = maskedMaterial;

@@ -5,17 +5,20 @@ public partial class Image
     private void AddSlices(Mesh mesh, Sprite sprite)
     {
         var (rect, uv, borders) = (RectTransform.Rect, sprite.Uv, BorderSize(sprite));
-        var (low, high) = (new Vector2(sprite.Border.X, sprite.Border.Y), new Vector2(sprite.Border.Z, sprite.Border.W));
+        var (low, high) =
+            (new Vector2(sprite.Border.X, sprite.Border.Y), new Vector2(sprite.Border.Z, sprite.Border.W));
 
         // Borders that do not fit shrink alike on both axes, so that round corners stay round.
-        var fit = Math.Min(borders.X > rect.Width ? rect.Width / borders.X : 1, borders.Y > rect.Height ? rect.Height / borders.Y : 1);
+        var fit = Math.Min(
+            borders.X > rect.Width ? rect.Width / borders.X : 1, borders.Y > rect.Height ? rect.Height / borders.Y : 1);
         var scale = UnitsPerPixel(sprite) * fit;
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + low / sprite.Texture.Size, uv.Max - high / sprite.Texture.Size, uv.Max];
 
         for (var row = 0; row < 3; row++)
             for (var column = 0; column < 3; column++)
-                if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell) mesh.AddQuad(cell, Color, Cell(uvCuts, column, row));
+                if (Cell(cuts, column, row) is { Width: > 0, Height: > 0 } cell)
+                    mesh.AddQuad(cell, Color, Cell(uvCuts, column, row));
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
             Rect.FromCorners(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));
@@ -42,7 +45,8 @@ public partial class Image
         {
             var turned = Math.Min(step, eighths) * (FillClockwise ? -1 : 1);
             var (y, x) = float.SinCosPi((start + turned) / 4);
-            var rim = mesh.AddVertex(patch.At(new Vector2(0.5f) + new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y)))));
+            var rim = mesh.AddVertex(
+                patch.At(new Vector2(0.5f) + new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y)))));
             if (step > 0) mesh.AddTriangle(centre, rim - 1, rim);
         }
     }

@@ -37,7 +37,9 @@ public partial class Image : Graphic, ILayoutElement
 
     [Saved] public FillMethod FillMethod { get; set => Change(ref field, value); }
 
-    /// <summary>The side where the fill starts. A straight fill that names a side across it starts at the left or the bottom.</summary>
+    /// <summary>
+    /// The side where the fill starts. A straight fill that names a side across it starts at the left or the bottom.
+    /// </summary>
     [Saved] public FillOrigin FillOrigin { get; set => Change(ref field, value); }
 
     [Saved] public bool FillClockwise { get; set => Change(ref field, value); } = true;
@@ -52,7 +54,8 @@ public partial class Image : Graphic, ILayoutElement
 
     private Sprite? Shown => IsAlive(Sprite) ? Sprite : null;
 
-    private Vector2 PreferredSize => !IsAlive(Sprite) ? default : Type == ImageType.Sliced ? BorderSize(Sprite) : NativeSize(Sprite);
+    private Vector2 PreferredSize =>
+        !IsAlive(Sprite) ? default : Type == ImageType.Sliced ? BorderSize(Sprite) : NativeSize(Sprite);
 
     /// <summary>Gives the rectangle the size of the sprite.</summary>
     public void SetNativeSize()

@@ -47,7 +47,9 @@ public sealed class Gui
 
     public void EndArea() => End();
 
-    /// <summary>Fills the area with rows that scroll. Gives the position, with what the user has scrolled since.</summary>
+    /// <summary>
+    /// Fills the area with rows that scroll. Gives the position, with what the user has scrolled since.
+    /// </summary>
     public Vector2 BeginScrollView(Vector2 position)
     {
         var view = open.Peek().Next<GuiScrollView>();
@@ -70,7 +72,8 @@ public sealed class Gui
     }
 
     /// <summary>Gives the text, as the user has edited it.</summary>
-    public string TextField(string text, float height) => open.Peek().NextRow<GuiTextField>(height).Edit(text, Skin.TextField);
+    public string TextField(string text, float height) =>
+        open.Peek().NextRow<GuiTextField>(height).Edit(text, Skin.TextField);
 
     public void Label(string text, GuiStyle style)
     {

@@ -1,6 +1,8 @@
 namespace Ludo.UI.Immediate;
 
-/// <summary>A rectangle of the immediate-mode interface, which hands out the elements inside it in their order.</summary>
+/// <summary>
+/// A rectangle of the immediate-mode interface, which hands out the elements inside it in their order.
+/// </summary>
 internal class GuiElement : UIComponent
 {
     private readonly List<GuiElement> contents = [];

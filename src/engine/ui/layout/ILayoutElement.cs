@@ -17,7 +17,9 @@ public interface ILayoutElement
 
     float FlexibleHeight => -1;
 
-    /// <summary>Among the elements of one object the highest priority is heard, and among equals the greatest size.</summary>
+    /// <summary>
+    /// Among the elements of one object the highest priority is heard, and among equals the greatest size.
+    /// </summary>
     int LayoutPriority => 0;
 
     /// <summary>Called before the widths are read, children first.</summary>

@@ -1,6 +1,8 @@
 namespace Ludo.UI;
 
-/// <summary>States its object's layout sizes by hand; those left negative stay with the object's other components.</summary>
+/// <summary>
+/// States its object's layout sizes by hand; those left negative stay with the object's other components.
+/// </summary>
 public sealed class LayoutElement : LayoutComponent, ILayoutElement
 {
     /// <summary>The parent's group leaves this object alone.</summary>

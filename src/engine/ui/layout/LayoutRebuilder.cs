@@ -1,6 +1,8 @@
 namespace Ludo.UI;
 
-/// <summary>Lays out trees of layout groups: once before a frame is drawn for all that changed in it, or at once.</summary>
+/// <summary>
+/// Lays out trees of layout groups: once before a frame is drawn for all that changed in it, or at once.
+/// </summary>
 public static class LayoutRebuilder
 {
     // One layout can change another; two that keep changing each other must not hang the frame.
@@ -84,7 +86,8 @@ public static class LayoutRebuilder
         using var components = transform.GameObject.SnapshotComponents();
         foreach (var component in components)
         {
-            if (component is not ILayoutController controller || !component.IsActiveAndEnabled || controller is ILayoutGroup != groups) continue;
+            if (component is not ILayoutController controller || !component.IsActiveAndEnabled) continue;
+            if (controller is ILayoutGroup != groups) continue;
             if (axis == Axis.Horizontal) controller.SetLayoutHorizontal();
             else controller.SetLayoutVertical();
         }

@@ -49,7 +49,9 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
     private void ArrangeAlong(int axis)
     {
         var (total, room) = (Measure(axis), Room[axis]);
-        var growth = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
+        var growth = total.Preferred > total.Min
+            ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1)
+            : 0;
         var spare = total.Flexible > 0 ? Math.Max(room - total.Preferred, 0) : 0;
         var start = Aligned(float.Lerp(total.Min, total.Preferred, growth) + spare, axis);
         for (var i = 0; i < Members.Count; i++)

@@ -1,6 +1,8 @@
 namespace Ludo.UI;
 
-/// <summary>Cuts the graphics below its object to the shape of the object's own graphic, and their hits to its rectangle.</summary>
+/// <summary>
+/// Cuts the graphics below its object to the shape of the object's own graphic, and their hits to its rectangle.
+/// </summary>
 public sealed class Mask : UIComponent, IMaterialModifier, IRaycastFilter
 {
     private readonly StencilMark mark = new();

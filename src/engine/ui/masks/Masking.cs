@@ -5,7 +5,9 @@ public static class Masking
 {
     public const int MaxDepth = 8;
 
-    /// <summary>The object of the nearest canvas, from here up, that sorts by itself. Masks do not reach across it.</summary>
+    /// <summary>
+    /// The object of the nearest canvas, from here up, that sorts by itself. Masks do not reach across it.
+    /// </summary>
     public static Transform? SortingRoot(Transform transform)
     {
         var canvas = Canvas.Around(transform);

@@ -1,6 +1,8 @@
 namespace Ludo.UI;
 
-/// <summary>The pair of shared materials with which a graphic marks the stencil for its children and then unmarks it.</summary>
+/// <summary>
+/// The pair of shared materials with which a graphic marks the stencil for its children and then unmarks it.
+/// </summary>
 public sealed class StencilMark
 {
     private Graphic? marker;
@@ -18,7 +20,9 @@ public sealed class StencilMark
         return mark;
     }
 
-    /// <summary>For a mask that has no bit left: a material that marks nothing and stays inside the masks above.</summary>
+    /// <summary>
+    /// For a mask that has no bit left: a material that marks nothing and stays inside the masks above.
+    /// </summary>
     public Material Withhold(Material baseMaterial, bool showGraphic)
     {
         Release();

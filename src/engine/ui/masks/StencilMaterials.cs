@@ -1,6 +1,8 @@
 namespace Ludo.UI;
 
-/// <summary>The shared, counted copies of materials that differ from their source in how they use the stencil.</summary>
+/// <summary>
+/// The shared, counted copies of materials that differ from their source in how they use the stencil.
+/// </summary>
 public static class StencilMaterials
 {
     private static readonly Dictionary<Recipe, Entry> byRecipe = [];
@@ -16,7 +18,8 @@ public static class StencilMaterials
         {
             // What writes the stencil does so in the shape of its picture, not of its mesh.
             var clips = source.AlphaClip || stencil.Operation != StencilOp.Keep;
-            entry = new Entry(recipe, new Material(source) { Stencil = stencil, ColorMask = colorMask, AlphaClip = clips });
+            entry = new Entry(
+                recipe, new Material(source) { Stencil = stencil, ColorMask = colorMask, AlphaClip = clips });
             byRecipe[recipe] = byCopy[entry.Copy] = entry;
         }
         entry.Users++;
@@ -31,13 +34,16 @@ public static class StencilMaterials
         byRecipe.Remove(entry.Recipe);
     }
 
-    /// <summary>A source may be changed at any time, and a graphic under a mask should show that like any other.</summary>
+    /// <summary>
+    /// A source may be changed at any time, and a graphic under a mask should show that like any other.
+    /// </summary>
     internal static void FollowSources()
     {
         foreach (var (recipe, entry) in byRecipe)
         {
             var (source, copy) = (recipe.Source, entry.Copy);
-            (copy.Color, copy.MainTexture, copy.Blend, copy.Mask) = (source.Color, source.MainTexture, source.Blend, source.Mask);
+            (copy.Color, copy.MainTexture, copy.Blend, copy.Mask) =
+                (source.Color, source.MainTexture, source.Blend, source.Mask);
         }
     }
 

@@ -14,11 +14,13 @@ internal sealed class ClipTile(PuppetPart content, PuppetPart outline, Transform
         var min = Vector2.Min(content.Bounds.Min, outline.Bounds.Min);
         var size = Vector2.Max(Vector2.Max(content.Bounds.Max, outline.Bounds.Max) - min, new Vector2(1e-4f));
         var localToUv =
-            Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(tile.Size / size) * Matrix3x2.CreateTranslation(tile.Min);
+            Matrix3x2.CreateTranslation(-min) * Matrix3x2.CreateScale(tile.Size / size) * Matrix3x2.CreateTranslation(
+                tile.Min);
         list.Add(outline.Vertices, outline.Indices, new Matrix4x4(localToUv), texture: outline.Texture);
 
         var toWorld = placement.LocalToWorld;
-        Matrix3x2.Invert(new(toWorld.M11, toWorld.M12, toWorld.M21, toWorld.M22, toWorld.M41, toWorld.M42), out var worldToLocal);
+        Matrix3x2.Invert(
+            new(toWorld.M11, toWorld.M12, toWorld.M21, toWorld.M22, toWorld.M41, toWorld.M42), out var worldToLocal);
         var mask = material.Mask ??= new TextureMask(texture);
         (mask.Texture, mask.WorldToUv) = (texture, worldToLocal * localToUv);
     }

@@ -1,8 +1,8 @@
 namespace Ludo.Puppets;
 
 /// <summary>
-/// How a puppet's meshes take their place in the picture. By Z, they sort as one thing, at the object's depth. By order,
-/// each takes the next sorting order up from the renderer's, so that other things can lie between them.
+/// How a puppet's meshes take their place in the picture. By Z, they sort as one thing, at the object's depth. By
+/// order, each takes the next sorting order up from the renderer's, so that other things can lie between them.
 /// </summary>
 public enum PuppetSortingMode { BackToFrontZ, FrontToBackZ, BackToFrontOrder, FrontToBackOrder }
 
@@ -27,7 +27,8 @@ public sealed class PuppetRenderer : Renderer
 
     private Puppet Puppet => field ??= GameObject.GetOrAddComponent<Puppet>();
 
-    private bool SortsByOrder => SortingMode is PuppetSortingMode.BackToFrontOrder or PuppetSortingMode.FrontToBackOrder;
+    private bool SortsByOrder =>
+        SortingMode is PuppetSortingMode.BackToFrontOrder or PuppetSortingMode.FrontToBackOrder;
 
     protected override void Draw(DrawList list, Camera camera)
     {
@@ -59,12 +60,14 @@ public sealed class PuppetRenderer : Renderer
     private void DrawMesh(DrawList list, int rank)
     {
         var reversed = SortingMode is PuppetSortingMode.FrontToBackZ or PuppetSortingMode.FrontToBackOrder;
-        if (rank >= Puppet.Meshes.Count || Puppet.Meshes[reversed ? ^(rank + 1) : rank] is not { IsVisible: true } mesh) return;
+        if (rank >= Puppet.Meshes.Count || Puppet.Meshes[reversed ? ^(rank + 1) : rank] is not { IsVisible: true } mesh)
+            return;
 
         var material = CurrentMaterial;
         if (mesh.Plan.Clip >= 0 && GetComponent<PuppetMaskController>() is { IsActiveAndEnabled: true } masks)
             material = masks.Clipped(material, mesh, list);
-        list.Add(mesh.Vertices, mesh.Indices, Transform.LocalToWorld, material, mesh.Texture, Color.WithAlpha(Color.A * mesh.Opacity));
+        var tint = Color.WithAlpha(Color.A * mesh.Opacity);
+        list.Add(mesh.Vertices, mesh.Indices, Transform.LocalToWorld, material, mesh.Texture, tint);
     }
 
     /// <summary>Whichever mesh has this rank, as a thing of its own on the stage.</summary>

@@ -19,7 +19,8 @@ internal sealed class Pendulum(PendulumPlan plan)
         if (seconds > 0)
         {
             var top = Sum(plan.Push, parameters);
-            var speed = Math.Clamp((top - (lastTop ?? top) + carried) / plan.Length / seconds, -FastestPush, FastestPush);
+            var speed = Math.Clamp(
+                (top - (lastTop ?? top) + carried) / plan.Length / seconds, -FastestPush, FastestPush);
             Advance((speed - lastSpeed) / seconds, seconds);
             (lastTop, lastSpeed) = (top, speed);
         }

@@ -1,7 +1,8 @@
 namespace Ludo.Puppets;
 
 /// <summary>
-/// While enabled, changes what a puppet shows without touching what motions have set. A subclass's hooks call the base's.
+/// While enabled, changes what a puppet shows without touching what motions have set. A subclass's hooks call the
+/// base's.
 /// </summary>
 public abstract class PuppetDriver : PuppetComponent
 {

@@ -9,6 +9,7 @@ public sealed class PuppetEyeController : PuppetDriver
     internal override void Drive(PuppetParameter[] parameters)
     {
         foreach (var parameter in parameters)
-            if (parameter.Tag == ParameterTag.Eye) parameter.Shown = float.Lerp(parameter.Plan.Min, parameter.Shown, EyeOpening);
+            if (parameter.Tag == ParameterTag.Eye)
+                parameter.Shown = float.Lerp(parameter.Plan.Min, parameter.Shown, EyeOpening);
     }
 }

@@ -37,7 +37,8 @@ public sealed class PuppetLookController : PuppetDriver
     private Vector2 Goal()
     {
         if (!IsAlive(Target)) return Vector2.Zero;
-        var offset = (Target.Transform.LocalPosition - (IsAlive(Center) ? Center : Transform).LocalPosition).AsVector2();
+        var offset = (Target.Transform.LocalPosition - (IsAlive(Center) ? Center : Transform).LocalPosition)
+            .AsVector2();
         return offset == Vector2.Zero ? offset : offset / Math.Max(offset.Length(), Reach);
     }
 }

@@ -1,6 +1,8 @@
 namespace Ludo.Puppets;
 
-/// <summary>What all puppets of one character share: its parameters, its parts with their key shapes, and its pendulums.</summary>
+/// <summary>
+/// What all puppets of one character share: its parameters, its parts with their key shapes, and its pendulums.
+/// </summary>
 public sealed class PuppetRig : LudoObject
 {
     internal PuppetRig() { }
@@ -24,9 +26,12 @@ public enum ParameterTag { None, Eye, Mouth }
 /// <param name="Look">What looking fully to the right and fully up adds to the value.</param>
 internal sealed record ParameterPlan(string Name, float Min, float Max, float Default, ParameterTag Tag, Vector2 Look);
 
-/// <summary>A picture or, without one, a joint. Its shape carries on to the parts that name it as their parent.</summary>
+/// <summary>
+/// A picture or, without one, a joint. Its shape carries on to the parts that name it as their parent.
+/// </summary>
 /// <param name="Area">Where the picture lies in the drawing, and what a warp is spread over.</param>
-/// <param name="Parent">An index, or -1; so is <paramref name="Clip"/>, the part outside which this one does not show.</param>
+/// <param name="Parent">An index, or -1; so is <paramref name="Clip"/>, the part outside which this one does not
+/// show.</param>
 internal sealed record PartPlan(
     string Name, Sprite? Picture, Rect Area, (int Columns, int Rows) Grid, Vector2 Pivot,
     int Parent, int Clip, Shape Rest, ShapeKeys[] Keys);

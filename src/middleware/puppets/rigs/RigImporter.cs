@@ -4,5 +4,6 @@ namespace Ludo.Puppets;
 internal sealed class RigImporter() : AssetImporter(typeof(PuppetRig), ".puppet")
 {
     public override LudoObject Import(AssetImport file) =>
-        new RigReader(file.Root.Allow("origin", "pixelsPerUnit", "parameters", "parts", "pendulums"), file.Reader).Read();
+        new RigReader(file.Root.Allow("origin", "pixelsPerUnit", "parameters", "parts", "pendulums"), file.Reader)
+            .Read();
 }

@@ -20,7 +20,8 @@ internal sealed partial class RigReader
         // Only now: a part may name one that lies in front of it.
         foreach (var (index, node) in own)
         {
-            rig.Parts[index] = rig.Parts[index] with { Parent = PartIndex(node["parent"]), Clip = PartIndex(node["clip"]) };
+            rig.Parts[index] =
+                rig.Parts[index] with { Parent = PartIndex(node["parent"]), Clip = PartIndex(node["clip"]) };
             if (rig.Parts[index].Clip is >= 0 and var clip && rig.Parts[clip].Picture == null)
                 throw node.Error($"\"{rig.Parts[clip].Name}\" has no picture to clip by");
             for (var above = rig.Parts[index].Parent; above >= 0; above = rig.Parts[above].Parent)
@@ -45,13 +46,17 @@ internal sealed partial class RigReader
     {
         var parameter = ParameterIndex(entry.Key);
         var shapes = new SortedList<float, Shape> { [rig.Parameters[parameter].Default] = Shape.AsDrawn };
-        foreach (var (value, shape) in entry.Value.Entries) shapes[reader.Read<float>(value)] = ReadShape(shape.Allow(ShapeNames));
+        foreach (var (value, shape) in entry.Value.Entries)
+            shapes[reader.Read<float>(value)] = ReadShape(shape.Allow(ShapeNames));
         return new(parameter, [.. shapes.Keys], [.. shapes.Values]);
     }
 
     private Shape ReadShape(ContentNode node) => new(
-        reader.Read(node["move"], Vector2.Zero), reader.Read(node["rotate"], 0f), reader.Read(node["scale"], Vector2.One),
-        reader.Read(node["opacity"], 1f), reader.Read(node["order"], 0f), node["warp"] is { } warp ? ReadWarp(warp) : default);
+        reader.Read(node["move"], Vector2.Zero), reader.Read(node["rotate"], 0f), reader.Read(
+            node["scale"], Vector2.One),
+        reader.Read(node["opacity"], 1f), reader.Read(node["order"], 0f), node["warp"] is { } warp
+            ? ReadWarp(warp)
+            : default);
 
     private Warp ReadWarp(ContentNode node)
     {
@@ -61,11 +66,14 @@ internal sealed partial class RigReader
             : throw node.Error($"a warp is 1 to {Warp.MaxPoints} rows of 1 to {Warp.MaxPoints} offsets");
     }
 
-    /// <summary>Hangs another rig from the part just read, with its origin there and its names ending in the part's.</summary>
+    /// <summary>
+    /// Hangs another rig from the part just read, with its origin there and its names ending in the part's.
+    /// </summary>
     private void Include(PuppetRig guest, string role)
     {
         var (joint, firstPart, firstParameter) = (rig.Parts.Count - 1, rig.Parts.Count, rig.Parameters.Count);
-        rig.Parameters.AddRange(guest.Parameters.Select(parameter => parameter with { Name = $"{parameter.Name}_{role}" }));
+        rig.Parameters.AddRange(
+            guest.Parameters.Select(parameter => parameter with { Name = $"{parameter.Name}_{role}" }));
         rig.Parts.AddRange(guest.Parts.Select(part => part with
         {
             Name = $"{part.Name}_{role}",

@@ -11,7 +11,8 @@ internal sealed partial class RigReader(ContentNode root, ContentReader reader)
 
     public PuppetRig Read()
     {
-        foreach (var (name, node) in root["parameters"]?.Entries ?? []) rig.Parameters.Add(ReadParameter(name.Text, node));
+        foreach (var (name, node) in root["parameters"]?.Entries ?? [])
+            rig.Parameters.Add(ReadParameter(name.Text, node));
         ReadParts(root.Required("parts").Entries);
         foreach (var (output, node) in root["pendulums"]?.Entries ?? []) rig.Pendulums.Add(ReadPendulum(output, node));
         return rig;

@@ -1,6 +1,8 @@
 namespace Ludo.Puppets;
 
-/// <summary>A smooth field of offsets over the unit square: the cubic surface through a lattice of four by four.</summary>
+/// <summary>
+/// A smooth field of offsets over the unit square: the cubic surface through a lattice of four by four.
+/// </summary>
 internal readonly record struct Warp(Matrix4x4 X, Matrix4x4 Y)
 {
     public const int MaxPoints = 4;
@@ -30,7 +32,9 @@ internal readonly record struct Warp(Matrix4x4 X, Matrix4x4 Y)
         return new(Vector4.Dot(Vector4.Transform(down, X), across), Vector4.Dot(Vector4.Transform(down, Y), across));
     }
 
-    /// <summary><see cref="Interpolate"/>'s shares for four points, worked out because every vertex needs them.</summary>
+    /// <summary>
+    /// <see cref="Interpolate"/>'s shares for four points, worked out because every vertex needs them.
+    /// </summary>
     private static Vector4 Weights(float t)
     {
         var (a, b, c, d) = (3 * t, 3 * t - 1, 3 * t - 2, 3 * t - 3);

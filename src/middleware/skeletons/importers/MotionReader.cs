@@ -11,7 +11,9 @@ internal sealed class MotionReader(Rig rig, ContentNode root, ContentReader read
         MotionChannel[] channels = [.. Each("bones").SelectMany(BoneChannels), .. Each("slots").SelectMany(SlotChannels)];
         var events = Names(root["events"]);
         var length = root["length"]?.Seconds ?? lastKey;
-        return length >= lastKey ? new(name, length, channels, events) : throw root.Error("a key lies beyond the length");
+        return length >= lastKey
+            ? new(name, length, channels, events)
+            : throw root.Error("a key lies beyond the length");
 
         IEnumerable<ContentEntry> Each(string key) => root[key]?.Entries ?? [];
     }

@@ -13,7 +13,8 @@ internal sealed class SkinReader(Rig rig, Atlas?[] atlases, ContentReader reader
         {
             var path = key.Text.Split('/', 2);
             var slot = RigImporter.SlotNamed(rig, key.WithText(path[0]));
-            var attachment = ReadAttachment(slot, path[^1], RegionNamed(node["region"] ?? key.WithText(path[^1])), node);
+            var attachment =
+                ReadAttachment(slot, path[^1], RegionNamed(node["region"] ?? key.WithText(path[^1])), node);
             attachment.Color = reader.Read(node["color"], Color.White);
             skin.Set(slot, attachment.Name, attachment);
         }

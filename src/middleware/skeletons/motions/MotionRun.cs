@@ -23,7 +23,8 @@ public sealed class MotionRun
 
     internal bool Repeats => Loops && Motion.Length > 0;
 
-    /// <param name="notices">Gets the events and the ends that are passed, in order; null to pass them in silence.</param>
+    /// <param name="notices">Gets the events and the ends that are passed, in order; null to pass them in
+    /// silence.</param>
     internal void Advance(float seconds, Queue<MotionNotice>? notices)
     {
         if (Completions > 0 && !Repeats) return;

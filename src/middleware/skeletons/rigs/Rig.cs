@@ -1,6 +1,8 @@
 namespace Ludo.Skeletons;
 
-/// <summary>What all skeletons of one kind share: their bones and slots at rest, their skins and their motions.</summary>
+/// <summary>
+/// What all skeletons of one kind share: their bones and slots at rest, their skins and their motions.
+/// </summary>
 public sealed class Rig : LudoObject
 {
     internal Rig(float scale) => Scale = scale;

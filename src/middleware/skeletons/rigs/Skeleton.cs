@@ -17,7 +17,9 @@ public sealed class Skeleton
 
     public Rig Rig { get; }
 
-    /// <summary>A slot for which the new skin has nothing keeps what it shows, until <see cref="ResetSlots"/>.</summary>
+    /// <summary>
+    /// A slot for which the new skin has nothing keeps what it shows, until <see cref="ResetSlots"/>.
+    /// </summary>
     public Skin Skin
     {
         get;

@@ -1,6 +1,8 @@
 namespace Ludo.Skeletons;
 
-/// <summary>A picture stored in a part of a texture, perhaps without its empty margins and perhaps on its side.</summary>
+/// <summary>
+/// A picture stored in a part of a texture, perhaps without its empty margins and perhaps on its side.
+/// </summary>
 /// <param name="Area">The pixels of the texture that hold it.</param>
 /// <param name="FullSize">The picture's size with its margins.</param>
 /// <param name="Kept">The part of the full picture that is stored, from its lower left corner.</param>

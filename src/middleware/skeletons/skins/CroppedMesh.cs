@@ -1,8 +1,8 @@
 namespace Ludo.Skeletons;
 
 /// <summary>
-/// A mesh cut down to the stored part of a region. Beyond that part lie the atlas's other pictures, which the whole mesh
-/// would show.
+/// A mesh cut down to the stored part of a region. Beyond that part lie the atlas's other pictures, which the whole
+/// mesh would show.
 /// </summary>
 internal sealed class CroppedMesh
 {
@@ -34,7 +34,9 @@ internal sealed class CroppedMesh
             mesh.AddVertex(new Vertex(positions[a] * mix.X + positions[b] * mix.Y + positions[c] * mix.Z, color, uv));
     }
 
-    /// <summary>The outline of what is left of a triangle, each point as a mix of the triangle's three corners.</summary>
+    /// <summary>
+    /// The outline of what is left of a triangle, each point as a mix of the triangle's three corners.
+    /// </summary>
     private static List<Vector3> PartInside(Rect area, Vector3 xs, Vector3 ys)
     {
         List<Vector3> outline = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];

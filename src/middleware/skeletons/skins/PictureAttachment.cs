@@ -19,7 +19,8 @@ public sealed class PictureAttachment(string name, AtlasRegion region, Vector2 s
             Matrix3x2.CreateTranslation(-0.5f, -0.5f) * new Pose(Position, Rotation, Size).Matrix * slot.Bone.World;
         var kept = Region.KeptShare;
         Color32 color = Color * slot.Color;
-        mesh.AddQuad(Corner(new(kept.X, kept.YMax)), Corner(kept.Max), Corner(new(kept.XMax, kept.Y)), Corner(kept.Min));
+        mesh.AddQuad(
+            Corner(new(kept.X, kept.YMax)), Corner(kept.Max), Corner(new(kept.XMax, kept.Y)), Corner(kept.Min));
 
         Vertex Corner(Vector2 point) => new(Vector2.Transform(point, toSkeleton), color, Region.UvAt(point));
     }

@@ -24,7 +24,8 @@ public sealed class SkinRepacker(Skin source, string name, int size, int padding
         foreach (var (key, attachment) in source.Entries.ToArray())
         {
             Skin.Entries[key] = attachment.Copy();
-            if (!pictures.ContainsKey(attachment.Region)) pictures.Add(attachment.Region, attachment.Region.CopyPixels());
+            if (!pictures.ContainsKey(attachment.Region))
+                pictures.Add(attachment.Region, attachment.Region.CopyPixels());
             yield return null;
         }
 

@@ -12,7 +12,7 @@ public class ActionTests : WorldTest
     private Transform Body => scheduler.Transform;
 
     [Fact]
-    public void A_sequence_hands_left_over_time_on_within_the_frame()
+    public void ASequenceHandsLeftOverTimeOnWithinTheFrame()
     {
         scheduler.RunAction(
             new Sequence(new MoveBy(1, new(1, 0, 0)), Note("a"), Note("b"), new MoveBy(1, new(0, 1, 0))));
@@ -22,7 +22,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void A_spawn_lasts_as_long_as_its_longest_child_and_stops_each_as_it_ends()
+    public void ASpawnLastsAsLongAsItsLongestChildAndStopsEachAsItEnds()
     {
         var spawn = new Spawn(new Shake(0.5f, 0.1f, -3, 3), new ScaleBy(1, 1));
         scheduler.RunAction(spawn);
@@ -35,7 +35,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void Destinations_hold_when_an_action_is_started_again()
+    public void DestinationsHoldWhenAnActionIsStartedAgain()
     {
         Body.SetParent(new GameObject { Transform = { Position = new(100, 0, 0) } }.Transform, keepWorldPose: false);
         var away = new Spawn(new MoveBy(0.1f, new(5, 0, 0)), new RotateBy(0.1f, new(0, 0, 30)), new ScaleBy(0.1f, 3));
@@ -50,7 +50,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void A_swing_turns_by_its_whole_angle_whatever_the_frames()
+    public void ASwingTurnsByItsWholeAngleWhateverTheFrames()
     {
         scheduler.RunAction(new RotateAround(1, Vector3.UnitX, new(0, 0, 2), 90));
         Step(8, 0.13);
@@ -59,7 +59,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void A_schedule_runs_on_scaled_time_and_may_end_itself()
+    public void AScheduleRunsOnScaledTimeAndMayEndItself()
     {
         Time.Scale = 0.5f;
         ActionBase? schedule = null;
@@ -74,7 +74,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void A_clear_during_the_walk_drops_what_was_queued_on_either_side_of_it()
+    public void AClearDuringTheWalkDropsWhatWasQueuedOnEitherSideOfIt()
     {
         scheduler.ScheduleOnce(0, () =>
         {
@@ -88,7 +88,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void A_callback_that_throws_holds_up_nothing()
+    public void ACallbackThatThrowsHoldsUpNothing()
     {
         scheduler.RunAction(new Sequence(new CallFunc(() => throw new InvalidOperationException()), Note("next")));
         Step();
@@ -99,7 +99,7 @@ public class ActionTests : WorldTest
     }
 
     [Fact]
-    public void Colours_change_on_the_own_materials_of_active_renderers()
+    public void ColoursChangeOnTheOwnMaterialsOfActiveRenderers()
     {
         var (shown, hidden) = (Add<SpriteRenderer>(parent: Body), Add<SpriteRenderer>(parent: Body));
         hidden.GameObject.SetActive(false);
@@ -113,7 +113,7 @@ public class ActionTests : WorldTest
     [Theory]
     [InlineData(2u, "--+--++")]
     [InlineData(0u, "------+")]
-    public void A_blink_shows_in_each_second_half_and_restores(uint count, string expected)
+    public void ABlinkShowsInEachSecondHalfAndRestores(uint count, string expected)
     {
         var renderer = Add<SpriteRenderer>(parent: Body);
         scheduler.RunAction(new Blink(1, count));

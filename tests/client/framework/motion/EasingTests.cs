@@ -41,14 +41,14 @@ public class EasingTests
     [InlineData(easeInOutElastic, 0, 0.0078, 1.125, 1.002, 1)]
     [InlineData(punch, 0, 0.2, 0.55, 0.85, 1)]
     [InlineData((EaseType)99, 0, 0.2, 0.55, 0.85, 1)]
-    public void Each_curve_passes_through_its_points(EaseType type, double p0, double p1, double p2, double p3, double p4)
+    public void EachCurvePassesThroughItsPoints(EaseType type, double p0, double p1, double p2, double p3, double p4)
     {
         foreach (var (at, share) in ((float[])[0, 0.2f, 0.55f, 0.85f, 1]).Zip([p0, p1, p2, p3, p4]))
             Assert.Equal(10 - 4 * share, EaseManager.EasingFromType(10, 6, at, type), 5e-4);
     }
 
     [Fact]
-    public void Only_a_linear_value_is_clamped_and_a_bounce_lands_exactly() => Assert.Equal(
+    public void OnlyALinearValueIsClampedAndABounceLandsExactly() => Assert.Equal(
         [1, 2.25f, 1],
         [EaseManager.linear(0, 1, 1.5f), EaseManager.easeInQuad(0, 1, 1.5f), EaseManager.easeOutBounce(0, 1, 1)]);
 
@@ -56,6 +56,6 @@ public class EasingTests
     [InlineData(350, 10, 360)]
     [InlineData(10, 350, 0)]
     [InlineData(10, 90, 50)]
-    public void Angles_meet_the_short_way_round(float start, float end, float halfway) =>
+    public void AnglesMeetTheShortWayRound(float start, float end, float halfway) =>
         Assert.Equal(halfway, EaseManager.clerp(start, end, 0.5f));
 }

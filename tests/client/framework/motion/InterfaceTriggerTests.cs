@@ -8,7 +8,7 @@ public class InterfaceTriggerTests : WorldTest
     private readonly PointerEventData pointer = new();
 
     [Fact]
-    public void A_button_grows_under_the_pointer_and_goes_back_to_its_own_scale()
+    public void AButtonGrowsUnderThePointerAndGoesBackToItsOwnScale()
     {
         var button = Add<Image>().GameObject.AddComponent<kButtonScale>();
         button.Transform.LocalScale = new(0.5f);
@@ -27,7 +27,7 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
-    public void A_click_toggles_the_tweens_of_one_group()
+    public void AClickTogglesTheTweensOfOneGroup()
     {
         var trigger = Add<kPlayTween>();
         (trigger.playDirection, trigger.tweenGroup, trigger.inCludeChildren) = (Direction.Toggle, 1, true);
@@ -45,7 +45,7 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
-    public void A_panel_follows_the_pointer_that_drags_its_handle()
+    public void APanelFollowsThePointerThatDragsItsHandle()
     {
         var panel = Spawn("""
             Canvas:
@@ -57,7 +57,7 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
-    public void A_toggle_swaps_its_two_sets_of_objects()
+    public void AToggleSwapsItsTwoSetsOfObjects()
     {
         var (toggle, on, off) = (Add<Toggle>(), new GameObject(), new GameObject());
         toggle.IsOn = false;
@@ -73,7 +73,7 @@ public class InterfaceTriggerTests : WorldTest
     [InlineData(1f, false, 1f)]
     [InlineData(1f, true, 0f)]
     [InlineData(2.5f, false, 0.5f)]
-    public void A_slider_starts_over_at_whole_numbers(float value, bool needCarry, float shown)
+    public void ASliderStartsOverAtWholeNumbers(float value, bool needCarry, float shown)
     {
         var slider = Add<Slider>();
         var tween = kTweenSlider.Begin(slider, 0, value, 1, 0)!;
@@ -83,7 +83,7 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
-    public void A_slider_colours_its_first_image()
+    public void ASliderColoursItsFirstImage()
     {
         var slider = Add<Slider>();
         var image = Add<Image>(parent: slider.Transform);
@@ -96,7 +96,7 @@ public class InterfaceTriggerTests : WorldTest
     }
 
     [Fact]
-    public void An_interface_trigger_that_is_switched_off_posts_nothing_and_switches_its_controls()
+    public void AnInterfaceTriggerThatIsSwitchedOffPostsNothingAndSwitchesItsControls()
     {
         var (trigger, toggle, heard) = (Add<LGUIEventTrigger>(), Add<Toggle>(), new List<object?>());
         trigger.events = [new() { eventID = (int)EngineEvent.PointerClick, mode = EventTrigger.EventSendMode.Delay }];

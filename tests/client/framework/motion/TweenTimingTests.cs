@@ -20,7 +20,7 @@ public class TweenTimingTests : WorldTest
     [InlineData(kTweener.Style.Once, new float[] { 3, 6, 8, 8, 8, 8, 8 }, 1)]
     [InlineData(kTweener.Style.Loop, new float[] { 3, 6, 1, 4, 7, 2, 5 }, 0)]
     [InlineData(kTweener.Style.PingPong, new float[] { 3, 6, 7, 4, 1, 2, 5 }, 0)]
-    public void The_style_decides_what_follows_the_end(kTweener.Style style, float[] expected, int expectedFinishes)
+    public void TheStyleDecidesWhatFollowsTheEnd(kTweener.Style style, float[] expected, int expectedFinishes)
     {
         tween.style = style;
         Assert.Equal(expected, Values(7, 0.375));
@@ -28,7 +28,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void A_tween_that_reaches_its_end_exactly_finishes_a_step_later()
+    public void ATweenThatReachesItsEndExactlyFinishesAStepLater()
     {
         Step(4, 0.25);
         Assert.Equal((8, 0), (tween.value, finishes));
@@ -37,7 +37,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void The_delay_is_waited_out_again_after_each_pause_on_the_chosen_clock()
+    public void TheDelayIsWaitedOutAgainAfterEachPauseOnTheChosenClock()
     {
         (tween.delay, tween.ignoreTimeScale, Time.Scale) = (0.25f, false, 0.5f);
         tween.ResetToBeginning();
@@ -48,7 +48,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void A_callback_that_plays_its_tween_again_is_not_called_again_but_one_that_begins_it_anew_is()
+    public void ACallbackThatPlaysItsTweenAgainIsNotCalledAgainButOneThatBeginsItAnewIs()
     {
         tween.onFinished!.AddListener(() =>
         {
@@ -60,7 +60,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void The_finish_is_sent_as_a_message_with_the_tween()
+    public void TheFinishIsSentAsAMessageWithTheTween()
     {
         var listener = Add<Listener>();
         (tween.eventReceiver, tween.callWhenFinished) = (listener.GameObject, nameof(Listener.Ended));
@@ -69,7 +69,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void Skip_mode_shortens_only_the_tweens_that_allow_it_and_for_good()
+    public void SkipModeShortensOnlyTheTweensThatAllowItAndForGood()
     {
         var skippable = kTweenScale.Begin(tween.GameObject, Vector3.Zero, Vector3.One, 2, 0, skip: true)!;
         kTweener.skipMode = true;
@@ -79,7 +79,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void Begin_reuses_the_tween_of_group_0_and_without_a_duration_jumps_to_the_end_in_silence()
+    public void BeginReusesTheTweenOfGroup0AndWithoutADurationJumpsToTheEndInSilence()
     {
         Assert.Same(tween, kTweenFloat.Begin(tween.GameObject, 1, 2, 0, 0));
         Step(5);
@@ -94,7 +94,7 @@ public class TweenTimingTests : WorldTest
     }
 
     [Fact]
-    public void A_templates_curve_is_applied_twice_and_an_unknown_easing_changes_nothing()
+    public void ATemplatesCurveIsAppliedTwiceAndAnUnknownEasingChangesNothing()
     {
         var squared = Spawn("kTweenFloat: {to: 8, animationCurve: [[0, 0], [1, 1, 2]]}").GetComponent<kTweenFloat>()!;
         squared.ChangeMethod("0");

@@ -6,7 +6,7 @@ namespace Praxon.Tests;
 public class TweenValueTests : WorldTest
 {
     [Fact]
-    public void A_scale_shows_its_start_at_once_and_an_alpha_only_after_the_delay()
+    public void AScaleShowsItsStartAtOnceAndAnAlphaOnlyAfterTheDelay()
     {
         var image = Add<Image>();
         var child = Add<Image>(parent: image.Transform);
@@ -20,7 +20,7 @@ public class TweenValueTests : WorldTest
     }
 
     [Fact]
-    public void Without_a_duration_every_kind_shows_its_end_before_its_first_frame()
+    public void WithoutADurationEveryKindShowsItsEndBeforeItsFirstFrame()
     {
         var (image, sprite, camera) = (Add<Image>(), Add<SpriteRenderer>(), Add<Camera>());
         var (element, rect) = (image.GameObject.AddComponent<LayoutElement>(), (RectTransform)image.Transform);
@@ -47,7 +47,7 @@ public class TweenValueTests : WorldTest
     }
 
     [Fact]
-    public void A_plain_object_turns_the_long_way_but_not_by_the_interfaces_rotation()
+    public void APlainObjectTurnsTheLongWayButNotByTheInterfacesRotation()
     {
         var thing = new GameObject();
         kTweenRotation.Begin(thing, Vector3.Zero, new(0, 0, 90), 0, 0);
@@ -61,7 +61,7 @@ public class TweenValueTests : WorldTest
     [InlineData(3f, 2, "3")]
     [InlineData(-0.2f, 0, "0")]
     [InlineData(12345678f, 0, "12345678")]
-    public void A_label_shows_the_shortest_text_of_the_rounded_number(float value, int digits, string shown)
+    public void ALabelShowsTheShortestTextOfTheRoundedNumber(float value, int digits, string shown)
     {
         var label = Add<Text>();
         kTweenText.Begin(label, 0, value, 1, 0)!.digits = digits;
@@ -70,7 +70,7 @@ public class TweenValueTests : WorldTest
     }
 
     [Fact]
-    public void Paths_cover_their_part_of_the_curve_and_pass_through_their_points()
+    public void PathsCoverTheirPartOfTheCurveAndPassThroughTheirPoints()
     {
         var (bezier, loop, tooShort) = (Add<Bezier>(), Add<kTweenPath>(), Add<kTweenPath>());
         (bezier.path, bezier.to) = ([new(0, 0, 0), new(0, 8, 0), new(8, 8, 0), new(8, 0, 0)], 0.5f);

@@ -18,7 +18,7 @@ public class DownloadTests : FrameworkTest
     public static TheoryData<DownloadMode> Transports => [DownloadMode.HTTP, DownloadMode.WWW];
 
     [Theory, MemberData(nameof(Transports))]
-    public void A_verified_body_replaces_the_target_and_a_stale_temporary_file(DownloadMode transport)
+    public void AVerifiedBodyReplacesTheTargetAndAStaleTemporaryFile(DownloadMode transport)
     {
         donwloadMode = transport;
         File.WriteAllBytes(target + ".tmp", new byte[Body.Length * 2]);
@@ -32,7 +32,7 @@ public class DownloadTests : FrameworkTest
     }
 
     [Theory, MemberData(nameof(Transports))]
-    public void A_wrong_digest_an_error_status_and_a_cut_connection_keep_the_old_file(DownloadMode transport)
+    public void AWrongDigestAnErrorStatusAndACutConnectionKeepTheOldFile(DownloadMode transport)
     {
         donwloadMode = transport;
         var url = Server.On("/", Reply.Bytes(Body), Reply.Status(503), Reply.Bytes(Body).CutAfter(100_000));
@@ -47,7 +47,7 @@ public class DownloadTests : FrameworkTest
     }
 
     [Fact]
-    public void A_stall_before_or_within_the_body_keeps_the_old_file()
+    public void AStallBeforeOrWithinTheBodyKeepsTheOldFile()
     {
         httpReadWriteTimeout = 0.2f;
         Assert.Contains("stalled", Fails(Server.On("/body", Reply.Bytes(Body).StalledAfter(100_000))));
@@ -56,7 +56,7 @@ public class DownloadTests : FrameworkTest
     }
 
     [Theory, MemberData(nameof(Transports))]
-    public void A_target_that_cannot_be_written_fails_the_task(DownloadMode transport)
+    public void ATargetThatCannotBeWrittenFailsTheTask(DownloadMode transport)
     {
         donwloadMode = transport;
         var url = Server.On("/", Reply.Bytes(Body));
@@ -68,7 +68,7 @@ public class DownloadTests : FrameworkTest
     }
 
     [Fact]
-    public void Progress_is_the_share_of_the_expected_size_that_has_come()
+    public void ProgressIsTheShareOfTheExpectedSizeThatHasCome()
     {
         var task =
             HttpManager.Download(Server.On("/", Reply.Bytes(Body).StalledAfter(75_000)), target, "", Body.Length);
@@ -79,7 +79,7 @@ public class DownloadTests : FrameworkTest
     }
 
     [Fact]
-    public void An_empty_body_a_packed_transfer_and_a_local_file_all_download()
+    public void AnEmptyBodyAPackedTransferAndALocalFileAllDownload()
     {
         Await(HttpManager.Download(Server.On("/empty", Reply.Bytes([])), target, "d41d8cd98f00b204e9800998ecf8427e"));
         Assert.Equal("", File.ReadAllText(target));

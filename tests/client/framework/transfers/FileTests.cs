@@ -5,7 +5,7 @@ namespace Praxon.Tests;
 public class FileTests : FrameworkTest
 {
     [Fact]
-    public void Paths_are_joined_and_cut_as_text()
+    public void PathsAreJoinedAndCutAsText()
     {
         Assert.Equal(["a", "b", "", "a//b"], [Join("a", ""), Join(null, "b"), Join(null, null), Join("a/", "b")]);
         Assert.Equal("y/z.txt", FileManager.GetRelativePath(@"C:\x\y\z.txt", "C:/x"));
@@ -19,7 +19,7 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void Text_is_saved_with_a_mark_and_loaded_by_whichever_it_has()
+    public void TextIsSavedWithAMarkAndLoadedByWhicheverItHas()
     {
         var path = Folder["new/folder/a.txt"];
         Assert.True(FileManager.SaveFile("é", path));
@@ -30,7 +30,7 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void A_failed_save_keeps_the_old_file_and_leaves_nothing_beside_it()
+    public void AFailedSaveKeepsTheOldFileAndLeavesNothingBesideIt()
     {
         var path = Folder["saves/a.bin"];
         Assert.True(FileManager.SaveFileAndCheck("abc"u8.ToArray(), path, ""));
@@ -42,7 +42,7 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void Failures_are_logged_and_give_neutral_results()
+    public void FailuresAreLoggedAndGiveNeutralResults()
     {
         var missing = Folder["missing.txt"];
         Assert.Null(FileManager.LoadTextFile(missing));
@@ -57,7 +57,7 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void A_tree_is_copied_without_the_filtered_extensions()
+    public void ATreeIsCopiedWithoutTheFilteredExtensions()
     {
         foreach (var name in (string[])["z.txt", "a/LICENSE", "a/b.meta", "a/c/d.lua"])
             Folder.Write("from/" + name, name);
@@ -73,7 +73,7 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void The_read_tasks_give_the_content_or_say_why_not()
+    public void TheReadTasksGiveTheContentOrSayWhyNot()
     {
         Assert.Equal([1, 2], Run(new FileReadBytesTask(Folder.Write("a.bin", [1, 2]))).bytes);
         Assert.Equal("晨星", Run(new FileReadTextTask(Folder.Write("a.gz", Gzip.Of("晨星")))).text);

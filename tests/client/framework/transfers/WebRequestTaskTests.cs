@@ -7,7 +7,7 @@ public class WebRequestTaskTests : FrameworkTest
     private static readonly string LongText = string.Concat(Enumerable.Range(0, 9000).Select(i => $"{i}晨星😀"));
 
     [Fact]
-    public void Ten_requests_run_at_once_and_the_rest_start_in_order_as_any_of_them_ends()
+    public void TenRequestsRunAtOnceAndTheRestStartInOrderAsAnyOfThemEnds()
     {
         var gates = Enumerable.Range(0, 12).Select(_ => new ManualResetEventSlim()).ToList();
         var tasks = gates
@@ -27,7 +27,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_callback_that_throws_does_not_cost_the_queue_a_slot()
+    public void ACallbackThatThrowsDoesNotCostTheQueueASlot()
     {
         QConfig.Network.maxHttpRequestCount = 1;
         var url = Server.On("/", Reply.Text("ok"));
@@ -38,7 +38,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void Waiting_requests_never_start_once_the_manager_is_gone()
+    public void WaitingRequestsNeverStartOnceTheManagerIsGone()
     {
         QConfig.Network.maxHttpRequestCount = 1;
         var url = Server.On("/", Reply.Text("ok"));
@@ -49,7 +49,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void Headers_are_only_sent_with_data_to_post()
+    public void HeadersAreOnlySentWithDataToPost()
     {
         var url = Server.On("/", request => Reply.Text(request.Method).WithHeader("X-Answer", "42"));
         var headers = new Dictionary<string, string> { ["X-Ask"] = "life" };
@@ -61,7 +61,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_stalled_reply_times_out_in_game_time()
+    public void AStalledReplyTimesOutInGameTime()
     {
         var task = HttpManager.GetBytes(Server.On("/", Reply.Stall), 100);
         WaitUntil(() => Server.Requests.Count == 1);
@@ -70,7 +70,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void No_address_and_no_body_are_failures()
+    public void NoAddressAndNoBodyAreFailures()
     {
         var url = Server.On("/", Reply.Text(""));
         Assert.Equal("Invalid url", Await(HttpManager.Request("")).error);
@@ -79,7 +79,7 @@ public class WebRequestTaskTests : FrameworkTest
     }
 
     [Fact]
-    public void Text_arrives_whole_whether_plain_or_packed()
+    public void TextArrivesWholeWhetherPlainOrPacked()
     {
         Assert.Equal(
             LongText,
@@ -94,7 +94,7 @@ public class WebRequestTaskTests : FrameworkTest
     [InlineData("cut in half")]
     [InlineData("without its trailer")]
     [InlineData("empty")]
-    public void A_broken_table_fails_from_the_web_and_from_a_file(string damage)
+    public void ABrokenTableFailsFromTheWebAndFromAFile(string damage)
     {
         var whole = Gzip.Of(LongText);
         var bytes = damage switch

@@ -6,7 +6,8 @@ public class AdsTests : JavaTest
 {
     private readonly List<string> heard = [];
 
-    public AdsTests() => Globals["note"] = (Action<string>)(text => heard.Add(MainThread.IsCurrent ? text : "off the main thread"));
+    public AdsTests() =>
+        Globals["note"] = (Action<string>)(text => heard.Add(MainThread.IsCurrent ? text : "off the main thread"));
 
     [Fact]
     public void UnitEventsWaitForTheQueueAndArriveOneAFrame()
@@ -52,7 +53,8 @@ public class AdsTests : JavaTest
                 "rewarded started", "rewarded reward",
             ],
             heard);
-        Assert.Equal(["rewarded already exist", "LudoAds initialized with second", "Ads skippable playing now."], Log[^3..]);
+        Assert.Equal(
+            ["rewarded already exist", "LudoAds initialized with second", "Ads skippable playing now."], Log[^3..]);
     }
 
     [Fact]
@@ -69,6 +71,7 @@ public class AdsTests : JavaTest
     {
         OrviaLudoAds.Instance.AddListener(placement, Noting("'reward'"), null, Noting("'started'"), Noting("text"));
 
-        LuaFunction? Noting(string what) => Lua<LuaFunction>($"return function(text) note('{placement} ' .. {what}) end");
+        LuaFunction? Noting(string what) =>
+            Lua<LuaFunction>($"return function(text) note('{placement} ' .. {what}) end");
     }
 }

@@ -25,7 +25,8 @@ public class SampleWindowTests : JavaTest
         foreach (var button in buttons) Click(button);
 
         Assert.True(Application.IsQuitting);
-        Assert.Equal(["IndexOutOfRangeException", "InvalidOperationException"], Exceptions.Select(line => line.Split(':')[0]));
+        Assert.Equal(
+            ["IndexOutOfRangeException", "InvalidOperationException"], Exceptions.Select(line => line.Split(':')[0]));
         Assert.Empty(Errors);
         Assert.Contains(Log, line => line.EndsWith("""{"RoleName":"role_name","RoleLevel":"role_level","Balance":"role_balance","PartyName":"role_party","VipLevel":"role_vip","PushInfo":"pushinfo","RoleCreateTime":"role_createtime"}"""));
 
@@ -59,7 +60,8 @@ public class SampleWindowTests : JavaTest
             callbacks.CSGVoiceEvents(texts[0], result, texts[1]);
             Array.ForEach(texts, Marshal.FreeCoTaskMem);
         }
-        Assert.Equal((2, true, 9), (KXSDKAPIExample.nGVoiceMode, KXSDKAPIExample.bJoinRoom, KXSDKAPIExample.nRoomMemberID));
+        Assert.Equal(
+            (2, true, 9), (KXSDKAPIExample.nGVoiceMode, KXSDKAPIExample.bJoinRoom, KXSDKAPIExample.nRoomMemberID));
     }
 
     private Text? Captioned(string caption) =>

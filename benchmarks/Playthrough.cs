@@ -19,6 +19,7 @@ internal static class Playthrough
         yield return new Target("Frames of the whole sample outside loading screens, without OpenGL's time",
             $"{Spread(frames)} (at most {Target.Duration(SlowFrame)})"
                 + string.Concat(places.Select(place => $"\n          {place.Key}: {Spread(place)}"))
+                + $"\n          not counted, the launch's: {Target.Duration(tour["launch"].Single())}"
                 + $"\n          not counted, a loading screen's first: {Spread(tour["raising"])}"
                 + $"\n          not counted, its later ones: {Spread(tour["loading"])}",
             Met: frames.Max() <= SlowFrame);

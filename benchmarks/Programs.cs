@@ -28,8 +28,9 @@ internal static class Programs
 
     private static string Run(string program, string[] arguments)
     {
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [Path.Combine(Artifacts, program), .. arguments]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(Artifacts, program), .. arguments]);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         // A game that goes wrong could be fast for that reason.

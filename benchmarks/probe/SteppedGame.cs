@@ -40,14 +40,16 @@ public abstract partial class SteppedGame : IDisposable
             var start = Stopwatch.GetTimestamp();
             Engine.Step();
             var spent = Stopwatch.GetElapsedTime(start) - display.LastDraw;
-            Frames.Add((Time.FrameCount == 1 ? "launch" : wasLoading ? "loading" : IsLoading ? "raising" : Place, spent.TotalSeconds));
+            var place = Time.FrameCount == 1 ? "launch" : wasLoading ? "loading" : IsLoading ? "raising" : Place;
+            Frames.Add((place, spent.TotalSeconds));
             pacer.Wait(Time.TargetFrameRate, window.RefreshRate);
         }
     }
 
     /// <param name="nudge">What the player does, twice a second, for as long as the condition does not hold.</param>
     public void PlayUntil(
-        Func<bool> condition, System.Action? nudge = null, [CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, System.Action? nudge = null,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (double start = Engine.Host.Now, nextNudge = start; !condition(); Play())
         {

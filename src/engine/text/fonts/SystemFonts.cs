@@ -9,7 +9,8 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
     private const int CommonIdeograph = '的';
 
     private static readonly string[] Languages = ["zh-Hant", "zh-TW"];
-    private static readonly string[] Families = ["Noto Sans CJK TC", "Noto Sans TC", "PingFang TC", "Microsoft JhengHei"];
+    private static readonly string[] Families =
+        ["Noto Sans CJK TC", "Noto Sans TC", "PingFang TC", "Microsoft JhengHei"];
     private static readonly Lazy<SystemFonts> installed = new(() => new(SearchInstalled));
 
     private readonly List<FontFace> regularFaces = [];

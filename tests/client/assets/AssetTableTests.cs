@@ -73,6 +73,21 @@ public class AssetTableTests : FrameworkTest
     }
 
     [Fact]
+    public void APathHasOneRecordHoweverItIsReached()
+    {
+        const string Path = "Assets/_Assets/a.txt";
+        var table = Parse(Entry("a") + Entry("b").Replace("b.txt", $"a.txt\n  - {Path}"));
+        table.Analyse();
+        table.AddAssetInfo(new AssetInfo(Path));
+        Assert.Equal([$"Repeated asset {Path} in bundle", $"Repeated asset {Path}"], Errors);
+
+        var record = table.GetAssetInfo(Path);
+        Assert.Same(Assert.Single(table.bundleDict["b"].assetDict).Value, record);
+        Assert.Same(Assert.Single(table.assetDict).Value, record);
+        Assert.Same(table.GetAssetInfo(Path), record);
+    }
+
+    [Fact]
     public void LinksThatLeadNowhereOrInACircleAreRefused()
     {
         var table = Parse(Entry("a", 1, "b", "a") + Entry("b", 1, "c", "gone") + Entry("c", 1, "a"));

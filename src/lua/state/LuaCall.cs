@@ -71,7 +71,7 @@ public readonly ref struct LuaCall
     private bool TryRun(int arguments, int results) =>
         !IsInert && (lua_pcall(scope.L, arguments, results, HandlerSlot) == 0 || Fail(Stack, throws));
 
-    private static bool Fail(LuaStack stack, bool throws)
+    internal static bool Fail(LuaStack stack, bool throws)
     {
         var message = stack.ToAny(stack.Top) as string ?? "unknown Lua error";
         if (throws) throw new LuaException(message);

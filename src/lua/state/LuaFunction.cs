@@ -19,16 +19,9 @@ public sealed class LuaFunction : LuaReference
     }
 
     /// <summary>The call that components make every frame, with their table alone.</summary>
-    public object? Call(LuaTable? self)
-    {
-        if (self?.State != State) return Call<LuaTable?>(self);
-        // Nothing below throws, and native calls in a finally block are slower.
-        var call = Begin();
-        call.Push(self);
-        var result = call.RunForOne(arguments: 1);
-        call.Dispose();
-        return result;
-    }
+    public object? Call(LuaTable? self) => self?.State == State && !State.IsClosed && !State.IsOnWrongThread
+        ? State.CallWithSelf(this, self)
+        : Call<LuaTable?>(self);
 
     public object? Call<T1>(T1 first)
     {

@@ -137,6 +137,36 @@ public sealed partial class LuaState : IDisposable
         Functions.Dispose();
     }
 
+    /// <summary>
+    /// A <see cref="LuaCall"/> cut down to the fewest native calls: it counts from the top of the stack, and nothing in
+    /// it throws.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal object? CallWithSelf(LuaFunction function, LuaTable self)
+    {
+        var l = Running;
+        openScopes++;
+        lua_rawgeti(l, Registry, Prelude.Traceback.Reference);
+        lua_rawgeti(l, Registry, function.Reference);
+        lua_rawgeti(l, Registry, self.Reference);
+        var failed = lua_pcall(l, 1, 1, -3) != 0;
+        var result = failed || lua_type(l, -1) != LuaType.Nil ? Outcome(new LuaStack(this, l), failed) : null;
+        lua_pop(l, 2);
+        LeaveScope();
+        return result;
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static object? Outcome(LuaStack stack, bool failed) =>
+            !failed || LuaCall.Fail(stack, throws: false) ? stack.ToAny(stack.Top) : null;
+    }
+
+    // A script may have closed its own state, which has to outlive the calls under way.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void LeaveScope()
+    {
+        if (--openScopes == 0 && IsClosed) Free();
+    }
+
     /// <summary>One use of the stack from C#: it leaves the stack as it found it, whatever is thrown.</summary>
     internal readonly ref struct Scope
     {
@@ -156,8 +186,7 @@ public sealed partial class LuaState : IDisposable
         public void Dispose()
         {
             lua_settop(L, Base);
-            // A script may have closed its own state, which has to outlive the calls under way.
-            if (--Stack.State.openScopes == 0 && Stack.State.IsClosed) Stack.State.Free();
+            Stack.State.LeaveScope();
         }
     }
 }

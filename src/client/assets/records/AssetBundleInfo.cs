@@ -12,10 +12,10 @@ public sealed partial class AssetBundleInfo
 {
     public bool keepTag;
 
-    [ThreadStatic] private static HashSet<string>? pathsSeen;
+    [ThreadStatic] private static HashSet<PathSlice>? pathsSeen;
 
     internal AssetBundleInfo(string name, long size, string variant, long version, string md5, string? md5bytes,
-        List<string> dependList, List<string> assetList, AssetPathType pathType)
+        List<string> dependList, List<PathSlice> assetList, AssetPathType pathType)
     {
         (this.name, this.size, this.variant, this.version) = (name, size, variant, version);
         (this.md5, this.md5bytes, this.dependList, this.pathType) = (md5, md5bytes, dependList, pathType);
@@ -51,7 +51,7 @@ public sealed partial class AssetBundleInfo
         {
             if (field != null) return field;
             field = new(Paths.Length);
-            foreach (var path in Paths) AddAssetInfo(new BundleAssetInfo(path, this));
+            foreach (var path in Paths) AddAssetInfo(new BundleAssetInfo(path.ToString(), this));
             return field;
         }
     }
@@ -87,7 +87,7 @@ public sealed partial class AssetBundleInfo
 
     public string rawUrl => FileIn(null);
 
-    internal string[] Paths { get; }
+    internal PathSlice[] Paths { get; }
 
     internal int assetLoadingCount { get; set; }
 
@@ -144,12 +144,12 @@ public sealed partial class AssetBundleInfo
         return false;
     }
 
-    private static string[] WithoutRepeats(List<string> paths)
+    private static PathSlice[] WithoutRepeats(List<PathSlice> paths)
     {
         var seen = pathsSeen ??= [];
         foreach (var path in paths)
             if (!seen.Add(path)) Debug.LogError($"Repeated asset {path} in bundle");
-        string[] distinct = [.. seen.Count == paths.Count ? paths : paths.Distinct()];
+        var distinct = seen.Count == paths.Count ? paths.ToArray() : [.. paths.Distinct()];
         seen.Clear();
         return distinct;
     }

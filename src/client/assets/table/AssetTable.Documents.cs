@@ -35,7 +35,7 @@ public sealed partial class AssetTable
             AddAssetBundleInfo(new(
                 entry.GetString("name"), entry.GetLong("size"), entry.GetString("variant"), entry.GetInt("version"),
                 entry.GetString("md5"), entry.GetString("md5bytes"),
-                Texts(entry, "depends"), Texts(entry, "assets"), assetPathType));
+                Texts(entry, "depends"), [.. Texts(entry, "assets")], assetPathType));
         return true;
 
         static List<string> Texts(JsonObject entry, string key) =>
@@ -61,7 +61,7 @@ public sealed partial class AssetTable
             AddAssetBundleInfo(new(
                 Text(entry, "name") ?? "", Number(entry, "size"), Text(entry, "variant") ?? "",
                 Number(entry, "version"), Text(entry, "md5") ?? "", Text(entry, "md5bytes"),
-                Texts(entry, "dependencies"), Texts(entry, "assets"), assetPathType));
+                Texts(entry, "dependencies"), [.. Texts(entry, "assets")], assetPathType));
         Debug.Log(
             FormattableString.Invariant($"******FromYaml****** end total diff = {watch.Elapsed.TotalSeconds} Sec "));
         return true;

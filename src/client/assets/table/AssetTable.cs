@@ -6,7 +6,7 @@ public sealed partial class AssetTable
     private readonly Dictionary<string, AssetInfo> records = [];
 
     // Paths whose records their bundles make only on demand.
-    private readonly Dictionary<string, AssetBundleInfo> bundleByPath = [];
+    private readonly Dictionary<PathSlice, AssetBundleInfo> bundleByPath = [];
 
     /// <summary>The order matters: of two bundles that list a path, the later one serves it.</summary>
     public OrderedDictionary<string, AssetBundleInfo> bundleDict { get; } = [];
@@ -16,7 +16,11 @@ public sealed partial class AssetTable
     {
         get
         {
-            foreach (var (path, bundle) in bundleByPath) records[path] = bundle.assetDict[path];
+            foreach (var (path, bundle) in bundleByPath)
+            {
+                var record = bundle.assetDict[path.ToString()];
+                records[record.name] = record;
+            }
             bundleByPath.Clear();
             return records;
         }

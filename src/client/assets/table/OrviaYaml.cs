@@ -22,13 +22,13 @@ public static class OrviaYaml
         }
 
         // A record does not keep its list of paths, so one serves them all.
-        var paths = new List<string>();
+        var paths = new List<PathSlice>();
         var (entry, records, lastVersion) = (new Entry(paths), 0, 1L);
-        for (var rest = yml.AsSpan(); !rest.IsEmpty;)
+        for (var rest = yml.AsMemory(); !rest.IsEmpty;)
         {
             var line = TakeLine(ref rest);
             // A bundle without assets opens an entry too; otherwise it would take over those of the one before.
-            if (line is "- assets:" or "- assets: []")
+            if (line.Span is "- assets:" or "- assets: []")
             {
                 paths.Clear();
                 entry = new Entry(paths);
@@ -47,16 +47,16 @@ public static class OrviaYaml
     }
 
     // A carriage return before a line feed gives an empty line, which means nothing.
-    private static ReadOnlySpan<char> TakeLine(ref ReadOnlySpan<char> text)
+    private static ReadOnlyMemory<char> TakeLine(ref ReadOnlyMemory<char> text)
     {
-        var end = text.IndexOfAny('\r', '\n');
+        var end = text.Span.IndexOfAny('\r', '\n');
         var line = end < 0 ? text : text[..end];
-        text = end < 0 ? [] : text[(end + 1)..];
+        text = end < 0 ? default : text[(end + 1)..];
         return line;
     }
 
     /// <summary>The bundle whose lines are being read.</summary>
-    private sealed class Entry(List<string> assets)
+    private sealed class Entry(List<PathSlice> assets)
     {
         private const string AssetLine = "  - Assets/";
 
@@ -71,9 +71,10 @@ public static class OrviaYaml
         /// <summary>
         /// Takes in one line. The version is an entry's last line, and the only one that gives a result.
         /// </summary>
-        public long? Read(ReadOnlySpan<char> line)
+        public long? Read(ReadOnlyMemory<char> text)
         {
-            if (Has(line, "- Assets/")) assets.Add(AssetPath(line));
+            var line = text.Span;
+            if (Has(line, "- Assets/")) assets.Add(AssetPath(text));
             else if (Has(line, "dependencies:")) inDependencies = !Has(line, "dependencies: []");
             else
             {
@@ -88,10 +89,9 @@ public static class OrviaYaml
 
         private static bool Has(ReadOnlySpan<char> line, string text) => line.IndexOf(text) >= 0;
 
-        // Nearly every line is one of these, so the usual one is cut out without a string for the whole line.
-        private static string AssetPath(ReadOnlySpan<char> line) =>
-            line.StartsWith(AssetLine) && !Has(line[AssetLine.Length..], AssetLine)
-                ? line["  - ".Length..].ToString()
+        private static PathSlice AssetPath(ReadOnlyMemory<char> line) =>
+            line.Span.StartsWith(AssetLine) && !Has(line.Span[AssetLine.Length..], AssetLine)
+                ? new PathSlice(line["  - ".Length..])
                 : line.ToString().Replace(AssetLine, "Assets/");
 
         private static string Without(ReadOnlySpan<char> line, string key) =>

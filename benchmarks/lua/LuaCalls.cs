@@ -36,7 +36,8 @@ internal static class LuaCalls
         var (theirScreen, theirUpdate) = (reference.GetTable("screen"), reference.GetFunction("screen.Update"));
         times = Measure.Both(() => update.Call(screen), () => theirUpdate.Call(theirScreen), calls: 20_000, rounds: 50);
         yield return Target.AsFast("A per-frame Lua function, from C#", times.Ours, times.Reference, 4);
-        yield return Target.Count("A per-frame Lua function, from C#", Measure.Bytes(() => update.Call(screen)), 0, "bytes");
+        yield return Target.Count(
+            "A per-frame Lua function, from C#", Measure.Bytes(() => update.Call(screen)), 0, "bytes");
 
         var move = ours.GetGlobal<LuaFunction>("move")!;
         yield return Target.Count("Moving a transform from Lua", Measure.Bytes(() => move.Call()), 0, "bytes");

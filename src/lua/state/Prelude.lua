@@ -11,6 +11,17 @@ local globals, getmetatable, newproxy, xpcall = _G, getmetatable, newproxy, xpca
 
 local exports = {}
 
+-- LuaJIT's machine code has to lie near the library, and in some processes all addresses there are taken. It would
+-- then search again whenever a function got hot, which is far slower than not compiling at all.
+if jit and jit.status() then
+    local hasCompiled = false
+    local function watch(event) hasCompiled = hasCompiled or event == "stop" end
+    jit.attach(watch, "trace")
+    for _ = 1, 1000 do end
+    jit.attach(watch)
+    if not hasCompiled then jit.off() end
+end
+
 -- Flags and errors
 
 local function raise(message)

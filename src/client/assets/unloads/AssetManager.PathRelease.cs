@@ -73,13 +73,21 @@ public sealed partial class AssetManager
     private static void UnloadForsaken(AssetBundleInfo bundle, string path)
     {
         Books.unusedForce = true;
-        if (bundle.unused)
+        // Left on after a failed unload, it would make every bundle count as unused from then on.
+        try
         {
-            OrviaLog.print(Channel, $"<color=yellow>Unload AssetBundle： {bundle.name}</color>", path, bundle.name);
-            bundle.Unload(unloadDepend: false, Books.isUnloadObj);
+            if (bundle.unused)
+            {
+                Report("<color=yellow>Unload AssetBundle： ");
+                bundle.Unload(unloadDepend: false, Books.isUnloadObj);
+            }
+            else Report("<color=orange>Can Not Unload AssetBundle (isUsed)： ");
         }
-        else OrviaLog.print(
-            Channel, $"<color=orange>Can Not Unload AssetBundle (isUsed)： {bundle.name}</color>", path, bundle.name);
-        Books.unusedForce = false;
+        finally
+        {
+            Books.unusedForce = false;
+        }
+
+        void Report(string head) => OrviaLog.print(Channel, $"{head}{bundle.name}</color>", path, bundle.name);
     }
 }

@@ -18,7 +18,8 @@ public sealed class OrviaSocket : Component
     /// <summary>Shows the socket's state, when set.</summary>
     public Text? status;
 
-    internal string? url;
+    /// <summary>The address. A scene may give it, and <see cref="Connect"/> then makes the socket.</summary>
+    [Saved] internal string? url;
     internal ISocket? socket;
     private OrviaSocketListener? listener;
 

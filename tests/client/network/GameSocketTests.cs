@@ -61,6 +61,22 @@ public class GameSocketTests : PeerTest
     }
 
     [Fact]
+    public void AnAddressFromTheSceneIsConnectedInOneCall()
+    {
+        Spawn($"OrviaSocket: {{ url: '{PeerUrl}' }}");
+        Step();
+        Lua("""
+            local scene = OrviaSocket.instance
+            assert(scene ~= chat)
+            scene.objLua, scene.connectFunction = chat.objLua, 'Hear'
+            scene:Connect()
+            """);
+        Accept();
+        WaitUntil(() => Heard.Length == 2);
+        Assert.Equal(["true", "true"], Heard);
+    }
+
+    [Fact]
     public void SecretsReachThePeerAndTheScriptButNoLog()
     {
         Lua("""chat:Send('S', 'm', '{"password":"sesame"}', 1)""");

@@ -25,10 +25,10 @@ public class ServiceCallTests : PeerTest
     [InlineData("DEADBEEF 0893F8FFFFFFFFFFFFFF01 120172 1A0165 2007 2801", "-1005,r,e,7", null)]
     [InlineData("00000000", "0,,,0", null)]
     [InlineData("000000", null, "Reply Format Error (Length=3)")]
-    [InlineData("00000000 0F 08F403", null, "10.Exception........")]
-    [InlineData("00000000 08F403 1205 61", null, "10.Exception........")]
+    [InlineData("00000000 0F 08F403", "0,,,0", null)]
+    [InlineData("00000000 08F403 1205 61", "0,,,0", null)]
     [InlineData("", "0,,,0", "Connect server Fail. ")]
-    public void AReplyIsReadOnceOrNotAtAll(string wire, string? expected, string? line)
+    public void AReplyLeavesItsRecordOrOneAtTheDefaults(string wire, string? expected, string? line)
     {
         Exchange(client.Request(Url, "S", "m", "", 1), Hex(wire));
         Assert.Equal(expected, client.response is { } r ? $"{r.resultCode},{r.result},{r.exception},{r.seq}" : null);

@@ -16,7 +16,8 @@ public partial class Save2DB
     public ReqMessage? request { get; set; }
 
     /// <summary>
-    /// Null when the reply was unreadable; result code 0 and the empty result when there was no reply.
+    /// Null when the reply had no record; result code 0 and the empty result when there was no reply. A record that
+    /// cannot be read usually leaves one at its defaults.
     /// </summary>
     public RespMessage? response { get; set; }
 
@@ -84,7 +85,7 @@ public partial class Save2DB
     {
         // The prefix is skipped unread: HTTP has already told how long the body is.
         if (body is { Length: >= Frame.HeaderSize })
-            return ServiceRecords.Read<RespMessage>(body.AsMemory(Frame.HeaderSize), Log);
+            return ServiceRecords.ReadReply<RespMessage>(body.AsMemory(Frame.HeaderSize), Log);
         Log(body is null ? "Reply No Content" : $"Reply Format Error (Length={body.Length})");
         return null;
     }

@@ -7,7 +7,7 @@ namespace Praxon;
 /// </summary>
 public static class ServiceRecords
 {
-    private const int WriteTries = 11;
+    private const int WriteTries = 11, ReadTries = 10;
 
     /// <summary>The record in a <see cref="Frame"/>.</summary>
     public static byte[] ToFrame<T>(T record, Action<string> log)
@@ -39,6 +39,29 @@ public static class ServiceRecords
         {
             log(Unreadable(failure));
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The record in a reply's body. A failed read is tried again from where it stopped, not from the start, so that
+    /// the bytes past a fault usually give a record at its defaults, as for a failed call. Null, with one log line,
+    /// only when every try fails.
+    /// </summary>
+    public static T? ReadReply<T>(ReadOnlyMemory<byte> body, Action<string> log) where T : class
+    {
+        using var stream = new MemoryStream(body.ToArray(), writable: false);
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return ProtoBuf.Serializer.Deserialize<T>(stream);
+            }
+            catch (Exception failure)
+            {
+                if (tries < ReadTries) continue;
+                log(Unreadable(failure));
+                return null;
+            }
         }
     }
 

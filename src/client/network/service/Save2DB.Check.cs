@@ -8,7 +8,7 @@ namespace Praxon;
 // The version check: may this app run, and which servers are there?
 public partial class Save2DB
 {
-    /// <summary>Makes the check and calls back once: with the reply, or with null when it was unreadable.</summary>
+    /// <summary>Makes the check and calls back once: with the reply, or with null when it held no record.</summary>
     public static IEnumerator ConnectServerList(Action<RespMessage?>? callback)
     {
         var facts = new Save2DBObject

@@ -99,6 +99,7 @@ internal static class Packer
             .. builtIn.SelectMany(bundle => bundle.FilesIn(BuiltInFolder)),
             .. bundles.SelectMany(bundle => bundle.FilesIn(ServerFolder)),
             (BuiltInFolder + "gz_asset_table.yml", TableWriter.Write(builtIn)),
+            (BuiltInFolder + "gz_asset_table.gz", TableWriter.Write(builtIn)),
             (ServerFolder + "asset_table.gz", TableWriter.Write(bundles)),
         ];
     }

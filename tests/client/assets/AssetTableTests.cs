@@ -114,7 +114,7 @@ public class AssetTableTests : FrameworkTest
             _ => Reply.Status(404),
         };
         Server.On("/asset_table.gz", reply);
-        Folder.Write("gz_asset_table.yml", Gzip.Of($"asset_bundles:\n{Entry("a")}"));
+        Folder.Write("gz_asset_table.gz", Gzip.Of($"asset_bundles:\n{Entry("a")}"));
         AssetManager.Start(Folder.Root, Server.Root, Folder["cache"],
             Folder["asset_table.yml"], $"{Server.Root.TrimEnd('/')}/asset_table.yml", Folder["cache/asset_table.yml"]);
 
@@ -122,6 +122,25 @@ public class AssetTableTests : FrameworkTest
         Assert.True(Await(AssetManager.LoadServerAssetTable(true, null)!).fail);
         var kept = Assert.Single(AssetManager.GetOrviaAssetTable()!.bundleDict.Values);
         Assert.Equal(("a", 1L), (kept.name, kept.version));
+    }
+
+    [Theory]
+    [InlineData(Platform.Linux, "****** set sGzfilePath ****** = ", "gz_asset_table.gz")]
+    [InlineData(Platform.Android, "WWWReadTextTask filePath = ", "gz_asset_table.yml")]
+    public void OffThePhoneTheBuiltInTableIsReadUnderItsGzipName(Platform platform, string line, string read)
+    {
+        Host.Device.Platform = platform;
+        Folder.Write("gz_asset_table.gz", Gzip.Of($"asset_bundles:\n{Entry("desk")}"));
+        AssetManager.Start(Folder.Root, Server.Root, Folder["cache"],
+            Folder["asset_table.yml"], $"{Server.Root.TrimEnd('/')}/asset_table.yml", Folder["cache/asset_table.yml"]);
+
+        var load = Await(AssetManager.LoadLocalAssetTable());
+        Assert.Contains(line + Path.Combine(Folder.Root, read), Log);
+        if (platform == Platform.Linux)
+        {
+            Assert.True(load.success);
+            Assert.Equal("desk", Assert.Single(AssetManager.GetOrviaAssetTable()!.bundleDict.Values).name);
+        }
     }
 
     [Fact]

@@ -56,6 +56,14 @@ public sealed partial class AssetTable
                     return new WWWReadTextTask(filePath);
                 case AssetPathType.StreamingAssets:
                     Debug.Log($"****** LoadAssetTableTask OnProcess() filePath = ****** = {filePath}");
+                    if (!filePath.EndsWith(".gz", StringComparison.Ordinal))
+                    {
+                        // Off the phone the table is read as a plain file, which the pack writes beside the
+                        // phone's copy under the gzip name; the folder is kept.
+                        filePath = Path.Combine(Path.GetDirectoryName(filePath) ?? "",
+                            Path.GetFileNameWithoutExtension(filePath) + ".gz");
+                        Debug.Log($"****** set sGzfilePath ****** = {filePath}");
+                    }
                     Debug.Log($"****** set filePath = ****** = {filePath}");
                     Debug.Log($"StreamingAssetsstart yaml Read {Clock} StreamingAssets {Application.Platform} start");
                     return new FileReadTextTask(filePath);

@@ -142,6 +142,17 @@ public class GameAudioTests : SampleGameTest
         Assert.Equal(["next"], Calls);
     }
 
+    [Fact]
+    public void TheWaitForPreparedEffectsEndsWithTheLastPreparation()
+    {
+        // One load at a time, so that the second preparation ends well after the first.
+        OrviaLoading.maxLoadingFilesNum = 1;
+        Lua("sound:PrepareSound(nil, 'Voice_Role02'); sound:PrepareSound(nil, 'Voice_Role03')");
+        var wait = Loading.StartRoutine(OrviaSound.instance!.WaitForFinish());
+        WaitUntil(() => wait.IsDone);
+        Assert.NotNull(SoundBoard.Current!.FindGroup("Voice_Role03"));
+    }
+
     [Theory]
     [InlineData(1, 20, 0)]
     [InlineData(1, 16, -5.1613)]

@@ -76,4 +76,32 @@ public class ScrollInEffectTests : ListTest
         StepWhole(0.1);
         Assert.Equal((true, 1), (IsAxisOn, Alpha));
     }
+
+    [Theory]
+    [InlineData(60, 1, 20, 20, Pad, true)]
+    [InlineData(301, 3, 200, 200, Pad, true)]
+    [InlineData(60, 1, 56, 59, LastPlace, true)]
+    [InlineData(60, 1, 20, 20, Pad, false)]
+    [InlineData(301, 3, 200, 200, Pad, false)]
+    public void AListRefilledAtItsEndSlidesToTheTarget(
+        int items, int perLine, int startIdx, int target, float place, bool hasPoolPerIndex)
+    {
+        Make("Vertical", items, perLine);
+        if (hasPoolPerIndex) Lua("list.prefabNameFunc = function(idx) return 'Prefabs/Row' end");
+        Lua("list:RefillCells(0)");
+        Step();
+
+        // Flung there, the content comes to rest far out, with more lines than the view needs.
+        while (List.itemTypeEnd < items)
+        {
+            Drag(Middle, Onward * 1000, fling: true);
+            StepWhole(3);
+        }
+
+        Lua($"list:OrviaRefillCells({startIdx}, true, true, 300, 0)");
+        StepUntil(() => !IsBlocking, maxFrames: 45);
+        StepWhole(0.5);
+        Assert.Equal((true, 1), (IsAxisOn, Alpha));
+        Assert.Equal(place, PlaceOf(target), 0.1);
+    }
 }

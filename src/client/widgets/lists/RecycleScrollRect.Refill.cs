@@ -1,4 +1,5 @@
 using System.Collections;
+using Ludo.UI;
 
 namespace Praxon;
 
@@ -76,6 +77,7 @@ public abstract partial class RecycleScrollRect
             yield break;
         }
 
+        AddCellsUpToTarget(lines.Fitting);
         Cells.AnchoredPosition = FirstEffectPosition;
         if (seDelayTime != 0) seDelay = StartRoutine(WaitOutDelay());
     }
@@ -98,6 +100,21 @@ public abstract partial class RecycleScrollRect
 
         // Counted from the far end, the start may lie within a line, whose first cells then belong in view.
         while (itemTypeEnd < start && HasMoreAtEnd && InstantiateNextItem(itemTypeEnd, Cells.ChildCount)) itemTypeEnd++;
+    }
+
+    /// <summary>
+    /// A refill with a pool for each index hands every cell back and leaves the content where it was: placed by
+    /// nothing, it could lie so far out that the next recycling drops the target's line before the slide begins.
+    /// </summary>
+    private void AddCellsUpToTarget(int linesFitting)
+    {
+        // A target lies within a view or two of the start, unless a reversed count has put it elsewhere, where no
+        // number of cells would be worth it.
+        var reach = itemTypeStart + (2L * linesFitting + 1) * CellsPerLine;
+        if (itemTypeEnd > seTargetIdx || seTargetIdx >= reach) return;
+        while (itemTypeEnd <= seTargetIdx && HasMoreAtEnd && InstantiateNextItem(itemTypeEnd, Cells.ChildCount))
+            itemTypeEnd++;
+        LayoutRebuilder.RebuildNow(Cells);
     }
 
     private void Refresh(bool isForceUpdate)

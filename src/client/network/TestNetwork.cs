@@ -32,7 +32,7 @@ public sealed class TestNetwork : SocketManager
     {
         socket = FindSocket(CreateTCPSocket())!;
         socket.SetListener(listener);
-        // No part of start-up assigns the login server, so a developer names one: --set socket_test_url=HOST:PORT.
+        // Scripts name the login server; where they name none, a developer can: --set socket_test_url=HOST:PORT.
         socket.url = Setting.loginServerUrl ?? GameSetting.Get("socket_test_url", "");
 
         listener.connectCallbacks += from => AddLine(from.ConnectOutcome);

@@ -18,6 +18,9 @@ using System.Text.Json.Nodes;
 // Ways round the bindings.
 [assembly: LuaExclude("System.Reflection", "Ludo.NamedMethods", "Ludo.SavedMember", "Ludo.WiredCall")]
 
+// A script's table reaches a list's copy as a new array, so what is copied into it never reaches the script.
+[assembly: LuaExclude("System.Collections.Generic.List.CopyTo")]
+
 // What a host drives the engine with, and what the engine draws and mixes with.
 [assembly: LuaExclude(
     "Ludo.Engine", "Ludo.Guarded", "Ludo.MainThread", "Ludo.Device", "Ludo.SafeFile", "Ludo.WarmUp",

@@ -77,6 +77,25 @@ public class FrameworkScriptTests : ScriptTest
     }
 
     [Fact]
+    public void ScriptsReachEveryMemberOfAListButItsCopy()
+    {
+        Lua("""
+            local list = QList()
+            for _, name in ipairs({ 'Capacity', 'Count', 'Add', 'Insert', 'Remove', 'RemoveAt', 'RemoveRange', 'Clear',
+                    'Contains', 'IndexOf', 'LastIndexOf', 'BinarySearch', 'Sort', 'Reverse', 'GetRange' }) do
+                assert(list[name] ~= nil, name)
+            end
+            assert(not pcall(function() return list.CopyTo end))
+
+            list:Add('a') list:Add('b') list:Add('a') list:Reverse()
+            assert(list:Contains('b') and list:Remove('a') and list:LastIndexOf('a') == 1 and list:IndexOf('a', 0, 1) == -1)
+            list.Capacity = 10
+            list:Clear()
+            assert(list.Count == 0 and list.Capacity == 10 and not pcall(function() list.Capacity = -1 end))
+            """);
+    }
+
+    [Fact]
     public void ScriptsComposeActions()
     {
         Lua("""

@@ -22,6 +22,18 @@ public class LuaEngineStartTests : FrameworkTest
         Assert.True(start.fail);
         Assert.Contains(nameof(NullReferenceException), start.error);
         Assert.False(LuaEngine.instance!.inited);
+        Assert.True(Await(LuaEngine.Start([])).success);
+    }
+
+    [Fact]
+    public void AStartIsRefusedWhileTheFirstIsRegisteringItsClasses()
+    {
+        var first = LuaEngine.Start([]);
+        var second = LuaEngine.Start([]);
+        Assert.Equal((true, "Lua has already started"), (second.fail, second.error));
+        Assert.True(Await(first).success);
+        Assert.Equal(4113, LuaEngine.instance!.CallLuaString<double>("return qhelp.version"));
+        Assert.Equal(["Lua has already started"], Errors);
     }
 
     [Fact]

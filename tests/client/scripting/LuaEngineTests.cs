@@ -3,6 +3,15 @@ namespace Praxon.Tests;
 public class LuaEngineTests : ScriptTest
 {
     [Fact]
+    public void AScriptThatStartsLuaAgainIsRefusedAndGoesOnInTheSameState()
+    {
+        Lua("kept = true; again = LuaEngine.Start()");
+        Step();
+        Assert.Equal(true, Lua("return kept and again.fail and again.error == 'Lua has already started'"));
+        Assert.Equal(["Lua has already started"], Errors);
+    }
+
+    [Fact]
     public void OnlyTheTopLoaderIsAsked()
     {
         Scripts["game"] = "ran = true";

@@ -88,6 +88,7 @@ public sealed class HttpDownloadTask(
                 downloadSize += block.Count;
                 SetProgress(expectFileSize == 0 ? 1 : (float)downloadSize / expectFileSize);
             }
+            file.Sync();
             fileSize = downloadSize;
         }
 

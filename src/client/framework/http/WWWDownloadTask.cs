@@ -36,6 +36,7 @@ public sealed class WWWDownloadTask(string? url, string fileSavePath, string? ex
     {
         using var file = new DownloadFile(fileSavePath);
         file.Append(bytes);
+        file.Sync();
         fileSize = bytes.Length;
         md5 = file.ComputeMD5();
         if (DownloadFile.Matches(md5, expectMD5)) file.PutInPlace();

@@ -47,6 +47,44 @@ public class EasingTests
             Assert.Equal(10 - 4 * share, EaseManager.EasingFromType(10, 6, at, type), 5e-4);
     }
 
+    // Each formula evaluated by hand in 32-bit floats, one rounding an operation, in the order in which it reads.
+    [Theory]
+    [InlineData(easeInQuad, 0.49166006f, 0.8209401f, 1.51086f)]
+    [InlineData(easeOutQuad, 1.14434f, 1.4870601f, 1.69314f)]
+    [InlineData(easeInOutQuad, 0.68332005f, 1.2741201f, 1.6862803f)]
+    [InlineData(easeInCubic, 0.37091422f, 0.6177735f, 1.4260998f)]
+    [InlineData(easeOutCubic, 1.3499343f, 1.6169534f, 1.6995199f)]
+    [InlineData(easeInOutCubic, 0.5836569f, 1.3678138f, 1.6980793f)]
+    [InlineData(easeInQuart, 0.32623827f, 0.49384183f, 1.3472729f)]
+    [InlineData(easeOutQuart, 1.4794586f, 1.6676118f, 1.6999664f)]
+    [InlineData(easeInOutQuart, 0.5099061f, 1.4408948f, 1.6997311f)]
+    [InlineData(easeInQuint, 0.30970818f, 0.41824353f, 1.2739637f)]
+    [InlineData(easeOutQuint, 1.561059f, 1.6873686f, 1.6999977f)]
+    [InlineData(easeInOutQuint, 0.45533052f, 1.4978979f, 1.6999624f)]
+    [InlineData(easeInSine, 0.52986974f, 0.8949927f, 1.5463719f)]
+    [InlineData(easeOutSine, 1.0686319f, 1.4454098f, 1.6915455f)]
+    [InlineData(easeInOutSine, 0.72199655f, 1.2371166f, 1.6831417f)]
+    [InlineData(easeInExpo, 0.31776804f, 0.3937802f, 1.1618011f)]
+    [InlineData(easeOutExpo, 1.5922749f, 1.67959f, 1.6977792f)]
+    [InlineData(easeInOutExpo, 0.41545695f, 1.5476539f, 1.6981962f)]
+    [InlineData(easeInCirc, 0.3993556f, 0.59063804f, 1.1854167f)]
+    [InlineData(easeOutCirc, 1.3872333f, 1.5891409f, 1.6965659f)]
+    [InlineData(easeInOutCirc, 0.5291753f, 1.4380457f, 1.6931062f)]
+    [InlineData(easeInBounce, 0.5743213f, 0.39414114f, 1.6481214f)]
+    [InlineData(easeOutBounce, 1.6759288f, 1.3941088f, 1.6845038f)]
+    [InlineData(easeInOutBounce, 0.64214253f, 1.2562177f, 1.6655076f)]
+    [InlineData(easeInBack, 0.16545555f, 0.27206922f, 1.2818737f)]
+    [InlineData(easeOutBack, 1.6997693f, 1.8379776f, 1.7103758f)]
+    [InlineData(easeInOutBack, 0.32503986f, 1.6109402f, 1.7286973f)]
+    [InlineData(easeInElastic, 0.31437466f, 0.2710204f, 0.39008278f)]
+    [InlineData(easeOutElastic, 1.6887398f, 1.6800361f, 1.6982033f)]
+    [InlineData(easeInOutElastic, 0.37725574f, 1.7159245f, 1.6987929f)]
+    public void EachCurveRoundsAsItsFormulaReads(EaseType type, float at037, float at061, float at093)
+    {
+        foreach (var (at, value) in ((float[])[0.37f, 0.61f, 0.93f]).Zip([at037, at061, at093]))
+            Assert.Equal(value, EaseManager.EasingFromType(0.3f, 1.7f, at, type));
+    }
+
     [Fact]
     public void OnlyALinearValueIsClampedAndABounceLandsExactly() => Assert.Equal(
         [1, 2.25f, 1],

@@ -42,6 +42,16 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
+    public void AFlushToDiskLeavesNothingOfTheFileWaitingInMemory()
+    {
+        var path = Folder["a.bin"];
+        using var file = new QFileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+        file.Write(new byte[256 * 1024]);
+        file.Flush(flushToDisk: true);
+        Assert.Equal(0ul, PageCache.DirtyPages(path));
+    }
+
+    [Fact]
     public void FailuresAreLoggedAndGiveNeutralResults()
     {
         var missing = Folder["missing.txt"];

@@ -25,11 +25,13 @@ internal sealed partial class Page : INavigationHandler
     Task<IDocument> INavigationHandler.NavigateAsync(DocumentRequest request, CancellationToken token)
     {
         report(new(ReportKind.Navigate, request.Target.Href));
-        var source = request.Source as Document ?? request.Source?.Owner as Document;
-        if ((source ?? (loaded.Task.IsCompletedSuccessfully ? loaded.Task.Result as Document : null)) is { } document)
-            document.DocumentUrl.Href = address;
+        if (DocumentOf(request) is { } document) document.DocumentUrl.Href = address;
         return loaded.Task;
     }
+
+    private Document? DocumentOf(DocumentRequest request) =>
+        request.Source as Document ?? request.Source?.Owner as Document
+        ?? (loaded.Task.IsCompletedSuccessfully ? loaded.Task.Result as Document : null);
 
     private IBrowsingContext NewScriptedContext(Opening opening, Fetcher fetcher)
     {

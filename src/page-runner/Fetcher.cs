@@ -5,7 +5,10 @@ using AngleSharp.Io;
 
 namespace Ludo.Pages;
 
-/// <summary>Fetches a page and what it refers to. Only a page that is itself a file may read files.</summary>
+/// <summary>
+/// Fetches a page and what it refers to. Only a page that is itself a file may read files, and only those under its
+/// own folder.
+/// </summary>
 internal sealed class Fetcher(Opening page) : BaseRequester
 {
     private const int LargestFile = 16 << 20;
@@ -31,7 +34,11 @@ internal sealed class Fetcher(Opening page) : BaseRequester
 
         var address = new Uri(url);
         if (!SupportsProtocol(address.Scheme)) throw new IOException("The page may not open this kind of address.");
-        if (address.IsFile) return new(url, await File.ReadAllBytesAsync(address.LocalPath, cancel));
+        if (address.IsFile)
+        {
+            if (!FileReach.Allows(page.Url, url)) throw new IOException(FileReach.Refusal);
+            return new(url, await File.ReadAllBytesAsync(address.LocalPath, cancel));
+        }
 
         using var request = new HttpRequestMessage(System.Net.Http.HttpMethod.Get, address);
         request.Headers.TryAddWithoutValidation(HeaderNames.UserAgent, page.UserAgent);

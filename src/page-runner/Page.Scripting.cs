@@ -20,12 +20,18 @@ internal sealed partial class Page : INavigationHandler
 
     bool INavigationHandler.SupportsProtocol(string protocol) => true;
 
-    // The view decides where a page may lead, and gives the next page a process of its own.
+    // The view decides where a page may lead, and gives the next page a process of its own. Until then this page is
+    // the one shown, though a script has set its address already, so its address is put back for its links.
     Task<IDocument> INavigationHandler.NavigateAsync(DocumentRequest request, CancellationToken token)
     {
         report(new(ReportKind.Navigate, request.Target.Href));
+        if (DocumentOf(request) is { } document) document.DocumentUrl.Href = address;
         return loaded.Task;
     }
+
+    private Document? DocumentOf(DocumentRequest request) =>
+        request.Source as Document ?? request.Source?.Owner as Document
+        ?? (loaded.Task.IsCompletedSuccessfully ? loaded.Task.Result as Document : null);
 
     private IBrowsingContext NewScriptedContext(Opening opening, Fetcher fetcher)
     {

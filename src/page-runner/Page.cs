@@ -23,6 +23,7 @@ internal sealed partial class Page(Action<Report> report)
     private readonly LinkTable links = new();
     private Task requests = Task.CompletedTask;
     private string shown = "";
+    private string address = "";
 
     /// <summary>Never waits: requests are served in order once the page has loaded.</summary>
     public void Take(Request request)
@@ -35,6 +36,7 @@ internal sealed partial class Page(Action<Report> report)
     {
         var fetcher = new Fetcher(opening);
         var source = await fetcher.Get(opening.Url);
+        address = source.Url;
 
         // First without scripts, so that the page can be read however long they take.
         Show(await BrowsingContext.New().OpenAsync(source.ToResponse()), fetcher);

@@ -89,7 +89,8 @@ public sealed class WebView : Component
     private void Follow(string url)
     {
         var scheme = SchemeOf(url);
-        if (scheme is "http" or "https" || (scheme is "file" && SchemeOf(Url) is "file")) LoadUrl(url);
+        if (scheme is "http" or "https" || (scheme is "file" && FileReach.Allows(Url, url))) LoadUrl(url);
+        else if (scheme is "file" && SchemeOf(Url) is "file") onError?.Invoke($"{url}: {FileReach.Refusal}");
         else onError?.Invoke($"{url}: The page may not open this kind of address.");
     }
 

@@ -59,18 +59,49 @@ public class NativeLibraryTests : FrameworkTest
     }
 
     [Fact]
-    public void TheStandInDoesNotCoverForABrokenLibrary()
+    public void TheStandInTakesThePlaceOfALibraryThatIsNowhere()
     {
-        KXSDKLibrary.Name = Folder.Write("libkxsdk.so", "not a library");
+        KXSDKLibrary.Name = Folder["nowhere/libkxsdk.so"];
+        Assert.Equal("sandbox", API_GetChannel());
+    }
+
+    // The system's "libm.so" is a text for the linker, in a folder that only the loader knows to look in.
+    [Theory]
+    [InlineData("text", "libkxsdk.so", "libkxsdk.so: file too short")]
+    [InlineData("system", "libm.so", "libm.so: invalid ELF header")]
+    [InlineData("needing", "libkxsdk.so", "libgone.so: cannot open shared object file")]
+    public void TheStandInDoesNotCoverForALibraryThatIsThereButBroken(string kind, string file, string complaint)
+    {
+        KXSDKLibrary.Name = kind switch
+        {
+            "text" => Folder.Write("libkxsdk.so", "not a library"),
+            "system" => "m",
+            _ => CompiledNeedingAGoneLibrary(),
+        };
         var failure = Assert.Throws<NotSupportedException>(() => API_IAP_OrderStart("gems", "", 0));
         Assert.Contains("Native_IAP_OrderStart", failure.Message);
+        Assert.Contains($"{file}\" does not load", failure.Message);
+        Assert.Contains(complaint, failure.Message);
+    }
+
+    private string CompiledNeedingAGoneLibrary()
+    {
+        Compile(Folder["libgone.so"], Folder.Write("gone.c", "int gone(void) { return 1; }"));
+        Compile(Folder["libkxsdk.so"], Folder.Write("needing.c", "int gone(void); int Native_Login(void) { return gone(); }"),
+            "-L", Folder.Root, "-lgone");
+        File.Delete(Folder["libgone.so"]);
+        return Folder["libkxsdk.so"];
     }
 
     private void UseCompiledLibrary()
     {
         KXSDKLibrary.Name = Folder["libkxsdk.so"];
-        using var compiler =
-            Process.Start("cc", ["-shared", "-fPIC", "-o", KXSDKLibrary.Name, Folder.Write("kxsdk.c", Source)]);
+        Compile(KXSDKLibrary.Name, Folder.Write("kxsdk.c", Source));
+    }
+
+    private static void Compile(string library, string source, params string[] options)
+    {
+        using var compiler = Process.Start("cc", ["-shared", "-fPIC", "-o", library, source, .. options]);
         compiler.WaitForExit();
         Assert.Equal(0, compiler.ExitCode);
     }

@@ -80,14 +80,34 @@ public class LoadingScreenTests : SampleGameTest
     }
 
     [Fact]
-    public void AFullScreenAskedForWhileOneClosesOpensAfterIt()
+    public void AFullScreenAskedForWhileOneClosesCallsBackWhenItHasOpenedAgain()
     {
         Lua("loading:Begin('full', 'a')");
         StepSeconds(1);
-        Lua("loading:EndWithCallBack('a', note('closed')); loading:Begin('full', 'b')");
-        StepSeconds(3);
+        Lua("loading:EndWithCallBack('a', note('closed')); loading:Begin('full', 'b', note('opened'))");
+        StepUntil(() => Calls.Length > 0);
         Assert.Equal(["closed"], Calls);
+        StepUntil(() => Loading.status == LoadingStatus.LOADING);
+        Step();
+        Assert.NotEqual(OrviaLoading.Opening.None, OrviaLoading.isLoad);
+        Assert.Equal(["closed"], Calls);
+
+        StepUntil(() => OrviaLoading.isLoad == OrviaLoading.Opening.None);
+        Assert.Equal(["closed", "opened"], Calls);
+        StepSeconds(1);
         Assert.Equal((LoadingStatus.LOADING, 1f), (Loading.status, Loading.FullObj.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
+    public void AFullScreenAskedForWhileOneClosesCallsBackAtOnceWhenTheOldOneStays()
+    {
+        Lua("loading:Begin('full', 'a')");
+        StepSeconds(1);
+        Lua("loading:End('a'); loading:Begin('full', 'b', note('opened')); loading:Begin('block', 'c')");
+        Step(2);
+        Assert.Equal(["opened"], Calls);
+        Assert.Equal((LoadingStatus.LOADING, "full"), (Loading.status, Loading.GetLoadingMode()));
+        Assert.Equal(OrviaLoading.Opening.None, OrviaLoading.isLoad);
     }
 
     [Fact]

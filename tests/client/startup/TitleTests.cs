@@ -82,6 +82,10 @@ public class TitleTests : StartupTest
         Assert.True(Time.Elapsed - began > 15);
         Assert.EndsWith($"錯誤代碼[{code}]", TextAt("Ui_PopupCShape/Content_Text"));
         Assert.Equal(code == 70000, Logged("event patch_error") > 1);
+        if (code == 70000)
+            Assert.All(Log.Where(line => line.Contains("event patch_error")), line => Assert.EndsWith(
+                "event patch_error(AssetBundleTable, asset_table.yml, System.Net.Http.HttpRequestException: " +
+                "Response status code does not indicate success: 500 (Internal Server Error).)", line));
         isAway = false;
         Press("Btn_Ok");
         ReachTitle();

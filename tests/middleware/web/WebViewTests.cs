@@ -117,6 +117,44 @@ public class WebViewTests : WorldTest
     }
 
     [Fact]
+    public void AFilePageReachesOnlyFilesUnderItsOwnFolder()
+    {
+        Folder.Write("secret.js", "Ludo.call('outside')");
+        Folder.Write("secret.png", Png(4, 4));
+        Folder.Write("site/own.js", "Ludo.call('inside')");
+        Folder.Write("site/sub/next.html", "next");
+        var page = Folder.Write("site/page.html", """
+            <script src=own.js></script><script src=../secret.js></script><img src=../secret.png>
+            <p><a href=../secret.js>out</a><p><a href=sub/next.html>in</a>
+            """);
+
+        view.LoadUrl(new Uri(page).AbsoluteUri);
+        WaitUntil(() => loads.Count == 1);
+        TapStartOf(Blocks[0]);
+        WaitUntil(() => errors.Count(error => error.Contains("may not open")) == 2);
+        TapStartOf(Blocks[1]);
+        WaitUntil(() => loads.Count == 2);
+
+        Assert.Equal(["inside"], messages);
+        Assert.Equal(["next"], Lines);
+    }
+
+    [Fact]
+    public void ARefusedNavigationLeavesTheLinksOfTheShownPageWorking()
+    {
+        var next = server.On("/next", Reply.Text("next"));
+        Open("<p><a href=\"javascript:location.href='ftp://elsewhere/far/away'\">away</a><p><a href=next>go</a>");
+
+        TapStartOf(Blocks[0]);
+        WaitUntil(() => errors.Count == 1);
+        TapStartOf(Blocks[1]);
+        WaitUntil(() => loads.Count == 2);
+
+        Assert.StartsWith("ftp://elsewhere/far/away", errors[0]);
+        Assert.Equal(next, loads[1]);
+    }
+
+    [Fact]
     public void AFailedLoadIsAnErrorAndAStalledOneCanBeLeft()
     {
         view.LoadUrl(server.On("/stall", Reply.Stall));

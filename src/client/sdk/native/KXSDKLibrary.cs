@@ -35,19 +35,22 @@ public static class KXSDKLibrary
 
     private static Func<string, nint>? Open(string firstEntry)
     {
-        if (NativeLibrary.TryLoad(Name, typeof(KXSDKLibrary).Assembly, searchPath: null, out var library))
-            return entry => NativeLibrary.TryGetExport(library, entry, out var address) ? address : 0;
+        var assembly = typeof(KXSDKLibrary).Assembly;
+        if (NativeLibrary.TryLoad(Name, assembly, searchPath: null, out var library)) return EntriesOf(library);
 
         // A stand-in pays every order, so it must not cover for a library that is there but broken.
-        if (InstalledFile() is not { } file) return StandIn?.Invoke();
-        throw new NotSupportedException($"{firstEntry} can not be called: the library \"{file}\" does not load");
+        var folder = Path.GetDirectoryName(assembly.Location) is { Length: > 0 } own ? own : AppContext.BaseDirectory;
+        foreach (var file in DynamicLoader.Candidates(Name, folder))
+        {
+            var answer = DynamicLoader.Open(file);
+            if (answer.Handle != 0) return EntriesOf(answer.Handle);
+            if (answer.Complaint != null)
+                throw new NotSupportedException(
+                    $"{firstEntry} can not be called: the library \"{file}\" does not load: {answer.Complaint}");
+        }
+        return StandIn?.Invoke();
     }
 
-    private static string? InstalledFile()
-    {
-        string[] folders =
-            [AppContext.BaseDirectory, .. Environment.GetEnvironmentVariable("LD_LIBRARY_PATH")?.Split(':') ?? []];
-        string[] files = [Name, $"lib{Name}.so", $"lib{Name}.dylib", $"{Name}.dll"];
-        return folders.SelectMany(_ => files, Path.Combine).FirstOrDefault(File.Exists);
-    }
+    private static Func<string, nint> EntriesOf(nint library) =>
+        entry => NativeLibrary.TryGetExport(library, entry, out var address) ? address : 0;
 }

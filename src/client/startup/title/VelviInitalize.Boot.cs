@@ -80,10 +80,13 @@ public sealed partial class VelviInitalize
         {
             ["eventID"] = "patch_error",
             ["patchType"] = "AssetBundleTable",
-            ["errorType"] = task.error,
-            ["filename"] = task.taskName,
+            ["errorType"] = Summary(task.error),
+            ["filename"] = task.taskName is { Length: > 0 } name ? name : Setting.assetTableFileName,
         }.ToJsonString());
     }
+
+    // An error's first line says what went wrong; the lines after it tell where, which is no news to a report.
+    private static string Summary(string? error) => error?.Split('\n', 2)[0].Trim() ?? "";
 
     private static IEnumerator StartLua()
     {

@@ -66,15 +66,19 @@ public sealed partial class OrviaLoading
         showLoadingTitle = loadingTitle ?? showLoadingTitle;
         if (mode is Full or Role or Ship) loadingLua?.CallHook("HalvoGameShow", false);
 
-        var callNow = back != null && (mode, nowLoadingMode) is (Full, Full or Role) or (Role, Role);
+        var isDeferred = (mode, nowLoadingMode, status) is (Full, Full, WAIT_FOR_CLOSE or CLOSEING);
+        // A full screen that closed under a deferred request keeps its mode, but is no longer open.
+        var callNow = !isDeferred && status != ENDING && back != null
+            && (mode, nowLoadingMode) is (Full, Full or Role) or (Role, Role);
         if (IsAlive(WorldObj)) WorldObj.SetActive(true);
-        KeepOpeningCallback(back, name);
+        // A deferred request keeps its callback until it is replayed, so that the closing screen cannot take it.
+        if (!isDeferred) KeepOpeningCallback(back, name);
         Log("<color=blue>開啟Loading畫面,歸屬list</color>", name, "mode:", mode);
 
-        if ((mode, nowLoadingMode, status) is (Full, Full, WAIT_FOR_CLOSE or CLOSEING))
+        if (isDeferred)
         {
             ReportFullOverClosingFull(name);
-            StartRoutine(BeginAfterClose(text, name, loadingTitle));
+            StartRoutine(BeginAfterClose(text, back, name, loadingTitle));
         }
         else if (status == ENDING || nowLoadingMode == BlockFake) OpenFromIdle(mode, text);
         else OpenOverCurrent(mode, text, hasOwnTitle: loadingTitle != null);
@@ -99,15 +103,15 @@ public sealed partial class OrviaLoading
         Log($"<color=red>{complaint}</color>");
     }
 
-    // The request's callback is not passed on again: it is in its slot already, or has been called.
-    private IEnumerator BeginAfterClose(string? text, string? name, string? loadingTitle)
+    // The callback is called when the new screen has opened, or at once if another request kept the old one open.
+    private IEnumerator BeginAfterClose(string? text, LuaFunction? back, string? name, string? loadingTitle)
     {
         while (status is WAIT_FOR_CLOSE or CLOSEING || isRunningOut) yield return null;
         if (fileReloadAsk > ReloadState.Asking) yield break;
 
         // Another request may have kept the old screen from closing; then there is no opening to wait for.
         if (status == LOADING && nowLoadingMode == Full && isLoad == Opening.Deferred) isLoad = Opening.None;
-        BeginExe(Full, text, null, name, loadingTitle);
+        BeginExe(Full, text, back, name, loadingTitle);
     }
 
     private void OpenFromIdle(string? mode, string? text)
@@ -116,6 +120,8 @@ public sealed partial class OrviaLoading
             screen?.SetActive(false);
         if (nowLoadingMode == BlockFake) ClearBlockAfterLoading();
         (status, nowLoadingMode) = (LOADING, null);
+        // Off and on, so that the canvas takes its place in the drawing order and its masks anew.
+        mainCanvas?.OverrideSorting = false;
         mainCanvas?.OverrideSorting = true;
 
         switch (mode)

@@ -38,7 +38,10 @@ public sealed class LocalAssetInfo : AssetInfo
 
             asset = request.Asset;
             if (type == null) OrviaLog.print("Tarnix", "Resource的file aseet", asset);
-            if (asset == null) SetFail($"Can not load asset {assetInfo.name} from Resources");
+            if (asset != null) yield break;
+            SetFail($"Can not load asset {assetInfo.name} from Resources");
+            // The failure reaches only the caller, and the game log may be off: an author has to see the path.
+            Debug.LogWarning($"No file {path} in any bundle or built-in resource");
         }
 
         private static string ResourcePath(string path) =>

@@ -66,7 +66,7 @@ public class LogConsoleTests : SampleGameTest
     {
         Start(logLevel: 1);
         OrviaLog.print("Oven", "<color=blue>a</color> <color=#000080FF>b</color> <color='purple'>c</color>");
-        OrviaLog.print("Oven", "<color=#00F8>d</color> <color=red>e</color> <color=#FFFFFF>f</color> <color=x>g</color>");
+        OrviaLog.print("Oven", "<color=#00F8>d</color> <color=yellow>e</color> <color=#FFF>f</color> <color=x>g</color>");
 
         var panel = console.Require<Image>("LogBackground").Color;
         var colours = Regex.Matches(Shown, "<color=([^>]+)>").Select(tag => tag.Groups[1].Value.Trim('\'')).ToArray();
@@ -74,10 +74,10 @@ public class LogConsoleTests : SampleGameTest
         Assert.All(colours.Where(colour => colour != "x"), colour =>
         {
             Assert.True(Color.TryParse(colour, out var shown));
-            Assert.InRange(Contrast(shown, panel), 4.5, 21);
+            Assert.InRange(Contrast(shown, panel), 7, 21);
         });
         // A colour that was readable stays as it was asked for, and lightening keeps the hue and the alpha.
-        Assert.Contains("<color=red>e</color> <color=#FFFFFF>f</color> <color=x>g", Shown);
+        Assert.Contains("<color=yellow>e</color> <color=#FFF>f</color> <color=x>g", Shown);
         Assert.True(Color.TryParse(colours[4], out var d));
         Assert.True(d.B > d.R && d.R == d.G && Math.Abs(d.A - 0x88 / 255f) < 0.01);
     }

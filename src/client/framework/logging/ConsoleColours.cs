@@ -2,11 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace Praxon;
 
-/// <summary>Lightens a colour that a console line's markup asks for until it can be read on the console's panel.</summary>
+/// <summary>Lightens a colour that a console line's markup asks for until it reads well on the console's panel.</summary>
 internal static partial class ConsoleColours
 {
-    // The contrast that small text needs to be read with ease; black on white is 21.
-    private const double LeastContrast = 4.5;
+    // The contrast at which small text reads with ease, where pure red, at 5, still looks dim; black on white is 21.
+    private const double LeastContrast = 7;
     private const float Step = 0.05f;
 
     /// <summary>The line with each colour tag that stands out too little from the panel made lighter.</summary>

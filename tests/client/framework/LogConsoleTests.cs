@@ -66,7 +66,8 @@ public class LogConsoleTests : SampleGameTest
     {
         Start(logLevel: 1);
         OrviaLog.print("Oven", "<color=blue>a</color> <color=#000080FF>b</color> <color='purple'>c</color>");
-        OrviaLog.print("Oven", "<color=#00F8>d</color> <color=yellow>e</color> <color=#FFF>f</color> <color=x>g</color>");
+        OrviaLog.print(
+            "Oven", "<color=#00F8>d</color> <color=yellow>e</color> <color=#FFF>f</color> <color=x>g</color>");
 
         var panel = console.Require<Image>("LogBackground").Color;
         var colours = Regex.Matches(Shown, "<color=([^>]+)>").Select(tag => tag.Groups[1].Value.Trim('\'')).ToArray();

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Praxon;
 
-/// <summary>Lightens a colour that a console line's markup asks for until it reads well on the console's panel.</summary>
+/// <summary>Lightens each colour that a console line's markup asks for until it reads well on the panel.</summary>
 internal static partial class ConsoleColours
 {
     // The contrast at which small text reads with ease, where pure red, at 5, still looks dim; black on white is 21.

@@ -1,5 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
 using Praxon.Lua.Generator;
 
 namespace Praxon.Lua.Tests;
@@ -18,16 +21,102 @@ public sealed class GeneratorTests
     public void ASignatureThatCannotBeBoundIsABuildErrorAndTheRestCompiles(string members, string? problem)
     {
         var source = $$"""using Praxon.Lua; [assembly: LuaBindList("Game")] [LuaBound] public class Sample { {{members}} }""";
-        var references = new[] { typeof(object).Assembly, typeof(LuaState).Assembly, System.Reflection.Assembly.Load("System.Runtime") }
-            .Select(assembly => MetadataReference.CreateFromFile(assembly.Location));
-        var compilation = CSharpCompilation.Create(
-            "Game", [CSharpSyntaxTree.ParseText(source)], references, new(OutputKind.DynamicallyLinkedLibrary));
 
         CSharpGeneratorDriver.Create(new BindingGenerator())
-            .RunGeneratorsAndUpdateCompilation(compilation, out var built, out var found);
+            .RunGeneratorsAndUpdateCompilation(Compile(source), out var built, out var found);
 
         Assert.DoesNotContain(built.GetDiagnostics(), diagnostic => diagnostic.Severity == DiagnosticSeverity.Error);
         if (problem is null) Assert.Empty(found);
         else Assert.Contains(problem, Assert.Single(found).GetMessage());
+    }
+
+    [Fact]
+    public void TheReferenceHasASectionForEachClassAndATableOfTheEnumerations()
+    {
+        var text = Reference("""
+            using Praxon.Lua; [assembly: LuaBindList("Game")]
+            public enum Mood { Calm, Cross = 5 }
+            [LuaBound] public class Oven
+            {
+                public const string Brand = "Ember|Co";
+                public Oven(string name = "big") { }
+                public Oven(int racks, params Mood[] moods) { }
+                public static Oven Latest { get; private set; }
+                public event System.Action<int> Baked;
+                public int this[int rack] => rack;
+                public string Bake(Mood mood, LuaFunction done = null) => "";
+                public bool TryBake(out int loaves, System.ReadOnlySpan<float> heat) { loaves = 1; return true; }
+                public static Oven operator +(Oven a, Oven b) => a;
+                [LuaHidden] public int Secret;
+            }
+            [LuaBound] public class Range : Oven { public Range() : base("range") { } public float Heat; }
+            """);
+
+        Assert.Contains("""
+            ## Oven
+
+            | member | kind | arguments and result |
+            |---|---|---|
+            | `Oven` | constructor | `(name: string = "big")`<br>`(racks: int, ...moods: Mood)` |
+            | `[key]` | indexer, read-only | `[rack: int] → int` |
+            | `Bake` | method | `(mood: Mood, done: function = nil) → string` |
+            | `Baked` | event | `function(int)` |
+            | `Brand` | constant | `string = "Ember\|Co"` |
+            | `Latest` | static property, read-only | `Oven` |
+            | `TryBake` | method | `(out loaves: int, heat: float[]) → bool` |
+            | `a + b` | operator | `(a: Oven, b: Oven) → Oven` |
+
+            ## Range
+
+            Base: [Oven](#oven)
+
+            | member | kind | arguments and result |
+            |---|---|---|
+            | `Range` | constructor | `()` |
+            | `Heat` | property | `float` |
+
+            ## Enumerations
+            """, text);
+        Assert.EndsWith("| `Mood` | `Calm` 0, `Cross` 5 |\n", text);
+        Assert.Contains("**Client**: [Oven](#oven), [Range](#range)", text);
+    }
+
+    /// <summary>The reference that the generator writes for the source, when the project asks for it.</summary>
+    private static string Reference(string source)
+    {
+        var asked = new Options("build_property.ScriptingReference", "true");
+        var driver = CSharpGeneratorDriver.Create([new BindingGenerator().AsSourceGenerator()], optionsProvider: asked);
+
+        var generated = driver.RunGenerators(Compile(source)).GetRunResult().GeneratedTrees
+            .Single(tree => tree.FilePath.EndsWith("ScriptingReference.g.cs")).ToString();
+        var quotes = "\"\"\"\"\n";
+        var start = generated.IndexOf(quotes) + quotes.Length;
+        return generated[start..(generated.LastIndexOf(quotes[..4]) - 1)] + "\n";
+    }
+
+    private static CSharpCompilation Compile(string source)
+    {
+        var references = new[] { typeof(object).Assembly, typeof(LuaState).Assembly, Assembly.Load("System.Runtime") }
+            .Select(assembly => MetadataReference.CreateFromFile(assembly.Location));
+        return CSharpCompilation.Create(
+            "Game", [CSharpSyntaxTree.ParseText(source)], references, new(OutputKind.DynamicallyLinkedLibrary));
+    }
+
+    private sealed class Options(string key, string value) : AnalyzerConfigOptionsProvider
+    {
+        public override AnalyzerConfigOptions GlobalOptions { get; } = new Only(key, value);
+
+        public override AnalyzerConfigOptions GetOptions(SyntaxTree tree) => new Only("", "");
+
+        public override AnalyzerConfigOptions GetOptions(AdditionalText textFile) => new Only("", "");
+
+        private sealed class Only(string key, string value) : AnalyzerConfigOptions
+        {
+            public override bool TryGetValue(string name, [NotNullWhen(true)] out string? found)
+            {
+                found = name == key ? value : null;
+                return found is not null;
+            }
+        }
     }
 }

@@ -25,6 +25,27 @@ public sealed class StateTests : LuaTest
         Assert.Contains("absent", TakeError());
     }
 
+    // The traceback after the message: the script's frames only, the innermost first.
+    [Theory]
+    [InlineData("local oven Bake(oven)", "Game/Oven:1: attempt to index local 'oven' (a nil value)",
+        "Game/Oven:1: in function 'Bake'|Game/Oven:3: in main chunk")]
+    [InlineData("Bake(Creature())", "Game/Oven:1: Creature has no member 'heat'",
+        "Game/Oven:1: in function 'Bake'|Game/Oven:3: in main chunk")]
+    [InlineData("Creature().Age = 'old'", "Game/Oven:3: ",
+        "Game/Oven:3: in main chunk")]
+    [InlineData("Creature():Relay(function() error('burnt') end)", "Game/Oven:3: Creature.Relay: Game/Oven:3: burnt",
+        "Game/Oven:3: in function <Game/Oven:3>|Game/Oven:3: in main chunk")]
+    public void AScriptErrorsTracebackHoldsTheScriptsFramesOnly(string call, string message, string frames)
+    {
+        Scripts(("Game/Oven", "function Bake(oven) oven.heat = 200 end\n\n" + call));
+
+        Lua.DoFile("Game/Oven");
+
+        var lines = TakeError().Split('\n');
+        Assert.StartsWith(message, lines[0]);
+        Assert.Equal(["stack traceback:", .. frames.Split('|').Select(frame => "\t" + frame)], lines[1..]);
+    }
+
     [Fact]
     public void RequireAndDofileAskTheLoaderOnly()
     {

@@ -18,6 +18,9 @@ internal sealed class SourceFile
 
     public void Line(string line) => text.Append(' ', line.Length == 0 ? 0 : depth * 4).Append(line).Append('\n');
 
+    /// <summary>Text as it stands, not indented: the content of a raw string.</summary>
+    public void Raw(string lines) => text.Append(lines);
+
     public void Block(string head, Action body, string open = "{", string close = "}")
     {
         Line(head);

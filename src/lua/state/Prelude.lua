@@ -6,7 +6,7 @@ local hostPrint, hostReport, hostLoad, hostComplete = ...
 -- Held here because scripts may replace the globals.
 local error, pairs, ipairs, pcall, rawget, rawset = error, pairs, ipairs, pcall, rawget, rawset
 local select, setmetatable, tostring, type = select, setmetatable, tostring, type
-local concat, gmatch, getinfo, traceback = table.concat, string.gmatch, debug.getinfo, debug.traceback
+local concat, find, gmatch, getinfo = table.concat, string.find, string.gmatch, debug.getinfo
 local globals, getmetatable, newproxy, xpcall = _G, getmetatable, newproxy, xpcall
 
 local exports = {}
@@ -46,8 +46,35 @@ end
 
 exports.wrap = wrap
 
+-- The binding layer's frames mean nothing to an author, so a traceback starts at the script's innermost frame and
+-- leaves out the frames of this file, and the host functions that it calls.
+local HERE, TRACED = getinfo(1, "S").source, "\nstack traceback:\n"
+
+local function describe(frame)
+    local place = frame.what == "C" and "[C]" or frame.short_src .. ":" .. frame.currentline
+    if frame.namewhat ~= "" then return place .. ": in function '" .. frame.name .. "'" end
+    if frame.what == "main" then return place .. ": in main chunk" end
+    if frame.what == "C" then return place .. ": ?" end
+    return place .. ": in function <" .. frame.short_src .. ":" .. frame.linedefined .. ">"
+end
+
 function exports.traceback(problem)
-    return traceback(tostring(problem), 2)
+    -- The error of a callback that a host function ran comes with the whole traceback already.
+    problem = tostring(problem)
+    if find(problem, TRACED, 1, true) then return problem end
+    local lines, level, started = { problem, "stack traceback:" }, 2, false
+    local frame = getinfo(level, "Snl")
+    while frame do
+        local caller = getinfo(level + 1, "S")
+        local isOwn = frame.source == HERE or frame.what == "tail"
+            or frame.what == "C" and (not started or caller and caller.source == HERE)
+        if not isOwn then
+            started = true
+            lines[#lines + 1] = "\t" .. describe(frame)
+        end
+        level, frame = level + 1, getinfo(level + 1, "Snl")
+    end
+    return concat(lines, "\n")
 end
 
 -- A finalizer can run inside any host function, so its errors must stop at itself.

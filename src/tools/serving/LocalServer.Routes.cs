@@ -46,10 +46,11 @@ internal sealed partial class LocalServer
         await Results.Bytes(Service.AnswerCall(posted.ToArray())).ExecuteAsync(context);
     }
 
+    // The player has printed the error itself, so a second copy would only bury the next line.
     private Threading.Task PrintErrorReport(HttpContext context)
     {
-        var fields = context.Request.Query.Select(field => "\n  " + Printable($"{field.Key}: {field.Value}"));
-        console.WriteLine("Error report" + string.Concat(fields));
+        var query = context.Request.Query;
+        console.WriteLine(Printable($"Received an error report: {query["LogType"]} in the scene {query["LudoScene"]}"));
         return context.Response.WriteAsync("OK");
 
         static string Printable(string text) => string.Concat(text.Where(character => !char.IsControl(character)));

@@ -122,6 +122,11 @@ public class AssetLoadingTests : PackedGameTest
         Assert.Equal("Load asset failed\nCan not load asset gone.txt from Resources",
             Await(AssetManager.LoadTextAsync("gone.txt")).error);
         Assert.Equal("built in", Await(AssetManager.LoadTextAsync("Assets/_Assets/Texts/local.txt")).text);
+        Assert.False(Await(AssetManager.LoadGameObjectAsync("Assets/_Assets/Pages/Recipes/Recipe.prefab")).success);
+        Assert.Equal(
+            ["No file gone in any bundle or built-in resource",
+                "No file Pages/Recipes/Recipe in any bundle or built-in resource"],
+            Warnings);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ludo.UI;
 
 namespace Praxon.Tests;
@@ -58,6 +59,36 @@ public class LogConsoleTests : SampleGameTest
         Lua("OrviaLog.instance:LogFinish()");
         Assert.Equal(["stop", "resume"], Calls);
         Assert.Equal(0, OrviaLog.nowLog);
+    }
+
+    [Fact]
+    public void ALineStandsOutFromThePanelWhateverColourItAsksFor()
+    {
+        Start(logLevel: 1);
+        OrviaLog.print("Oven", "<color=blue>a</color> <color=#000080FF>b</color> <color='purple'>c</color>");
+        OrviaLog.print(
+            "Oven", "<color=#00F8>d</color> <color=yellow>e</color> <color=#FFF>f</color> <color=x>g</color>");
+
+        var panel = console.Require<Image>("LogBackground").Color;
+        var colours = Regex.Matches(Shown, "<color=([^>]+)>").Select(tag => tag.Groups[1].Value.Trim('\'')).ToArray();
+        Assert.Equal(8, colours.Length);
+        Assert.All(colours.Where(colour => colour != "x"), colour =>
+        {
+            Assert.True(Color.TryParse(colour, out var shown));
+            Assert.InRange(Contrast(shown, panel), 7, 21);
+        });
+        // A colour that was readable stays as it was asked for, and lightening keeps the hue and the alpha.
+        Assert.Contains("<color=yellow>e</color> <color=#FFF>f</color> <color=x>g", Shown);
+        Assert.True(Color.TryParse(colours[4], out var d));
+        Assert.True(d.B > d.R && d.R == d.G && Math.Abs(d.A - 0x88 / 255f) < 0.01);
+    }
+
+    private static double Contrast(Color one, Color other)
+    {
+        static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+        static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        var (a, b) = (Luminance(one), Luminance(other));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
     }
 
     [Fact]

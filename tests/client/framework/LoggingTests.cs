@@ -24,6 +24,7 @@ public class LoggingTests() : FrameworkTest("log_level=1")
 
         // Both reports were answered with 404, which is not worth a report in its turn.
         WaitUntil(() => Log.Count(line => line.StartsWith("***WWWTask***Error = 404")) == 2);
+        Assert.Contains($"***WWWTask***OnProcess new WWW(url) = {Server.Root}/game/LudoError?…", Log);
         Assert.Equal(["worse"], Errors);
     }
 

@@ -52,10 +52,11 @@ public class LocalServerTests : FrameworkTest
     }
 
     [Fact]
-    public void ErrorReportsArePrintedWithoutTheirControlCharacters()
+    public void AnErrorReportIsEchoedAsOneShortLineWithoutControlCharacters()
     {
-        Debug.LogError("Out\e[2JOfBread");
-        WaitUntil(() => console.ToString().Contains("Condition: Out[2JOfBread"));
+        var query = "?LogType=Error&Condition=Out%20of%0Abread&Stacktrace=Oven.Bake&LudoScene=Ba%1B%5B2Jkery";
+        Assert.Equal("OK", Text(server.Url + "/LudoError" + query));
+        Assert.Equal("Received an error report: Error in the scene Ba[2Jkery\n", console.ToString());
     }
 
     [Theory]

@@ -101,6 +101,18 @@ public class GameAudioTests : SampleGameTest
     }
 
     [Fact]
+    public void AGroupThatIsNotThereIsNamedInTheConsole()
+    {
+        Lua("sound:SetSound('Tapp'); music:SetMusic('Wnd', 0, note('unknown'))");
+        Step(2);
+        Assert.Equal(
+            ["No file Prefabs/Music/Missing in any bundle or built-in resource",
+                "There is no sound group \"Tapp\".", "There is no sound group \"Wnd\"."],
+            Warnings);
+        Assert.Equal(["unknown"], Calls);
+    }
+
+    [Fact]
     public void EffectsFadeTogetherAndStopWithoutTheVoices()
     {
         Lua("""

@@ -6,6 +6,8 @@ public sealed class LocalAssetInfo : AssetInfo
 {
     private const string AssetFolder = "Assets/_Assets/";
 
+    private bool isMissingReported;
+
     internal LocalAssetInfo(string name) : base(name) { }
 
     /// <summary>Takes the path as it stands, and announces nothing.</summary>
@@ -38,7 +40,13 @@ public sealed class LocalAssetInfo : AssetInfo
 
             asset = request.Asset;
             if (type == null) OrviaLog.print("Tarnix", "Resource的file aseet", asset);
-            if (asset == null) SetFail($"Can not load asset {assetInfo.name} from Resources");
+            if (asset != null) yield break;
+            SetFail($"Can not load asset {assetInfo.name} from Resources");
+            // The failure reaches only the caller, and the game log may be off: an author has to see the path, once,
+            // however often the loading manager tries again.
+            if (assetInfo.isMissingReported) yield break;
+            assetInfo.isMissingReported = true;
+            Debug.LogWarning($"No file {path} in any bundle or built-in resource");
         }
 
         private static string ResourcePath(string path) =>

@@ -72,16 +72,22 @@ public class WWWTask(string? url) : CoroutineTask
 
     private static void Trace(string line) => Debug.Log("***WWWTask***" + line);
 
+    // A query can be long, as an error report's is, which would print the whole report a second time.
+    private static string WithoutQuery(string url) =>
+        url.IndexOf('?') is >= 0 and var start ? url[..start] + "?…" : url;
+
     private WebRequest Send(string url)
     {
         if (postData != null)
         {
             Trace("OnProcess postData != null");
-            Trace(headers != null ? "OnProcess headers != null" : "OnProcess WWW(url, postData) = " + url);
+            Trace(headers != null
+                ? "OnProcess headers != null"
+                : "OnProcess WWW(url, postData) = " + WithoutQuery(url));
             return new WebRequest(url, postData, headers);
         }
 
-        Trace(form != null ? "OnProcess form != null " : "OnProcess new WWW(url) = " + url);
+        Trace(form != null ? "OnProcess form != null " : "OnProcess new WWW(url) = " + WithoutQuery(url));
         return form != null ? new WebRequest(url, form) : new WebRequest(url);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class OrviaLog
     private static Text? logText;
     private static Scrollbar? logScrollbar;
 
+    // What the colours of the lines must stand out from.
+    private static Color panelColour = Color.Black;
+
     private GameObject? logBackground;
     private GameObject? debugButton;
     private RectTransform? logMaskRT;
@@ -107,6 +110,7 @@ public sealed partial class OrviaLog
     private void SetUpConsole(GameObject panel, GameObject opener)
     {
         (logBackground, debugButton) = (panel, opener);
+        panelColour = panel.GetComponent<Image>()?.Color ?? Color.Black;
         var view = panel.Require("LogMask");
         view.Require<OrviaClick>("Back").AddEvent("Click", new OrviaClickEvent(OnClickButton));
         logMaskRT = (RectTransform)view.Transform;

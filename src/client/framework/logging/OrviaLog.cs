@@ -74,6 +74,7 @@ public sealed partial class OrviaLog : Component
     {
         var gap = recordFirst == 1 ? "" : "\n";
         recordFirst = 0;
+        message = ConsoleColours.Readable(message, panelColour);
         recordLog += ++count % 2 == 1 ? $"{gap}{message}\n" : $"{gap}<color=#FFF1A8FF>{message}</color>\n";
         EditLogFrame();
     }

@@ -78,7 +78,7 @@ public sealed partial class OrviaMusic
     private void SwitchToGroup(string name, float seconds, LuaFunction? callback)
     {
         if (nowPlaying == name) Log($"指定音樂與目前播放的音樂相同！........{name}");
-        else if (Board.FindGroup(name) is not { } group) Log($"沒有指定音樂的Prefab，無法撥放音樂！........{name}");
+        else if (Board.Group(name) is not { } group) Log($"沒有指定音樂的Prefab，無法撥放音樂！........{name}");
         else if (StartGroup(group) && seconds > 0)
         {
             (isFade, callBackIn) = (true, callback);

@@ -31,7 +31,7 @@ public sealed class OrviaSound : AudioController
 
     public void SetSound(string prefabName)
     {
-        if (Board.FindGroup(prefabName) is { } group) group.Play();
+        if (Board.Group(prefabName) is { } group) group.Play();
         else OrviaLog.print("Tarnix", "沒有指定音效的Prefab，無法播放音效！");
     }
 

@@ -1,8 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Ludo;
 
 /// <summary>File access that survives a kill and stays inside its folder. Any thread may use it.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
+    private const string UnfinishedSuffix = ".tmp";
+    private const int FoldersDeep = 2;
+
     /// <inheritdoc cref="Write(string, Action{FileStream})"/>
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
 
@@ -15,7 +20,7 @@ public static class SafeFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
         // A name of its own, so that two writers of one file cannot mix their bytes.
-        var beside = $"{path}.{Path.GetRandomFileName()}.tmp";
+        var beside = $"{path}.{Path.GetRandomFileName()}{UnfinishedSuffix}";
         try
         {
             using (var file = new FileStream(beside, FileMode.CreateNew, FileAccess.ReadWrite))
@@ -33,6 +38,37 @@ public static class SafeFile
     }
 
     /// <summary>
+    /// Deletes what writes that a kill cut short left beside their files, in the folder and the two levels below it. The
+    /// files themselves keep their last whole content. Call it before anything in this process writes there.
+    /// </summary>
+    /// <returns>How many were deleted.</returns>
+    public static int ClearUnfinished(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var options = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            MaxRecursionDepth = FoldersDeep,
+            IgnoreInaccessible = true,
+        };
+        var cleared = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + UnfinishedSuffix, options))
+        {
+            if (!UnfinishedName().IsMatch(Path.GetFileName(path))) continue;
+            try
+            {
+                File.Delete(path);
+                cleared++;
+            }
+            catch (Exception exception) when (IsFileFault(exception))
+            {
+                Debug.LogWarning($"An unfinished write could not be cleared: {exception.Message}");
+            }
+        }
+        return cleared;
+    }
+
+    /// <summary>
     /// The full path of something in a folder; null when the relative path is rooted or leads out of it.
     /// </summary>
     public static string? Inside(string folder, string relativePath)
@@ -45,4 +81,8 @@ public static class SafeFile
 
     /// <summary>Whether an exception is the file system's answer rather than a fault of the program.</summary>
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    // The random part that Write adds: a download's own ".tmp" beside "name.version.suffix" does not have this form.
+    [GeneratedRegex(@"\.[a-z0-9]{8}\.[a-z0-9]{3}\.tmp$")]
+    private static partial Regex UnfinishedName();
 }

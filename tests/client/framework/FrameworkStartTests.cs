@@ -21,6 +21,24 @@ public class FrameworkStartTests : WorldTest
     }
 
     [Fact]
+    public void TheFirstStartClearsWhatKilledSavesLeftAndKeepsEverythingElse()
+    {
+        string[] unfinished = ["data/preferences.json.k2v0qzx1.3fa.tmp", "data/MyPicture/me.png.a0b1c2d3.e4f.tmp"];
+        string[] kept = ["data/preferences.json", "data/MyPicture/me.png", "data/android/lua.3.velvi.tmp", "data/a.tmp"];
+        foreach (var path in unfinished.Concat(kept)) Folder.Write(path, path);
+
+        PraxonManager.Start();
+        Assert.All(unfinished, path => Assert.False(File.Exists(Folder[path]), path));
+        Assert.All(kept, path => Assert.Equal(path, File.ReadAllText(Folder[path])));
+
+        // A later start leaves alone what this process may be writing.
+        Folder.Write(unfinished[0], "");
+        PraxonManager.Destory();
+        PraxonManager.Start();
+        Assert.True(File.Exists(Folder[unfinished[0]]));
+    }
+
+    [Fact]
     public void ARebuildInTheFrameOfTheTeardownKeepsItsManagers()
     {
         PraxonManager.Start();

@@ -1,3 +1,5 @@
+using Ludo.UI;
+
 namespace Praxon.Playthroughs;
 
 /// <summary>The sample's avatar in the sample's dresses, with its own scripts.</summary>
@@ -79,30 +81,43 @@ public class AvatarPictureTests : SamplePictureTest
 
         Open();
         Assert.InRange(Navy(), 0, 200);
-        foreach (var choice in new[] { "Knight", "Hat", "Pointed" })
-        {
-            Tap(GameObject.Find(choice)!);
-            StepSeconds(0.5);
-        }
+        foreach (var choice in new[] { "Knight", "Hat", "Pointed" }) TapAsSoonAsShown(choice);
         WaitUntil(() => Calls.Contains("Sparkle") && Navy() > 8000);
 
         var room = Lua<GameObject>(
             "return Ludo.GameObject.Find('Wardrobe'):GetComponent(LuaComponent).luaClassObject.room")!;
-        Tap(GameObject.Find("Btn_Close")!);
-        Step(2);
-        Assert.True(room.IsDestroyed);
+        TapAsSoonAsShown("Btn_Close");
+        StepUntil(() => room.IsDestroyed);
+
+        // Opened again, the page has its dresses at hand, and shows its cards while the loading screen closes.
         Open();
         Assert.True(Navy() > 8000);
+        TapAsSoonAsShown("Baker");
+        Assert.True(GameObject.Find("Cards/Baker/Chosen")?.ActiveSelf, "The tap on a card that showed was lost.");
         Assert.Empty(Errors);
 
         void Open()
         {
             Lua("Wardrobe:Open('Wardrobe')");
-            WaitUntil(() => GameObject.Find("Knight") != null && Lua("return loading:GetLoadingMode()") == null);
-            StepSeconds(1);
+            WaitUntil(() => IsShown("Knight") && Lua("return loading:GetLoadingMode()") == null);
+        }
+
+        // A tap blocks all others for some frames, which no player's finger is quick enough to notice.
+        void TapAsSoonAsShown(string name)
+        {
+            WaitUntil(() => IsShown(name) && !OrviaClick.isStopClick);
+            Tap(GameObject.Find(name)!);
         }
 
         int Navy() => Look().Count(pixel => pixel is { R: < 75, G: < 75, B: > 100 and < 145 }, mirror);
+    }
+
+    /// <summary>Whether the object is there, and no group of its parents hides it.</summary>
+    private static bool IsShown(string name)
+    {
+        for (var step = GameObject.Find(name)?.Transform; step != null; step = step.Parent)
+            if (step.GameObject.GetComponent<CanvasGroup>() is { Alpha: 0 } || !step.GameObject.ActiveSelf) return false;
+        return GameObject.Find(name) != null;
     }
 
     [Fact]

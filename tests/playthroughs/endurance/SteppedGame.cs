@@ -53,6 +53,9 @@ public abstract partial class SteppedGame : WorldTest
         }
     }
 
+    /// <summary>What a test checks twice a second while the game is played until something holds.</summary>
+    public System.Action? Watch { get; set; }
+
     /// <param name="nudge">What the player does, twice a second, for as long as the condition does not hold.</param>
     public void PlayUntil(Func<bool> condition, System.Action? nudge = null,
         [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -62,7 +65,11 @@ public abstract partial class SteppedGame : WorldTest
             if (frame == PatienceFrames) throw Failure($"Never held: {what}");
             // Not every wait for another thread shows.
             if (frame > HurriedWaitFrames) Thread.Sleep(TimeSpan.FromSeconds(GameFrame));
-            if (frame % 15 == 0) nudge?.Invoke();
+            if (frame % 15 == 0)
+            {
+                Watch?.Invoke();
+                nudge?.Invoke();
+            }
             Play();
         }
     }

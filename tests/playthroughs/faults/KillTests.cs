@@ -52,8 +52,11 @@ public sealed class KillTests : FaultPlaythrough
             KillAfter(moment, TimeSpan.FromMilliseconds(new Random(seed).NextDouble() * 40), player);
         }
 
+        // The kill does not always land inside the write; one that does leaves the start of the new file beside it.
+        File.WriteAllText($"{Preferences}.k2v0qzx1.3fa.tmp", "{ \"VelviVideo\"");
         AssertNextStartReachesTheTitle();
         Assert.True(File.ReadAllText(Preferences).Contains(diary), "The preferences have lost a value.");
+        Assert.Equal([Preferences], Directory.GetFiles(Data, "preferences*"));
     }
 
     [Fact]

@@ -42,17 +42,23 @@ public sealed class ServerTroubleTests : Playthrough
     {
         IsServerFailing = true;
         LaunchPastIntro();
-        WaitForPopup();
+        Player.WaitForLine("***WWWTask***Error = ");
 
+        // Each answer is changed only once the last one has arrived; the retry popup may still be opening.
         (Server.Service.Servers, IsServerFailing) = ([], false);
-        var checks = Checks();
-        ClickUntil(PopupOk, () => Checks() > checks);
-        WaitForPopup();
+        RetryTheCheck();
+        Player.WaitForLine("***WWWTask***OnProcessWWW(www) end");
 
         Server.Service.Servers = ["Release", "Test"];
-        ClickUntil(PopupOk, () => !SeesPanel() && SeesPanel(370, 300));
+        RetryTheCheck();
         ClickUntil(LowerOfTwoServers, "Set up serverName Test");
         WaitForTitle();
+
+        void RetryTheCheck()
+        {
+            var checks = Checks();
+            ClickUntil(PopupOk, () => Checks() > checks, "a check sent again");
+        }
 
         int Checks() => Requests.Count(path => path == "/");
     }

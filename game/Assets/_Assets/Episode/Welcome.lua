@@ -3,5 +3,5 @@ class("Welcome", Behaviour)
 
 function Welcome:Start()
     OrviaAudio.Play("DoorBell")
-    Popup.Ask("露米", "店長，歡迎回來！\n今天也一起烤出『好吃的麵包』吧。", { VelviSetup.MSG_BUTTON_YES, self.nextAction })
+    Popup.Ask(Texts.Get("Name.Role02"), Texts.Get("Welcome.Words"), { VelviSetup.MSG_BUTTON_YES, self.nextAction })
 end

@@ -4,6 +4,8 @@ namespace Praxon;
 [LuaBound]
 public sealed class PraxonManager
 {
+    private static bool isSwept;
+
     public static bool isInit { get; private set; }
 
     /// <summary>The framework object; after a teardown, the destroyed one.</summary>
@@ -22,6 +24,7 @@ public sealed class PraxonManager
 
     private static void InitManagers()
     {
+        ClearUnfinishedSaves();
         qObject = new GameObject("Praxon");
         qObject.KeepAcrossScenes();
 
@@ -35,5 +38,13 @@ public sealed class PraxonManager
         qObject.AddComponent<LuaEngine>();
 
         isInit = true;
+    }
+
+    // Once a process, before any manager can save: a later start may find saves of its own on their way.
+    private static void ClearUnfinishedSaves()
+    {
+        if (isSwept) return;
+        isSwept = true;
+        SafeFile.ClearUnfinished(Application.PersistentDataPath);
     }
 }

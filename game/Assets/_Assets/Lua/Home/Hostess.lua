@@ -4,13 +4,14 @@ class("Hostess", Behaviour)
 local PATH, ROLE, TAG = "Puppet/Lumi/Lumi", "Role02", "Hostess"
 local BUBBLE_LINGERS_SECONDS = 3
 
-local GREETING = { motion = "Hello", voice = "01", "店長，歡迎回來！\n麵包剛剛出爐喔。" }
+-- Each line's words are a key of the files in Languages/.
+local GREETING = { motion = "Hello", voice = "01", "Lumi.Greeting" }
 
 -- The first whose mesh is under the tap.
 local REACTIONS = {
-    { mesh = "Face", motion = "Shy", voice = "02", "咦？我的臉上\n沾到麵粉了嗎？" },
-    { mesh = "Arms", motion = "Surprised", voice = "03", "哇，小心！\n籃子裡的還很燙呢。" },
-    { mesh = "", motion = "Happy", voice = "04", "嘿嘿，今天也一起\n烤出好吃的麵包吧！" },
+    { mesh = "Face", motion = "Shy", voice = "02", "Lumi.Face" },
+    { mesh = "Arms", motion = "Surprised", voice = "03", "Lumi.Arms" },
+    { mesh = "", motion = "Happy", voice = "04", "Lumi.Happy" },
 }
 
 -- A model knows nothing of the buttons, pages, popups and loading screens in front of it.
@@ -60,7 +61,7 @@ function Hostess:Say(line)
 
     self.lumi:Move(ROLE, line.motion)
     self.lumi:Say(ROLE, line.voice)
-    Typewrite(self:Find("Bubble/Words", OrviaTypewriterEffect), line[1], function()
+    Typewrite(self:Find("Bubble/Words", OrviaTypewriterEffect), Texts.Get(line[1]), function()
         SafeLuaCoroutine.StartCoroutine(self.component, Ludo.WaitForSeconds(BUBBLE_LINGERS_SECONDS), function()
             if self.turn == turn then bubble:SetActive(false) end
         end)

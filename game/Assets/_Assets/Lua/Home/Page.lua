@@ -10,6 +10,7 @@ function Page:Open(titleKey)
     OrviaLoading.loading:Begin("mini", name)
     Files.Spawn(self.template, "Canvas", function(object)
         OrviaLoading.loading:End(name)
+        Page.ShowWhenTappable(object)
         object.Name = name
         local component = object:GetOrAddComponent(self.Update and LuaComponent_Update or LuaComponent)
         component:ConnectLuaClass(name)
@@ -19,6 +20,20 @@ function Page:Open(titleKey)
         if object.Transform:Find("Window") then
             page:Find("Window/Ribbon/Title", SymbolText):SetSymbolText(titleKey)
             page:OnClick("Window/Btn_Close", function() page:Close() end)
+        end
+    end)
+end
+
+-- For some frames after a loading screen closes every tap is ignored, so the page stays hidden until then: what the
+-- player sees takes taps.
+function Page.ShowWhenTappable(object)
+    local loading, group = OrviaLoading.loading, object:GetOrAddComponent(Ludo.UI.CanvasGroup)
+    group.Alpha = 0
+    local waiting
+    waiting = timer.every(0, function()
+        if object.IsDestroyed or (loading:GetLoadingMode() == nil and not loading.stopOrviaClick) then
+            timer.cancel(waiting)
+            if not object.IsDestroyed then group.Alpha = 1 end
         end
     end)
 end

@@ -23,13 +23,15 @@ end
 function Cards:TurnTo(page)
     if page == self.page then return end
     self.page = page
-    self.saying.Content = ROLES[page].talk:gsub("\n", "")
+    self.saying.Content = Texts.Get(ROLES[page].treeid .. ".Talk")
     for i = 1, #ROLES do self.dots:GetChild(i - 1):Find("Lit").GameObject:SetActive(i == page) end
 end
 
 function RoleCard:Show(role)
-    self.name.Content = role.zhname .. "  <size=18>" .. role.enname .. "</size>"
-    self.feature.Content = role.feature
+    -- The name in the roles' own letters goes beside the name in the player's language.
+    local name = Texts.Get("Name." .. role.treeid)
+    self.name.Content = name == role.enname and name or name .. "  <size=18>" .. role.enname .. "</size>"
+    self.feature.Content = Texts.Get(role.treeid .. ".Feature")
     self.portrait.Sprite = Resources.Load("UI/Loading/Loading_" .. role.treeid, Ludo.Sprite)
     self.frame.Color = select(2, Ludo.Color.TryParse(role.color))
 

@@ -8,13 +8,21 @@ Lists.template = "Pages/Lists/Lists"
 
 local SHOPS, MY_INDEX, DAYS = 10000, 4095, 365
 local SLIDE_MILLISECONDS = 300
-local PLACES = { "月光港", "風車丘", "浮空島", "北境", "雲海", "銀河路", "蜂蜜巷" }
-local TRADES = { "可頌坊", "甜點屋", "貝果店", "烘焙坊", "吐司舖" }
 
 local stamped, stampCount, openPage = {}, 0, nil
+local places, trades
+
+-- A list of words, one after the other with "|" between them.
+local function words(key)
+    local found = {}
+    for word in Texts.Get(key):gmatch("[^|]+") do table.insert(found, word) end
+    return found
+end
 
 function Lists:Start()
     openPage = self
+    -- The language does not change while the page is open, and cells are filled on every scroll.
+    places, trades = words("Lists.Places"), words("Lists.Trades")
     self.ranking.totalCount, self.stamps.totalCount = SHOPS, DAYS
     for _, list in ipairs { self.ranking, self.stamps } do
         list:InitPool()
@@ -51,7 +59,7 @@ function RankCell:ScrollCellIndex()
     local index = self.idx
     self.rank.Content = index + 1
     self.shop.Content = index == MY_INDEX and Texts.Get("Lists.MyShop")
-        or PLACES[index % #PLACES + 1] .. TRADES[index % #TRADES + 1]
+        or Texts.Get("Lists.Shop"):format(places[index % #places + 1], trades[index % #trades + 1])
     self.score.Content = (SHOPS - index) * 9 + index % 7
     self:Find("Medal"):SetActive(index < 3)
     self:Find("Mine"):SetActive(index == MY_INDEX)

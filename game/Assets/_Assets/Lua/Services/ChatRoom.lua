@@ -16,8 +16,8 @@ function ChatRoom.Enter()
         instance = object:GetComponent(LuaComponent).luaClassObject
     end
     instance.lines = instance.lines or {
-        { name = "露米", words = "歡迎來到聊天室[smile] 今天的吐司剛出爐喔[bread]" },
-        { name = "米洛", words = "有你的信！本週的公告在這裡：" .. (Save2DB.announceUrl or "") },
+        { name = Texts.Get("Name.Role02"), words = Texts.Get("Chat.Welcome") },
+        { name = Texts.Get("Name.Role09"), words = Texts.Get("Chat.Letter") .. (Save2DB.announceUrl or "") },
     }
     return instance
 end

@@ -22,7 +22,7 @@ local function onBack()
     if #screens > 0 then
         screens[#screens]:OnBack()
     else
-        Popup.Ask("離開遊戲", "要關閉遊戲嗎？",
+        Popup.Ask(Texts.Get("Quit.Title"), Texts.Get("Quit.Ask"),
             { VelviSetup.MSG_BUTTON_YES, OrviaApplicationUtil.QuitGame }, { VelviSetup.MSG_BUTTON_NO })
     end
 end

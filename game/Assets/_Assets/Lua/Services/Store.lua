@@ -16,7 +16,7 @@ function Store.AddStars(count)
 end
 
 function Store.Buy()
-    if not OrviaIAP.instance then return Popup.Tell("商店", "這個版本沒有商店。") end
+    if not OrviaIAP.instance then return Popup.Tell(Texts.Get("Store.Title"), Texts.Get("Store.Missing")) end
     UserDefault.SetInt("Orders", UserDefault.GetInt("Orders") + 1)
     UserDefault.Save()
     OrviaIAP.instance:BuyProductID(PRODUCT, OrviaIAP.ItemType.CONSUMABLE, "order-" .. UserDefault.GetInt("Orders"))
@@ -41,7 +41,7 @@ function OrviaPurchase.onPurchased(purchase)
 end
 
 function OrviaPurchase.onPurchaseFail(failure)
-    if failure.result ~= CANCELLED then Popup.Tell("商店", "購買沒有完成，請稍後再試。") end
+    if failure.result ~= CANCELLED then Popup.Tell(Texts.Get("Store.Title"), Texts.Get("Store.Failed")) end
 end
 
 function OrviaPurchase.onConsumed(purchase)

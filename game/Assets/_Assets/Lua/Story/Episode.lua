@@ -1,9 +1,9 @@
--- The base of the episodes. One gives its title, picture, roles, music and lines, as Episode/FirstStar.lua shows.
+-- The base of the episodes. One gives its title, picture, roles, music and lines, as Episode/FirstStar.lua shows. The
+-- title and each line's words are keys of the files in Languages/, and a speaker's name is "Name." and the role.
 class("Episode", Behaviour)
 
 Episode.LOADING_TAG = "Episode"
 
-local NAMES = { Role02 = "露米", Role03 = "席恩" }
 local MUSIC_FADE_MILLISECONDS = 800
 
 function Episode:Start()
@@ -33,7 +33,7 @@ end
 
 function Episode:Begin(dialogueObject)
     self.dialogue = dialogueObject:GetComponent(LuaComponent).luaClassObject
-    self.dialogue:Open(self.title, function() self:Next() end, function() self:Leave("EpisodeSkipped") end)
+    self.dialogue:Open(Texts.Get(self.title), function() self:Next() end, function() self:Leave("EpisodeSkipped") end)
 
     OrviaLoading.loading:SetChangeMusic(self.music, MUSIC_FADE_MILLISECONDS)
     OrviaLoading.loading:EndWithCallBack(Episode.LOADING_TAG, function()
@@ -55,7 +55,7 @@ function Episode:Next()
 
     -- The music steps back while they talk.
     OrviaMusic.instance:SetSnapshot(line.voice and "Talking" or "Normal")
-    self.dialogue:Show(NAMES[line.role], line[1])
+    self.dialogue:Show(line.role and Texts.Get("Name." .. line.role) or "", Texts.Get(line[1]))
 end
 
 function Episode:Leave(event)

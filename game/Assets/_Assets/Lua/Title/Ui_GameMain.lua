@@ -10,7 +10,7 @@ function Ui_GameMain:Start()
     -- A boot that has given up on the sound bundle is not repeated, and no screen works without it.
     if not OrviaMusic.instance then
         local text = Popup.WithCode(VelviSetup.MSG_NO_NETWORK_CONTENT, Files.LOAD_FAILED)
-        return Popup.Ask(VelviSetup.MSG_NO_NETWORK_SUBJECT, text, { "離開遊戲", OrviaApplicationUtil.QuitGame })
+        return Popup.Ask(VelviSetup.MSG_NO_NETWORK_SUBJECT, text, { Texts.Get("Quit.Title"), OrviaApplicationUtil.QuitGame })
     end
 
     Account.LogIn(VelviSetup.gameMainNext == "Btn_AccountSwitch", function()

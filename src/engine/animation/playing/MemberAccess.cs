@@ -21,6 +21,12 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
             ? found
             : known.Value[(type, path)] = Compile(type, path.Split('.'));
 
+    /// <summary>
+    /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the expression
+    /// compiler's first use. Any thread may call it.
+    /// </summary>
+    internal static void Rehearse() => Compile(typeof(Transform), ["localScale", "x"]);
+
     private static MemberAccess? Compile(Type type, string[] names)
     {
         var (target, value) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)));

@@ -33,6 +33,9 @@ public sealed partial class OrviaLoading
 
     /// <summary>Made when it is needed and destroyed after, since its portraits are large.</summary>
     public GameObject? RoleObj;
+
+    /// <summary>Its template, loaded when the manager wakes, so that the frame that opens it only copies it.</summary>
+    private AssetRequest? roleScreenAhead;
     public Text? roleTextStatus;
     public RectTransform? roleBarRect;
     public Text? roleBarText;
@@ -43,6 +46,8 @@ public sealed partial class OrviaLoading
     private Loading_Full? loadingAnime;
     private Loading_Full? shipAnime;
     private Canvas? mainCanvas;
+
+    private const string RoleScreenPath = "Prefabs/Loading/Loading_Role";
 
     private bool IsRoleShown => RoleObj is { IsDestroyed: false, ActiveSelf: true };
 
@@ -96,6 +101,7 @@ public sealed partial class OrviaLoading
         mainCanvas = GetComponent<Canvas>();
 
         Block.GameObject.SetActive(false);
+        roleScreenAhead ??= Resources.LoadAsync(RoleScreenPath, typeof(GameObject));
         FullObj.Require<RectTransform>("Remind").AnchoredPosition += new Vector2(0, OrviaScreenScale.deltaBottom);
     }
 
@@ -109,7 +115,7 @@ public sealed partial class OrviaLoading
 
     private void CreateLoadingRole()
     {
-        RoleObj = BuiltIn.Instantiate("Prefabs/Loading/Loading_Role", Transform);
+        RoleObj = BuiltIn.Instantiate(RoleScreenPath, Transform);
         RoleObj.SetActive(false);
         // The reset's cover stays on top.
         if (ResetBlack.Transform.Parent == Transform)

@@ -6,6 +6,8 @@ namespace Praxon;
 // The objects that make up the screens. Those that the scene leaves unset are found by their paths.
 public sealed partial class OrviaLoading
 {
+    private const string RoleScreenPath = "Prefabs/Loading/Loading_Role";
+
     public Image Block = null!;
     public Text blockTextStatus = null!;
     public Image ResetBlack = null!;
@@ -33,9 +35,6 @@ public sealed partial class OrviaLoading
 
     /// <summary>Made when it is needed and destroyed after, since its portraits are large.</summary>
     public GameObject? RoleObj;
-
-    /// <summary>Its template, loaded when the manager wakes, so that the frame that opens it only copies it.</summary>
-    private AssetRequest? roleScreenAhead;
     public Text? roleTextStatus;
     public RectTransform? roleBarRect;
     public Text? roleBarText;
@@ -47,7 +46,8 @@ public sealed partial class OrviaLoading
     private Loading_Full? shipAnime;
     private Canvas? mainCanvas;
 
-    private const string RoleScreenPath = "Prefabs/Loading/Loading_Role";
+    /// <summary>The role screen's template, loaded when the manager wakes, so that opening the screen only copies it.</summary>
+    private AssetRequest? roleScreenAhead;
 
     private bool IsRoleShown => RoleObj is { IsDestroyed: false, ActiveSelf: true };
 

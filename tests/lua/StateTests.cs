@@ -100,7 +100,8 @@ public sealed class StateTests : LuaTest
               Nest = function(self) return inner.again() + 1 end }
             """);
         LuaFunction Hook(string name) => self.Get<LuaFunction>(name)!;
-        Lua.DefineClass("inner", inner => inner.StaticMethod("again", s => s.Return((double)Hook("Twice").Call(self)!)));
+        Lua.DefineClass(
+            "inner", inner => inner.StaticMethod("again", s => s.Return((double)Hook("Twice").Call(self)!)));
 
         Assert.Null(Hook("Count").Call(self));
         Assert.Equal(2.0, Hook("Twice").Call(self));

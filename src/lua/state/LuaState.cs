@@ -143,7 +143,7 @@ public sealed partial class LuaState : IDisposable
         Functions.Dispose();
     }
 
-    /// <summary>Whether <see cref="CallWithSelf"/> may run now: on the owner's thread, outside every callback.</summary>
+    /// <summary>Whether <see cref="CallWithSelf"/> may run: on the owner's thread, outside every callback.</summary>
     internal bool CanCallWithSelf => Running == main && !isCallerBusy && !IsClosed && !IsOnWrongThread;
 
     /// <summary>
@@ -179,7 +179,7 @@ public sealed partial class LuaState : IDisposable
         }
     }
 
-    /// <summary>The stack that top-level calls run on, kept from the collector by a reference that is never let go.</summary>
+    /// <summary>The stack that top-level calls run on, kept from the collector by a reference never let go.</summary>
     private nint StartCaller()
     {
         var thread = lua_newthread(main);

@@ -46,7 +46,7 @@ public sealed partial class OrviaLoading
     private Loading_Full? shipAnime;
     private Canvas? mainCanvas;
 
-    /// <summary>The role screen's template, loaded when the manager wakes, so that opening the screen only copies it.</summary>
+    /// <summary>The role screen's template, loaded when the manager wakes, so that opening it only copies it.</summary>
     private AssetRequest? roleScreenAhead;
 
     private bool IsRoleShown => RoleObj is { IsDestroyed: false, ActiveSelf: true };

@@ -29,6 +29,11 @@ public static class ContentTypes
         ?? throw name.Error(
             $"unknown {(kind == typeof(Component) ? "component" : $"kind of {kind.Name}")} \"{name.Text}\"");
 
+    /// <summary>The registered component class of that name; null when there is none. Any thread may ask.</summary>
+    internal static Type? ComponentNamed(string name) =>
+        Registered.SelectMany(catalogue => catalogue.Classes[name])
+            .FirstOrDefault(type => type.IsAssignableTo(typeof(Component)));
+
     internal static AssetImporter ImporterOf(string path) => KnownImporterOf(path) ?? fallback;
 
     internal static AssetImporter? KnownImporterOf(string path) =>

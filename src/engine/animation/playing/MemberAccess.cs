@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Threading.Tasks;
 
 namespace Ludo;
 
@@ -10,16 +12,30 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
 
-    // Compiled once for the process.
-    private static readonly Lazy<Dictionary<(Type, string), MemberAccess?>> known = new();
+    // Compiled once for the process, on whichever thread asks first.
+    private static readonly ConcurrentDictionary<(Type, string), MemberAccess?> known = new();
 
     /// <summary>
     /// For a path such as "alpha" or "localScale.x"; null when it leads to nothing that can be animated.
     /// </summary>
     public static MemberAccess? Find(Type type, string path) =>
-        known.Value.TryGetValue((type, path), out var found)
-            ? found
-            : known.Value[(type, path)] = Compile(type, path.Split('.'));
+        known.GetOrAdd((type, path), static key => Compile(key.Item1, key.Item2.Split('.')));
+
+    /// <summary>
+    /// Compiles on a worker what a clip's tracks will ask of the component classes that they name, so that the animator
+    /// that binds the clip, often in the busy frame that shows a screen, only looks it up. Any thread may call it.
+    /// </summary>
+    internal static void CompileAhead(AnimationClip clip)
+    {
+        var wanted = (
+            from track in clip.Tracks
+            let parts = track.Property.Split('.', 2)
+            where parts.Length == 2
+            let type = ContentTypes.ComponentNamed(parts[0])
+            where type != null && !type.IsAssignableTo(typeof(IAnimatedChannels))
+            select (type, parts[1])).Distinct().Where(key => !known.ContainsKey(key)).ToList();
+        if (wanted.Count > 0) Task.Run(() => wanted.ForEach(key => Find(key.type, key.Item2)));
+    }
 
     /// <summary>
     /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the expression

@@ -22,20 +22,21 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
         known.GetOrAdd((type, path), static key => Compile(key.Item1, key.Item2.Split('.')));
 
     /// <summary>
-    /// Compiles on a worker what a clip's tracks will ask of the component classes that they name, so that the animator
-    /// that binds the clip, often in the busy frame that shows a screen, only looks it up. Any thread may call it.
+    /// Compiles on a worker what a clip's tracks will ask of the component classes that they name and of those below
+    /// them, so that the animator that binds the clip, often in the busy frame that shows a screen, only looks it up.
+    /// Any thread may call it.
     /// </summary>
-    internal static void CompileAhead(AnimationClip clip)
+    internal static void CompileAhead(AnimationClip clip) => Task.Run(() =>
     {
-        var wanted = (
+        var wanted =
             from track in clip.Tracks
             let parts = track.Property.Split('.', 2)
             where parts.Length == 2
-            let type = ContentTypes.ComponentNamed(parts[0])
-            where type != null && !type.IsAssignableTo(typeof(IAnimatedChannels))
-            select (type, parts[1])).Distinct().Where(key => !known.ContainsKey(key)).ToList();
-        if (wanted.Count > 0) Task.Run(() => wanted.ForEach(key => Find(key.type, key.Item2)));
-    }
+            from type in ContentTypes.ComponentsNamed(parts[0])
+            where !type.IsAssignableTo(typeof(IAnimatedChannels))
+            select (type, parts[1]);
+        foreach (var (type, path) in wanted.Distinct()) Find(type, path);
+    });
 
     /// <summary>
     /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the expression

@@ -10,7 +10,7 @@ internal static class Launch
         using var data = new TempFolder();
         var (launch, bare) = Measure.Both(
             () => Programs.Player(Programs.Sample, "--data", data.Root, "--frames", "1"), () => Programs.Probe());
-        yield return Target.AtMost("Launch to the first drawn frame", launch, bare, 3);
+        yield return Target.AtMost("Launch to the first drawn frame", launch, bare, 2);
 
         var bindings = Enumerable.Range(0, 5).Min(_ => Programs.Probe("bindings")["bindings"].Single());
         yield return Target.AtMost("Registering all bindings, against that launch", bindings, launch, 0.2);

@@ -14,14 +14,12 @@ internal static class Playthrough
         using var data = new TempFolder();
         var tour = Programs.Probe(["tour", Path.Combine(Programs.Sample, "app"), data.Root, .. server.Settings]);
 
-        var places = tour.Where(figure => figure.Key is not ("peak" or "launch" or "raising" or "loading")).ToList();
+        var places = tour.Where(figure => figure.Key is not ("peak" or "launch")).ToList();
         var frames = places.SelectMany(place => place).ToList();
-        yield return new Target("Frames of the whole sample outside loading screens, without OpenGL's time",
+        yield return new Target("Frames of the whole sample, loading screens' included, without OpenGL's time",
             $"{Spread(frames)} (at most {Target.Duration(SlowFrame)})"
                 + string.Concat(places.Select(place => $"\n          {place.Key}: {Spread(place)}"))
-                + $"\n          not counted, the launch's: {Target.Duration(tour["launch"].Single())}"
-                + $"\n          not counted, a loading screen's first: {Spread(tour["raising"])}"
-                + $"\n          not counted, its later ones: {Spread(tour["loading"])}",
+                + $"\n          not counted, the launch's: {Target.Duration(tour["launch"].Single())}",
             Met: frames.Max() <= SlowFrame);
 
         var (peak, bare) = (tour["peak"].Single() / Megabyte, Programs.Probe("bare")["peak"].Single() / Megabyte);

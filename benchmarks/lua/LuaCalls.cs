@@ -35,7 +35,7 @@ internal static class LuaCalls
         var (screen, update) = (ours.GetGlobal<LuaTable>("screen")!, ours.GetGlobal<LuaFunction>("screen.Update")!);
         var (theirScreen, theirUpdate) = (reference.GetTable("screen"), reference.GetFunction("screen.Update"));
         times = Measure.Both(() => update.Call(screen), () => theirUpdate.Call(theirScreen), calls: 20_000, rounds: 50);
-        yield return Target.AsFast("A per-frame Lua function, from C#", times.Ours, times.Reference, 4);
+        yield return Target.AsFast("A per-frame Lua function, from C#", times.Ours, times.Reference, 5);
         yield return Target.Count(
             "A per-frame Lua function, from C#", Measure.Bytes(() => update.Call(screen)), 0, "bytes");
 

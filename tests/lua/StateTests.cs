@@ -110,6 +110,48 @@ public sealed class StateTests : LuaTest
     }
 
     [Fact]
+    public void ACallWithItsTableGivesItsResultReportsItsErrorAndMayNest()
+    {
+        var self = Eval<LuaTable>("""
+            { n = 0,
+              Count = function(self) self.n = self.n + 1 end,
+              Twice = function(self) return self.n * 2, 'more' end,
+              Fail = function(self) error('broken ' .. self.n) end,
+              Yield = function(self) coroutine.yield() end,
+              Nest = function(self) return inner.again() + 1 end }
+            """);
+        LuaFunction Hook(string name) => self.Get<LuaFunction>(name)!;
+        Lua.DefineClass(
+            "inner", inner => inner.StaticMethod("again", s => s.Return((double)Hook("Twice").Call(self)!)));
+
+        Assert.Null(Hook("Count").Call(self));
+        Assert.Equal(2.0, Hook("Twice").Call(self));
+        Assert.Null(Hook("Fail").Call(self));
+        Assert.Matches("broken 1(.|\n)*traceback", TakeError());
+        Assert.Null(Hook("Yield").Call(self));
+        Assert.Contains("yield", TakeError());
+        Assert.Equal(3.0, Hook("Nest").Call(self));
+        Hook("Count").Call(self);
+        Assert.Equal(2.0, self["n"]);
+    }
+
+    [Fact]
+    public void AScriptMayCloseItsStateInACallWithItsTable()
+    {
+        var other = new LuaState(Host);
+        other.DefineClass("app", app => app.StaticMethod("quit", _ =>
+        {
+            other.Dispose();
+            return 0;
+        }));
+        var self = (LuaTable)other.DoString("return { Quit = function(self) app.quit() return 'done' end }")!;
+        var quit = self.Get<LuaFunction>("Quit")!;
+
+        Assert.Equal("done", quit.Call(self));
+        Assert.Null(quit.Call(self));
+    }
+
+    [Fact]
     public void PrintReachesTheHost()
     {
         Run("print('a', 1, nil, false)");

@@ -29,6 +29,17 @@ public static class ContentTypes
         ?? throw name.Error(
             $"unknown {(kind == typeof(Component) ? "component" : $"kind of {kind.Name}")} \"{name.Text}\"");
 
+    /// <summary>The registered component classes of that name and those below them. Any thread may ask.</summary>
+    internal static IEnumerable<Type> ComponentsNamed(string name)
+    {
+        var named = Registered.SelectMany(catalogue => catalogue.Classes[name])
+            .Where(type => type.IsAssignableTo(typeof(Component))).ToList();
+        return named.Count == 0
+            ? []
+            : Registered.SelectMany(catalogue => catalogue.Classes.SelectMany(types => types)).Distinct()
+                .Where(type => named.Any(type.IsAssignableTo));
+    }
+
     internal static AssetImporter ImporterOf(string path) => KnownImporterOf(path) ?? fallback;
 
     internal static AssetImporter? KnownImporterOf(string path) =>

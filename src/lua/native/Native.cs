@@ -47,6 +47,7 @@ internal static unsafe partial class Native
     [LibraryImport(Library)] public static partial void lua_pushlstring(nint l, byte* bytes, nuint length);
     [LibraryImport(Library)]
     public static partial void lua_pushcclosure(nint l, delegate* unmanaged<nint, int> call, int upvalues);
+    [LibraryImport(Library)] public static partial nint lua_newthread(nint l);
     [LibraryImport(Library)] public static partial void* lua_newuserdata(nint l, nuint size);
     [LibraryImport(Library)] public static partial void lua_createtable(nint l, int items, int fields);
     [LibraryImport(Library)] public static partial void lua_rawset(nint l, int index);

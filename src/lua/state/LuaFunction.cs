@@ -19,7 +19,7 @@ public sealed class LuaFunction : LuaReference
     }
 
     /// <summary>The call that components make every frame, with their table alone.</summary>
-    public object? Call(LuaTable? self) => self?.State == State && !State.IsClosed && !State.IsOnWrongThread
+    public object? Call(LuaTable? self) => self?.State == State && State.CanCallWithSelf
         ? State.CallWithSelf(this, self)
         : Call<LuaTable?>(self);
 

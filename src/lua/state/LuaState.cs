@@ -5,6 +5,9 @@ namespace Praxon.Lua;
 /// <summary>One Lua world, owned by the thread that created it.</summary>
 public sealed partial class LuaState : IDisposable
 {
+    // The slot of the error handler on the stack of top-level calls.
+    private const int HandlerSlot = 1;
+
     // Asked on every call, and cheaper than asking the runtime for the thread's id.
     [ThreadStatic] private static int threadNumber;
     private static int threadCount;
@@ -13,6 +16,8 @@ public sealed partial class LuaState : IDisposable
         threadNumber != 0 ? threadNumber : threadNumber = Interlocked.Increment(ref threadCount);
     private readonly Lock setUp = new();
     private readonly nint main;
+    private readonly nint caller;
+    private bool isCallerBusy;
     private LuaTimers? timers;
     private bool isReady;
     private int openScopes;
@@ -29,6 +34,7 @@ public sealed partial class LuaState : IDisposable
         Classes = new LuaClasses();
         Prelude = new Prelude(Stack);
         Globals = (LuaTable)Handles.At(Stack, Native.Globals);
+        caller = StartCaller();
     }
 
     public LuaTable Globals { get; }
@@ -137,27 +143,49 @@ public sealed partial class LuaState : IDisposable
         Functions.Dispose();
     }
 
+    /// <summary>Whether <see cref="CallWithSelf"/> may run: on the owner's thread, outside every callback.</summary>
+    internal bool CanCallWithSelf => Running == main && !isCallerBusy && !IsClosed && !IsOnWrongThread;
+
     /// <summary>
-    /// A <see cref="LuaCall"/> cut down to the fewest native calls: it counts from the top of the stack, and nothing in
-    /// it throws.
+    /// A <see cref="LuaCall"/> cut down to the fewest native calls, for a call made from outside every callback: it
+    /// runs on a stack of its own, whose first slot holds the error handler for good, and nothing in it throws.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal object? CallWithSelf(LuaFunction function, LuaTable self)
     {
-        var l = Running;
+        var l = caller;
         openScopes++;
-        lua_rawgeti(l, Registry, Prelude.Traceback.Reference);
+        isCallerBusy = true;
         lua_rawgeti(l, Registry, function.Reference);
         lua_rawgeti(l, Registry, self.Reference);
-        var failed = lua_pcall(l, 1, 1, -3) != 0;
-        var result = failed || lua_type(l, -1) != LuaType.Nil ? Outcome(new LuaStack(this, l), failed) : null;
-        lua_pop(l, 2);
+        var failed = lua_pcall(l, 1, AllResults, HandlerSlot) != 0;
+        // A function that returns nothing leaves the stack as it was, which is the usual case.
+        var result = failed || lua_gettop(l) != HandlerSlot ? Outcome(new LuaStack(this, l), failed) : null;
+        isCallerBusy = false;
         LeaveScope();
         return result;
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        static object? Outcome(LuaStack stack, bool failed) =>
-            !failed || LuaCall.Fail(stack, throws: false) ? stack.ToAny(stack.Top) : null;
+        static object? Outcome(LuaStack stack, bool failed)
+        {
+            try
+            {
+                return !failed || LuaCall.Fail(stack, throws: false) ? stack.ToAny(HandlerSlot + 1) : null;
+            }
+            finally
+            {
+                lua_settop(stack.L, HandlerSlot);
+            }
+        }
+    }
+
+    /// <summary>The stack that top-level calls run on, kept from the collector by a reference never let go.</summary>
+    private nint StartCaller()
+    {
+        var thread = lua_newthread(main);
+        luaL_ref(main, Registry);
+        lua_rawgeti(thread, Registry, Prelude.Traceback.Reference);
+        return thread;
     }
 
     // A script may have closed its own state, which has to outlive the calls under way.

@@ -58,6 +58,23 @@ public class LoadingTests : WorldTest
         Assert.Same(Assert.IsType<Sprite>(request.Asset), GameObject.FindComponent<Specimen>()!.sprite);
     }
 
+    [Fact]
+    public void AnAsynchronousLoadDecodesAheadThePicturesThatItsOtherFilesName()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Looks/Framed.mat", "mainTexture: Art/frame");
+        var library = ContentLibrary.Current;
+        bool? wasDecoded = null;
+        library.Preload(library.App.Find(ContentPaths.Resources + "Looks/Framed.mat").Single(), () =>
+            wasDecoded = library.App.Loaded[ContentPaths.Resources + "Art/frame.png"] != null);
+        WaitUntil(() => wasDecoded != null);
+        Assert.True(wasDecoded);
+
+        var request = Resources.LoadAsync("Looks/Framed", typeof(Material));
+        WaitUntil(() => request.IsDone);
+        Assert.NotNull(Assert.IsType<Material>(request.Asset).MainTexture);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

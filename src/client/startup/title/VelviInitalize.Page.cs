@@ -14,6 +14,12 @@ public sealed partial class VelviInitalize
     /// <summary>The title music.</summary>
     internal AudioSource? audioSource;
 
+    /// <summary>
+    /// Keeps the pages that the login brings loaded from the start: their pictures decode on other cores while the
+    /// intro plays, rather than in the frame that shows them.
+    /// </summary>
+    private AssetRequest[] pagesAhead = [];
+
     private GameObject objMain = null!;
     private GameObject? objDownload;
     private Text? txtID;
@@ -79,16 +85,27 @@ public sealed partial class VelviInitalize
         isPlayMainBgm = false;
     }
 
+    private void LoadPagesAhead() => pagesAhead =
+    [
+        .. new[] { PeekNextCover(), "Ui_GameMain", "Ui_VersionConfirm" }.Distinct()
+            .Select(page => Resources.LoadAsync($"Prefabs/Login/{page}", typeof(GameObject))),
+    ];
+
     /// <summary>Each title shows the cover that follows the last one in the rotation.</summary>
     private static string NextCover()
+    {
+        var next = PeekNextCover();
+        Preferences.SetString("Main_Cover", next);
+        return next;
+    }
+
+    private static string PeekNextCover()
     {
         var covers = VelviSetup.arryCover;
         var rotation = Preferences.GetString("Main_WelcomePage", "Ui_GameMain_B").Split('|');
         var last = Array.IndexOf(rotation, Preferences.GetString("Main_Cover", covers[0]));
         var next = rotation[(last + 1) % rotation.Length];
-        if (!covers.Contains(next)) next = covers[0];
-        Preferences.SetString("Main_Cover", next);
-        return next;
+        return covers.Contains(next) ? next : covers[0];
     }
 
     private static void LiftResetCover()

@@ -87,6 +87,7 @@ public sealed partial class VelviInitalize : Component
         m_startTime = DateTime.Now;
         Debug.Log("******VelviInitialize Start() ******");
         InitPraxon();
+        LoadPagesAhead();
         if (!initFinishedDonDestroy)
         {
             Instantiate(

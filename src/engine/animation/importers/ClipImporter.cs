@@ -21,7 +21,9 @@ internal sealed class ClipImporter() : AssetImporter(typeof(AnimationClip), ".an
             from track in Tracks(owner.Name == "." ? "" : owner.Name, property, ease, reader)
             select track;
         var events = (root["events"]?.Entries ?? []).SelectMany(moment => Events(moment, length));
-        return new AnimationClip(tracks, events, reader.Read(root["loop"], false), length);
+        var clip = new AnimationClip(tracks, events, reader.Read(root["loop"], false), length);
+        MemberAccess.CompileAhead(clip);
+        return clip;
     }
 
     private static float Finite(ContentNode node) => PlainValues.Float(node) is var number && float.IsFinite(number)

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Threading.Tasks;
 
 namespace Ludo;
 
@@ -10,16 +12,37 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
 
-    // Compiled once for the process.
-    private static readonly Lazy<Dictionary<(Type, string), MemberAccess?>> known = new();
+    // Compiled once for the process, on whichever thread asks first.
+    private static readonly ConcurrentDictionary<(Type, string), MemberAccess?> known = new();
 
     /// <summary>
     /// For a path such as "alpha" or "localScale.x"; null when it leads to nothing that can be animated.
     /// </summary>
     public static MemberAccess? Find(Type type, string path) =>
-        known.Value.TryGetValue((type, path), out var found)
-            ? found
-            : known.Value[(type, path)] = Compile(type, path.Split('.'));
+        known.GetOrAdd((type, path), static key => Compile(key.Item1, key.Item2.Split('.')));
+
+    /// <summary>
+    /// Compiles on a worker what a clip's tracks will ask of the component classes that they name and of those below
+    /// them, so that the animator that binds the clip, often in the busy frame that shows a screen, only looks it up.
+    /// Any thread may call it.
+    /// </summary>
+    internal static void CompileAhead(AnimationClip clip) => Task.Run(() =>
+    {
+        var wanted =
+            from track in clip.Tracks
+            let parts = track.Property.Split('.', 2)
+            where parts.Length == 2
+            from type in ContentTypes.ComponentsNamed(parts[0])
+            where !type.IsAssignableTo(typeof(IAnimatedChannels))
+            select (type, parts[1]);
+        foreach (var (type, path) in wanted.Distinct()) Find(type, path);
+    });
+
+    /// <summary>
+    /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the expression
+    /// compiler's first use. Any thread may call it.
+    /// </summary>
+    internal static void Rehearse() => Compile(typeof(Transform), ["localScale", "x"]);
 
     private static MemberAccess? Compile(Type type, string[] names)
     {

@@ -61,15 +61,26 @@ internal partial class ContentLibrary
         var waiting = new Queue<AssetFile>(seen);
         while (waiting.TryDequeue(out var file))
         {
-            if (!IsYamlTree(file)) continue;
-            foreach (var text in Texts(new AssetImport(this, file).Root).Where(text => text.Contains('/')).Distinct())
+            foreach (var text in PathsIn(file))
                 foreach (var found in Find(file, AssetReference.Parse(text)).Where(seen.Add)) waiting.Enqueue(found);
         }
         return [.. seen.Where(file => file.Importer.IsSelfContained)];
     }
 
-    private static bool IsYamlTree(AssetFile file) =>
-        file.Importer is TemplateImporter or SceneImporter or AnyAssetImporter;
+    // Every file that may refer to others is YAML: templates and scenes, and also puppets, skeletons, controllers and
+    // mixers, whose pictures are as large as a template's. A file that does not parse is left to its real load.
+    private IEnumerable<string> PathsIn(AssetFile file)
+    {
+        if (file.Importer.IsSelfContained) return [];
+        try
+        {
+            return [.. Texts(new AssetImport(this, file).Root).Where(text => text.Contains('/')).Distinct()];
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
+    }
 
     private static IEnumerable<string> Texts(ContentNode node) =>
         node.IsMap ? node.Entries.SelectMany(entry => Texts(entry.Value))

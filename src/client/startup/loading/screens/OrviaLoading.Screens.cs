@@ -6,6 +6,8 @@ namespace Praxon;
 // The objects that make up the screens. Those that the scene leaves unset are found by their paths.
 public sealed partial class OrviaLoading
 {
+    private const string RoleScreenPath = "Prefabs/Loading/Loading_Role";
+
     public Image Block = null!;
     public Text blockTextStatus = null!;
     public Image ResetBlack = null!;
@@ -43,6 +45,9 @@ public sealed partial class OrviaLoading
     private Loading_Full? loadingAnime;
     private Loading_Full? shipAnime;
     private Canvas? mainCanvas;
+
+    /// <summary>The role screen's template, loaded when the manager wakes, so that opening it only copies it.</summary>
+    private AssetRequest? roleScreenAhead;
 
     private bool IsRoleShown => RoleObj is { IsDestroyed: false, ActiveSelf: true };
 
@@ -96,6 +101,7 @@ public sealed partial class OrviaLoading
         mainCanvas = GetComponent<Canvas>();
 
         Block.GameObject.SetActive(false);
+        roleScreenAhead ??= Resources.LoadAsync(RoleScreenPath, typeof(GameObject));
         FullObj.Require<RectTransform>("Remind").AnchoredPosition += new Vector2(0, OrviaScreenScale.deltaBottom);
     }
 
@@ -109,7 +115,7 @@ public sealed partial class OrviaLoading
 
     private void CreateLoadingRole()
     {
-        RoleObj = BuiltIn.Instantiate("Prefabs/Loading/Loading_Role", Transform);
+        RoleObj = BuiltIn.Instantiate(RoleScreenPath, Transform);
         RoleObj.SetActive(false);
         // The reset's cover stays on top.
         if (ResetBlack.Transform.Parent == Transform)

@@ -21,7 +21,10 @@ public sealed class AudioClip : LudoObject
             throw new InvalidDataException(
                 $"A sound of {frames} frames, {channels} channels and {sampleRate} Hz cannot be played.");
         (Frames, Channels, SampleRate, this.decoder) = ((int)frames, channels, sampleRate, decoder);
+        HeldMemory.Track(this);
     }
+
+    internal long HeldBytes => (samples?.Length ?? 0) * 4L;
 
     private delegate int Decoder(float[] samples, int offset, int count);
 

@@ -16,9 +16,6 @@ public static class HeldMemory
     /// <summary>Decoded samples, encoded files and the buffers of streams.</summary>
     public static long Sounds => sounds.Sum(entry => entry.Key.HeldBytes);
 
-    public static string DebugList() => string.Join("; ", textures.Select(e => e.Key).Where(t => t.HeldBytes > 100000).OrderByDescending(t => t.HeldBytes).Select(t => $"{t.Name} {t.HeldBytes >> 10}K {(t.HasPixels ? "P" : "")}{(t.IsReadable ? "R" : "")}{(t.DeviceCopy != null ? "D" : "")}"))
-        + " || " + string.Join("; ", sounds.Select(e => e.Key).Where(t => t.HeldBytes > 100000).Select(t => $"{t.Name} {t.HeldBytes >> 10}K"));
-
     internal static void Track(Texture2D texture) => textures.AddOrUpdate(texture, null);
 
     internal static void Track(AudioClip clip) => sounds.AddOrUpdate(clip, null);

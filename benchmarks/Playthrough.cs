@@ -14,7 +14,8 @@ internal static class Playthrough
         using var data = new TempFolder();
         var tour = Programs.Probe(["tour", Path.Combine(Programs.Sample, "app"), data.Root, .. server.Settings]);
 
-        var places = tour.Where(figure => figure.Key is not ("peak" or "launch" or "raising" or "loading")).ToList();
+        var places = tour.Where(figure => figure.Key is not ("peak" or "launch" or "raising" or "loading")
+            && !figure.Key.StartsWith("memory ", StringComparison.Ordinal)).ToList();
         var frames = places.SelectMany(place => place).ToList();
         yield return new Target("Frames of the whole sample outside loading screens, without OpenGL's time",
             $"{Spread(frames)} (at most {Target.Duration(SlowFrame)})"

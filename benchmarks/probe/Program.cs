@@ -28,6 +28,7 @@ static void TakeTour(string app, string data, string[] settings)
     using var tour = new SampleTour(app, data);
     tour.Take();
     foreach (var (place, seconds) in tour.Frames) Report(place, seconds);
+    foreach (var (part, bytes) in tour.Memory.AtPeak) Report("memory " + part, bytes);
 }
 
 static unsafe void ShowBareWindow()

@@ -23,12 +23,15 @@ public abstract partial class SteppedGame : IDisposable
     protected SteppedGame(string app, string data)
     {
         display = new TimedDisplay(window);
+        Memory = new MemorySplit(display.Renderer.Textures);
         Engine.Start(new PlayerHost(new WindowDevice(app, data), display));
         Game.Open("Main", publisher);
     }
 
     /// <summary>Where each frame was and what it took, leaving out its time in OpenGL.</summary>
     public List<(string Place, double Seconds)> Frames { get; } = [];
+
+    internal MemorySplit Memory { get; }
 
     private static bool IsLoading => OrviaLoading.loading?.GetLoadingMode() != null;
 
@@ -42,6 +45,7 @@ public abstract partial class SteppedGame : IDisposable
             var spent = Stopwatch.GetElapsedTime(start) - display.LastDraw;
             var place = Time.FrameCount == 1 ? "launch" : wasLoading ? "loading" : IsLoading ? "raising" : Place;
             Frames.Add((place, spent.TotalSeconds));
+            Memory.Sample();
             pacer.Wait(Time.TargetFrameRate, window.RefreshRate);
         }
     }

@@ -15,7 +15,12 @@ public sealed class OrviaTransfer
 
     /// <summary>The texture as a PNG file.</summary>
     public static string? Texture2dToBase64(Texture2D? texture) =>
-        Attempt(texture, source => Convert.ToBase64String(source.EncodeToPng()));
+        Attempt(texture, source =>
+        {
+            // A picture that was only drawn reads its pixels back from its file.
+            using var kept = source.KeepPixels();
+            return Convert.ToBase64String(source.EncodeToPng());
+        });
 
     public static string? RenderTextureToBase64(RenderTexture? texture, int targetWidth, int targetHeight) =>
         Texture2dToBase64(RenderTextureToTexture2D(texture, targetWidth, targetHeight));

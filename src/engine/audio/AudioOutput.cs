@@ -49,9 +49,21 @@ public static class AudioOutput
         if (playing.Count == 0) return;
         lock (mixing)
         {
-            playing.RemoveAll(static playback => playback.HasEnded);
+            playing.RemoveAll(static playback => playback.HasEnded && Closed(playback));
             foreach (var playback in playing) playback.TakeSettings();
         }
+    }
+
+    /// <summary>Moves a playing to another frame between two blocks of the mix.</summary>
+    internal static void Seek(Playback playback, double frame)
+    {
+        lock (mixing) playback.SeekTo(frame);
+    }
+
+    private static bool Closed(Playback playback)
+    {
+        playback.Close();
+        return true;
     }
 
     private static long FramesIn(double seconds) => (long)Math.Round(seconds * SampleRate);

@@ -36,9 +36,20 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => playback is { HasEnded: false, IsPaused: false };
 
-    /// <summary>How far into the clip the playing has come, in seconds.</summary>
-    public float Position =>
-        playback is { HasEnded: false } current ? (float)(current.Frame / current.Clip.SampleRate) : 0;
+    /// <summary>
+    /// How far into the clip the playing has come, in seconds. Set, it goes on from there; at or past the clip's end
+    /// the playing ends.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">Set to a time before the start.</exception>
+    public float Position
+    {
+        get => playback is { HasEnded: false } current ? (float)(current.Frame / current.Clip.SampleRate) : 0;
+        set
+        {
+            if (!(value >= 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "A clip starts at 0 s.");
+            if (playback is { HasEnded: false } current) AudioOutput.Seek(current, (double)value * current.Clip.SampleRate);
+        }
+    }
 
     /// <summary>Plays the clip from its start.</summary>
     public void Play()

@@ -2,6 +2,7 @@ namespace Ludo;
 
 /// <summary>
 /// One playing of a clip. The main thread hands over its settings once a frame; the mixing thread reads only those.
+/// A streamed clip is read through a window of its own.
 /// </summary>
 internal sealed class Playback
 {
@@ -9,6 +10,7 @@ internal sealed class Playback
     private const int RampFrames = 128;
 
     private readonly AudioSource source;
+    private readonly ClipStream? stream;
     private volatile bool hasEnded;
     private Vector2 gain;
     private Vector2 wantedGain;
@@ -18,6 +20,7 @@ internal sealed class Playback
     public Playback(AudioSource source, AudioClip clip)
     {
         (this.source, Clip) = (source, clip);
+        stream = clip.IsStreamed ? clip.OpenStream() : null;
         TakeSettings();
         gain = wantedGain;
     }
@@ -32,6 +35,16 @@ internal sealed class Playback
 
     public void End() => hasEnded = true;
 
+    /// <summary>For the mix, once it has dropped the playing.</summary>
+    public void Close() => stream?.Dispose();
+
+    /// <summary>For the main thread, while it holds the mix: a frame at or past the end ends the playing.</summary>
+    public void SeekTo(double frame)
+    {
+        if (frame < Clip.Frames) Frame = frame;
+        else End();
+    }
+
     public void TakeSettings()
     {
         var volume = source.Mute ? 0 : source.Volume * (source.Output?.Gain ?? 1);
@@ -44,8 +57,26 @@ internal sealed class Playback
     public void MixInto(Span<Vector2> output)
     {
         if (hasEnded || IsPaused) return;
+        if (stream == null) Mix(output, Clip.SamplesThrough(Frame + step * output.Length + 1));
+        else
+        {
+            lock (stream.Reading) Mix(output, null);
+        }
+    }
+
+    public void CopyRecent(Span<float> recent, int channel, float volume)
+    {
+        if (stream == null) CopyRecent(recent, channel, volume, Clip.SamplesThrough(Frame));
+        else
+        {
+            lock (stream.Reading) CopyRecent(recent, channel, volume, null);
+        }
+    }
+
+    /// <param name="samples">The decoded clip, or null to read from the stream.</param>
+    private void Mix(Span<Vector2> output, float[]? samples)
+    {
         var (frame, frames) = (Frame, Clip.Frames);
-        var samples = Clip.SamplesThrough(frame + step * output.Length + 1);
         var ramp = Math.Min(RampFrames, output.Length);
         for (var i = 0; i < output.Length && !hasEnded; i++)
         {
@@ -62,15 +93,16 @@ internal sealed class Playback
         (Frame, gain) = (frame, wantedGain);
     }
 
-    public void CopyRecent(Span<float> recent, int channel, float volume)
+    private void CopyRecent(Span<float> recent, int channel, float volume, float[]? samples)
     {
         var now = Frame;
-        var samples = Clip.SamplesThrough(now);
         for (var i = 0; i < recent.Length; i++)
             if (now - (recent.Length - i) * step is >= 0 and var frame)
-                recent[i] = Read(samples, (int)frame)[Math.Clamp(channel, 0, 1)] * volume;
+                recent[i] = (samples != null ? Read(samples, (int)frame) : stream!.Peek((int)frame))[Math.Clamp(channel, 0, 1)] * volume;
     }
 
-    private Vector2 Read(float[] samples, int frame) =>
-        Clip.Channels == 1 ? new(samples[frame]) : new(samples[2 * frame], samples[2 * frame + 1]);
+    private Vector2 Read(float[]? samples, int frame) =>
+        samples == null ? stream!.Read(frame)
+        : Clip.Channels == 1 ? new(samples[frame])
+        : new(samples[2 * frame], samples[2 * frame + 1]);
 }

@@ -31,7 +31,7 @@ public sealed class PuppetRaycaster : PuppetComponent
         {
             var uv = UvAt(point,
                 mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
-            if (uv is { } at && mesh.Texture.GetPixelBilinear(at.X, at.Y).A >= SolidFrom) return true;
+            if (uv is { } at && mesh.Texture.GetAlphaBilinear(at.X, at.Y) >= SolidFrom) return true;
         }
         return false;
     }

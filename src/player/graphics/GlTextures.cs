@@ -23,6 +23,11 @@ internal sealed unsafe class GlTextures(GL gl)
     /// <summary>How many textures the device holds.</summary>
     public int Count { get; private set; }
 
+    /// <summary>
+    /// What the device's copies take: with software OpenGL, memory of this process that the driver holds.
+    /// </summary>
+    public long Bytes { get; private set; }
+
     public void Bind(Texture texture, int unit)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
@@ -30,7 +35,7 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindTexture(Flat, copy.Names.Texture);
 
         var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
-        var changed = texture is Texture2D picture && Upload(picture, picture.TakeChanges());
+        var changed = texture is Texture2D picture && picture.HandOver(Uploader);
         if (sampling.Mipmaps && (changed || sampling != copy.Sampling)) gl.GenerateMipmap(Flat);
         if (sampling != copy.Sampling) Apply(sampling);
         copy.Sampling = sampling;
@@ -48,6 +53,7 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.DeleteRenderbuffer(names.Stencil);
             gl.DeleteTexture(names.Texture);
             Count--;
+            Bytes -= names.Bytes;
         }
     }
 
@@ -55,14 +61,15 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         if (texture.DeviceCopy is Copy known && known.Owner == this) return known;
 
-        var names = new Names(gl.GenTexture());
+        var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture));
         gl.BindTexture(Flat, names.Texture);
         gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        if (texture is Texture2D picture) Upload(picture, picture.Bounds.Union(picture.TakeChanges()));
+        if (texture is Texture2D picture) picture.HandOver(Uploader, whole: true);
         else names = WithFramebuffer(names, texture);
 
         Count++;
+        Bytes += names.Bytes;
         var copy = new Copy(this, names);
         texture.DeviceCopy = copy;
         return copy;
@@ -91,24 +98,21 @@ internal sealed unsafe class GlTextures(GL gl)
         return names;
     }
 
-    private bool Upload(Texture2D picture, PixelRect area)
+    private PixelBlockHandler Uploader => field ??= Upload;
+
+    private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride)
     {
-        if (area.IsEmpty) return false;
         var strip = ArrayPool<Color32>.Shared.Rent(StripPixels);
         var rowsAtOnce = StripPixels / area.Width;
-        for (var y = area.Y; y < area.YMax; y += rowsAtOnce)
+        for (var y = 0; y < area.Height; y += rowsAtOnce)
         {
-            var rows = Math.Min(rowsAtOnce, area.YMax - y);
-            for (var row = 0; row < rows; row++)
-            {
-                var source = picture.Pixels.Slice((y + row) * picture.Width + area.X, area.Width);
-                Premultiplied.From(source, strip.AsSpan(row * area.Width));
-            }
-            gl.TexSubImage2D<Color32>(Flat, 0, area.X, y, (uint)area.Width, (uint)rows,
+            var count = Math.Min(rowsAtOnce, area.Height - y);
+            for (var row = 0; row < count; row++)
+                Premultiplied.From(rows.Slice((y + row) * stride, area.Width), strip.AsSpan(row * area.Width));
+            gl.TexSubImage2D<Color32>(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
                 PixelFormat.Rgba, PixelType.UnsignedByte, strip);
         }
         ArrayPool<Color32>.Shared.Return(strip);
-        return true;
     }
 
     private void Apply(Sampling sampling)
@@ -123,7 +127,19 @@ internal sealed unsafe class GlTextures(GL gl)
         if (sampling.Mipmaps) gl.TexParameter(Flat, TextureParameterName.TextureLodBias, SharpnessBias);
     }
 
-    private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0);
+    /// <summary>Four bytes a pixel, a third more for the smaller mipmaps, as much again for a target's stencil.</summary>
+    private static long SizeOnDevice(Texture texture)
+    {
+        var pixels = 4L * texture.Width * texture.Height;
+        return texture switch
+        {
+            Texture2D { Mipmaps: true } => pixels * 4 / 3,
+            Texture2D => pixels,
+            _ => 2 * pixels,
+        };
+    }
+
+    private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0);
 
     private readonly record struct Sampling(FilterMode Filter, WrapMode Wrap, bool Mipmaps);
 

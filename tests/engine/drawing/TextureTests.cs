@@ -53,9 +53,126 @@ public sealed class TextureTests
 
         Assert.Equal([default, Color32.White, Color32.White],
             [texture.GetPixel(1, 2), texture.GetPixel(1, 3), texture.GetPixel(5, 6)]);
-        Assert.Equal(new PixelRect(1, 2, 5, 5), texture.TakeChanges());
-        Assert.True(texture.TakeChanges().IsEmpty);
+        Assert.Equal([new PixelRect(1, 2, 5, 5)], HandOver(texture));
+        Assert.Empty(HandOver(texture));
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixel(10, 0, Color32.White));
+    }
+
+    [Fact]
+    public void OnlyAReadableTextureCanBeReadOnceTheDeviceHasIt()
+    {
+        var (drawn, readable) = (Checkered(), Checkered());
+        drawn.IsReadable = false;
+        var before = drawn.Pixels.ToArray();
+        HandOver(drawn, whole: true);
+        HandOver(readable, whole: true);
+
+        Assert.False(drawn.HasPixels);
+        var readings = new Action[]
+        {
+            () => _ = drawn.Pixels, () => drawn.GetPixel(0, 0), () => drawn.GetPixelBilinear(0.5f, 0.5f),
+            () => drawn.EncodeToPng(), () => readable.CopyFrom(drawn, drawn.Bounds, 0, 0),
+            () => new Texture2D(16, 16).Pack([drawn], 0), () => drawn.KeepPixels(),
+        };
+        Assert.All(readings, read => Assert.Matches(
+            "texture \"Checks\".* let go", Assert.ThrowsAny<InvalidOperationException>(read).Message));
+        Assert.Equal(before, readable.Pixels.ToArray());
+        Assert.True(readable.HasPixels);
+        Assert.Equal(0, drawn.HeldBytes);
+    }
+
+    [Fact]
+    public void WritesToATextureWithoutItsPixelsReachTheDeviceAlone()
+    {
+        var texture = Checkered();
+        texture.IsReadable = false;
+        HandOver(texture, whole: true);
+
+        texture.SetPixels(new PixelRect(1, 1, 2, 1), [Color32.White, default]);
+        texture.SetPixel(5, 6, Color32.White);
+        List<Color32[]> sent = [];
+        var blocks = HandOver(texture, pixels: sent);
+
+        Assert.Equal([new PixelRect(1, 1, 2, 1), new PixelRect(5, 6, 1, 1)], blocks);
+        Assert.Equal([[Color32.White, default], [Color32.White]], sent);
+        Assert.Equal(0, texture.HeldBytes);
+        Assert.Throws<InvalidOperationException>(texture.KeepPixels);
+    }
+
+    [Fact]
+    public void ADrawnPictureBringsItsPixelsBackFromItsFileWhileTheyAreKept()
+    {
+        var original = Checkered();
+        var texture = Texture2D.DecodeToDraw(original.EncodeToPng())!;
+        HandOver(texture, whole: true);
+        Assert.False(texture.HasPixels);
+
+        using (texture.KeepPixels())
+        {
+            Assert.Equal(original.Pixels.ToArray(), texture.Pixels.ToArray());
+            Assert.Empty(HandOver(texture));
+            Assert.True(texture.HasPixels);
+        }
+        Assert.False(texture.HasPixels);
+
+        texture.IsReadable = true;
+        Assert.Equal(original.GetPixel(3, 2), texture.GetPixel(3, 2));
+    }
+
+    [Fact]
+    public void APictureThatKeepsItsAlphaStillTellsWhereItIsSolid()
+    {
+        var texture = Checkered();
+        (texture.IsReadable, texture.KeepsAlpha) = (false, true);
+        float[] points = [0.1f, 0.33f, 0.5f, 0.77f];
+        var before = points.Select(u => texture.GetPixelBilinear(u, 1 - u).A).ToList();
+        HandOver(texture, whole: true);
+
+        Assert.False(texture.HasPixels);
+        Assert.Equal(before, points.Select(u => texture.GetAlphaBilinear(u, 1 - u)));
+        texture.SetPixels(texture.Bounds, new Color32[64]);
+        HandOver(texture);
+        Assert.Equal(0, texture.GetAlphaBilinear(0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void ADestroyedTextureRefusesReadersAndSendsNothing()
+    {
+        var texture = Checkered();
+        LudoObject.DestroyImmediate(texture);
+
+        Assert.Throws<ObjectDisposedException>(() => texture.GetPixel(0, 0));
+        Assert.Throws<ObjectDisposedException>(texture.KeepPixels);
+        Assert.Empty(HandOver(texture, whole: true));
+        Assert.Equal(0, texture.HeldBytes);
+    }
+
+    /// <summary>What the graphics device does with a texture: takes its changes, or all when its copy is new.</summary>
+    private static List<PixelRect> HandOver(Texture2D texture, bool whole = false, List<Color32[]>? pixels = null)
+    {
+        List<PixelRect> blocks = [];
+        texture.DeviceCopy ??= new Copy();
+        texture.HandOver((area, rows, stride) =>
+        {
+            blocks.Add(area);
+            var block = new Color32[area.Area];
+            for (var y = 0; y < area.Height; y++) rows.Slice(y * stride, area.Width).CopyTo(block.AsSpan(y * area.Width));
+            pixels?.Add(block);
+        }, whole);
+        return blocks;
+    }
+
+    private static Texture2D Checkered()
+    {
+        var texture = new Texture2D(8, 8) { Name = "Checks" };
+        texture.SetPixels(texture.Bounds,
+            [.. Enumerable.Range(0, 64).Select(i => (i + i / 8) % 2 == 0 ? Color32.White : default)]);
+        return texture;
+    }
+
+    private sealed class Copy : IDisposable
+    {
+        public void Dispose() { }
     }
 
     private static byte[] WhiteAboveBlack(SKEncodedImageFormat format, int width, int height)

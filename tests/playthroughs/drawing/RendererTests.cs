@@ -50,10 +50,12 @@ public sealed class RendererTests : PictureTest
         picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
     }
 
-    [Fact]
-    public void ATextureShowsItsChangesAndItsNewSize()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATextureShowsItsChangesAndItsNewSize(bool isReadable)
     {
-        var texture = new Texture2D(1000, 1000) { Filter = FilterMode.Point };
+        var texture = new Texture2D(1000, 1000) { Filter = FilterMode.Point, IsReadable = isReadable };
         texture.Fill(Red);
         Show(texture, new Rect(0, 0, 100, 100));
         Look().Expect(99, 99, Red);
@@ -65,8 +67,28 @@ public sealed class RendererTests : PictureTest
         picture.Expect(15, 85, Blue);
         picture.Expect(50, 50, Red);
 
+        Assert.Equal(isReadable, texture.HasPixels);
+
         texture.LoadImage(Texture2D.Solid(Blue).EncodeToPng());
         Look().Expect(50, 50, Blue);
+    }
+
+    [Fact]
+    public void APictureThatIsOnlyDrawnSaysSoWhenReadAfterItsUploadUnlessItsPixelsAreKept()
+    {
+        var file = Texture2D.Solid(Green).EncodeToPng();
+        var (drawn, readable) = (Texture2D.DecodeToDraw(file)!, Texture2D.Decode(file)!);
+        drawn.Name = "leaf";
+        Show(drawn, new Rect(0, 0, 50, 100));
+        Show(readable, new Rect(50, 0, 50, 100));
+
+        var picture = Look();
+        picture.Expect(25, 50, Green);
+        picture.Expect(75, 50, Green);
+        var error = Assert.Throws<InvalidOperationException>(() => drawn.GetPixel(0, 0));
+        Assert.Contains("\"leaf\" is not readable", error.Message);
+        Assert.Equal(Green, readable.GetPixel(0, 0));
+        using (drawn.KeepPixels()) Assert.Equal(Green, drawn.GetPixel(0, 0));
     }
 
     [Fact]

@@ -18,11 +18,14 @@ public sealed class TextPictureTests : PictureTest
         canvas.GameObject.AddComponent<CanvasScaler>().ScaleMode = ScaleMode.ScaleWithScreenSize;
         var text = Add<Text>(parent: canvas.Transform);
         (text.Content, text.RectTransform.AnchoredPosition) = ("鬱", new Vector2(10.3f, 20.6f));
+        Step();
+        // The glyphs are only drawn, and would leave memory with their upload.
+        var atlas = (Texture2D)text.MainTexture!;
+        using var kept = atlas.KeepPixels();
         var picture = Look();
 
         // Any resampling would smear the strokes, and so change how many pixels are bright and how many are faint.
-        var rasterised =
-            ((Texture2D)text.MainTexture!).Pixels.ToArray().Select(pixel => pixel.A).Where(alpha => alpha > 0).Order();
+        var rasterised = atlas.Pixels.ToArray().Select(pixel => pixel.A).Where(alpha => alpha > 0).Order();
         var ground = picture[0, 0];
         var shown = picture.Pixels.ToArray().Where(pixel => pixel != ground)
             .Select(pixel => (pixel.R - ground.R) * 255 / (255 - ground.R)).Order();

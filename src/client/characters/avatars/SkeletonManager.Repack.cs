@@ -53,7 +53,16 @@ public sealed partial class SkeletonManager
         {
             var repacker = new SkinRepacker(
                 source, newName, maxAtlasSize, padding, mipmaps, shader ?? Material.Default);
-            for (var steps = repacker.Steps(); steps.MoveNext();) yield return null;
+            var steps = repacker.Steps();
+            try
+            {
+                while (steps.MoveNext()) yield return null;
+            }
+            finally
+            {
+                // A repack stopped half way gives back the atlas pixels that it kept.
+                (steps as IDisposable)?.Dispose();
+            }
 
             (avatar.runtimeMaterial, avatar.runtimeAtlas) = (repacker.Material, repacker.Texture);
             avatar.Wear(avatar.myDynamicSkin = repacker.Skin);

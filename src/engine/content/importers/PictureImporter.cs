@@ -15,7 +15,7 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
 
     public override LudoObject Import(AssetImport file)
     {
-        var texture = Texture2D.Decode(file.Bytes)
+        var texture = Texture2D.DecodeToDraw(file.Bytes)
             ?? throw file.Error($"not a PNG or JPEG picture of up to {Texture.MaxSize} pixels a side");
         texture.Name = file.Name;
         var whole = new Sprite(texture);
@@ -26,10 +26,11 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
         }
 
         var reader = file.Reader;
-        settings.Allow([.. SpriteKeys, "filter", "wrap", "mipmaps", "sprites"]);
+        settings.Allow([.. SpriteKeys, "filter", "wrap", "mipmaps", "readable", "sprites"]);
         texture.Filter = reader.Read(settings["filter"], texture.Filter);
         texture.Wrap = reader.Read(settings["wrap"], texture.Wrap);
         texture.Mipmaps = reader.Read(settings["mipmaps"], texture.Mipmaps);
+        texture.IsReadable = reader.Read(settings["readable"], texture.IsReadable);
 
         whole = Cut(file.Name, settings, whole, reader);
         var sheet = settings["sprites"];

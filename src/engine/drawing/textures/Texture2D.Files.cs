@@ -15,26 +15,41 @@ public sealed partial class Texture2D
     }
 
     /// <summary>
+    /// As <see cref="Decode(ReadOnlySpan{byte})"/>, for a picture that is only drawn: it is not readable, and keeps
+    /// the file, far smaller than the pixels, to bring them back from when they are kept for reading.
+    /// </summary>
+    public static Texture2D? DecodeToDraw(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = Open(data);
+        if (codec == null) return null;
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var pixels = new NativePixels(width * height);
+        if (!Read(codec, pixels.Span))
+        {
+            pixels.Dispose();
+            return null;
+        }
+        var texture = new Texture2D(width, height, pixels) { Mipmaps = true, IsReadable = false };
+        texture.file = file;
+        return texture;
+    }
+
+    /// <summary>
     /// Takes size and pixels from a PNG or JPEG file. Bytes that are neither leave the texture as it was.
     /// </summary>
-    public unsafe bool LoadImage(ReadOnlySpan<byte> file)
+    public bool LoadImage(ReadOnlySpan<byte> file)
     {
         if (file.IsEmpty) return false;
         using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }) return false;
+        using var codec = Open(data);
+        if (codec == null) return false;
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (!IsValidSize(width, height)) return false;
-
         var decoded = GC.AllocateUninitializedArray<Color32>(width * height);
-        fixed (Color32* start = decoded)
-        {
-            if (codec.GetPixels(Layout(width, height), (nint)start) != SKCodecResult.Success) return false;
-        }
-        FlipRows(decoded, width);
+        if (!Read(codec, decoded)) return false;
         SetSize(width, height);
-        (pixels, changed) = (decoded, Bounds);
+        TakeWhole(decoded, null);
         return true;
     }
 
@@ -49,6 +64,39 @@ public sealed partial class Texture2D
             using var file = picture.Encode(SKPngEncoderOptions.Default);
             return file?.ToArray() ?? throw new InvalidOperationException("The PNG encoder failed.");
         }
+    }
+
+    /// <summary>The pixels of the file again, in memory that goes back as soon as they are let go.</summary>
+    private static NativePixels? DecodeNative(byte[] file, int width, int height)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = Open(data);
+        if (codec == null || (codec.Info.Width, codec.Info.Height) != (width, height)) return null;
+        var pixels = new NativePixels(width * height);
+        if (Read(codec, pixels.Span)) return pixels;
+        pixels.Dispose();
+        return null;
+    }
+
+    private static SKCodec? Open(SKData data)
+    {
+        var codec = SKCodec.Create(data);
+        if (codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
+            && IsValidSize(codec.Info.Width, codec.Info.Height))
+            return codec;
+        codec?.Dispose();
+        return null;
+    }
+
+    private static unsafe bool Read(SKCodec codec, Span<Color32> into)
+    {
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        fixed (Color32* start = into)
+        {
+            if (codec.GetPixels(Layout(width, height), (nint)start) != SKCodecResult.Success) return false;
+        }
+        FlipRows(into, width);
+        return true;
     }
 
     private static SKImageInfo Layout(int width, int height) =>

@@ -12,6 +12,7 @@ public sealed partial class Texture2D
     public Rect[] Pack(Texture2D[] pictures, int padding)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(padding);
+        foreach (var picture in pictures) picture.Readable();
         var places = FindPlaces(pictures, padding);
         Fill(default);
         foreach (var (picture, place) in pictures.Zip(places))
@@ -38,9 +39,10 @@ public sealed partial class Texture2D
 
     private void CopyShrunk(Texture2D picture, PixelRect place)
     {
+        var target = BeginWrite(place);
         for (var y = 0; y < place.Height; y++)
         {
-            var row = Row(place, y);
+            var row = target.Row(y);
             var (bottom, height) = Covered(y, place.Height, picture.Height);
             for (var x = 0; x < row.Length; x++)
             {
@@ -58,7 +60,7 @@ public sealed partial class Texture2D
     {
         var sum = Color.Clear;
         for (var y = 0; y < area.Height; y++)
-            foreach (Color pixel in Row(area, y)) sum += pixel.WithAlpha(1) * pixel.A;
+            foreach (Color pixel in ReadRow(area, y)) sum += pixel.WithAlpha(1) * pixel.A;
         return sum.A > 0 ? (sum * (1 / sum.A)).WithAlpha(sum.A / area.Area) : default;
     }
 }

@@ -1,17 +1,32 @@
 namespace Ludo;
 
 /// <summary>
-/// A texture whose pixels can be read and written; only what changed is sent to the graphics device again.
+/// A texture whose pixels can be written and, while they are in memory, read; only what changed is sent to the
+/// graphics device again. One that is not readable lets its pixels go once the device has them.
 /// </summary>
 public sealed partial class Texture2D : Texture
 {
     private static Texture2D? white;
 
-    private Color32[] pixels;
+    // The pixels, in one of two places; neither once they are let go.
+    private Color32[]? pixels;
+    private NativePixels? decoded;
+
     private PixelRect changed;
 
-    /// <summary>A fully transparent texture.</summary>
-    public Texture2D(int width, int height) : base(width, height) => pixels = new Color32[width * height];
+    /// <summary>A fully transparent texture, readable until told otherwise.</summary>
+    public Texture2D(int width, int height) : base(width, height)
+    {
+        pixels = new Color32[width * height];
+        HeldMemory.Track(this);
+    }
+
+    private Texture2D(int width, int height, NativePixels decoded) : base(width, height)
+    {
+        this.decoded = decoded;
+        changed = Bounds;
+        HeldMemory.Track(this);
+    }
 
     /// <summary>What a mesh without a texture is drawn with.</summary>
     public static Texture2D White => white is { IsDestroyed: false } ? white : white = Solid(Color32.White);
@@ -22,7 +37,8 @@ public sealed partial class Texture2D : Texture
     public bool Mipmaps { get; set; }
 
     /// <summary>All pixels with straight alpha, row by row from the bottom.</summary>
-    public ReadOnlySpan<Color32> Pixels => pixels;
+    /// <exception cref="InvalidOperationException">The pixels were let go.</exception>
+    public ReadOnlySpan<Color32> Pixels => Readable();
 
     public PixelRect Bounds => new(0, 0, Width, Height);
 
@@ -35,11 +51,14 @@ public sealed partial class Texture2D : Texture
     }
 
     /// <summary>Outside the texture, the pixel that <see cref="Texture.Wrap"/> leads to.</summary>
-    public Color32 GetPixel(int x, int y) => pixels[Wrapped(y, Height) * Width + Wrapped(x, Width)];
+    /// <exception cref="InvalidOperationException">The pixels were let go.</exception>
+    public Color32 GetPixel(int x, int y) => Readable()[Wrapped(y, Height) * Width + Wrapped(x, Width)];
 
     /// <summary>The colour at a texture coordinate, blended from the four nearest pixels.</summary>
+    /// <exception cref="InvalidOperationException">The pixels were let go.</exception>
     public Color GetPixelBilinear(float u, float v)
     {
+        Readable();
         var (x, y) = (u * Width - 0.5f, v * Height - 0.5f);
         var (left, bottom) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
         return Color.Lerp(AlongRow(bottom), AlongRow(bottom + 1), y - bottom);
@@ -56,61 +75,61 @@ public sealed partial class Texture2D : Texture
     {
         RequireInside(area);
         ArgumentOutOfRangeException.ThrowIfLessThan(source.Length, area.Area);
+        var target = BeginWrite(area);
         for (var y = 0; y < area.Height; y++)
-            source.Slice((topDown ? area.Height - 1 - y : y) * area.Width, area.Width).CopyTo(Row(area, y));
-        changed = changed.Union(area);
+            source.Slice((topDown ? area.Height - 1 - y : y) * area.Width, area.Width).CopyTo(target.Row(y));
     }
 
     /// <summary>
     /// Takes an array of all pixels, bottom row first, as its own and gives the last one back: nothing is copied.
+    /// Once the pixels were let go, it gives back a fresh array.
     /// </summary>
     public Color32[] TradePixels(Color32[] next)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        ArgumentOutOfRangeException.ThrowIfNotEqual(next.Length, pixels.Length);
-        (next, pixels, changed) = (pixels, next, Bounds);
-        return next;
+        ArgumentOutOfRangeException.ThrowIfNotEqual(next.Length, Width * Height);
+        var last = pixels ?? new Color32[next.Length];
+        TakeWhole(next, null);
+        return last;
     }
 
     /// <summary>Copies a block of another texture so that its lower left corner lands on (x, y).</summary>
+    /// <exception cref="InvalidOperationException">The source's pixels were let go.</exception>
     public void CopyFrom(Texture2D source, PixelRect area, int x, int y)
     {
-        var target = area with { X = x, Y = y };
+        var place = area with { X = x, Y = y };
         source.RequireInside(area);
-        RequireInside(target);
-        for (var row = 0; row < area.Height; row++) source.Row(area, row).CopyTo(Row(target, row));
-        changed = changed.Union(target);
+        RequireInside(place);
+        source.Readable();
+        var target = BeginWrite(place);
+        for (var row = 0; row < area.Height; row++) source.ReadRow(area, row).CopyTo(target.Row(row));
     }
 
     public void Fill(Color32 color)
     {
-        pixels.AsSpan().Fill(color);
-        changed = Bounds;
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        if (!HasPixels) pixels = new Color32[Width * Height];
+        Held.Fill(color);
+        TakeWhole(pixels, decoded);
     }
 
     /// <summary>Gives the texture a new size and makes it fully transparent.</summary>
     public void Resize(int width, int height)
     {
         SetSize(width, height);
-        pixels = new Color32[width * height];
-        changed = Bounds;
-    }
-
-    /// <summary>For the graphics device: the block that was written since the last call.</summary>
-    public PixelRect TakeChanges()
-    {
-        var area = changed;
-        changed = default;
-        return area;
+        TakeWhole(new Color32[width * height], null);
     }
 
     protected override void Release()
     {
         base.Release();
-        pixels = [];
+        ReturnPatches();
+        decoded?.Dispose();
+        (pixels, decoded, file, alpha) = (null, null, null, null);
     }
 
-    private Span<Color32> Row(PixelRect area, int y) => pixels.AsSpan((area.Y + y) * Width + area.X, area.Width);
+    private ReadOnlySpan<Color32> ReadRow(PixelRect area, int y) =>
+        Held.Slice((area.Y + y) * Width + area.X, area.Width);
 
     private int Wrapped(int position, int size) =>
         Wrap == WrapMode.Repeat ? (position % size + size) % size : Math.Clamp(position, 0, size - 1);

@@ -26,7 +26,8 @@ internal sealed class GlyphAtlas
 
     private GlyphAtlas(int edge)
     {
-        Texture = new Texture2D(edge, edge) { Name = "Glyphs" };
+        // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload.
+        Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false };
         // White, or filtering would darken the rim of each glyph.
         Texture.Fill(Color32.White with { A = 0 });
     }

@@ -33,6 +33,8 @@ internal sealed partial class RigReader
     {
         node.Allow(["picture", "puppet", "area", "grid", "pivot", "parent", "clip", "keys", .. ShapeNames]);
         var picture = reader.Read<Sprite?>(node["picture"], null);
+        // Hit tests ask where the picture is solid long after its pixels have gone to the graphics device.
+        picture?.Texture.KeepsAlpha = true;
         var area = reader.Read(node["area"], new Rect(Vector2.Zero, picture?.Rect.Size ?? Vector2.One));
         if (area is not { Width: > 0, Height: > 0 }) throw node.Error("an area needs a width and a height");
         if (reader.Read<int[]>(node["grid"], [1, 1]) is not [> 0 and <= MaxCells and var columns, > 0 and <= MaxCells and var rows])

@@ -21,15 +21,29 @@ public sealed class SkinRepacker(Skin source, string name, int size, int padding
     /// <summary>Does the work as a routine, a small piece in each frame.</summary>
     public IEnumerator Steps()
     {
-        foreach (var (key, attachment) in source.Entries.ToArray())
+        // The atlases have given their pixels to the graphics device; they come back for the copying only.
+        Dictionary<Texture2D, Texture2D.PixelHold> sources = [];
+        try
         {
-            Skin.Entries[key] = attachment.Copy();
-            if (!pictures.ContainsKey(attachment.Region))
-                pictures.Add(attachment.Region, attachment.Region.CopyPixels());
-            yield return null;
+            foreach (var (key, attachment) in source.Entries.ToArray())
+            {
+                Skin.Entries[key] = attachment.Copy();
+                if (!pictures.ContainsKey(attachment.Region))
+                {
+                    var atlas = attachment.Region.Texture;
+                    if (!sources.ContainsKey(atlas)) sources[atlas] = atlas.KeepPixels();
+                    pictures.Add(attachment.Region, attachment.Region.CopyPixels());
+                }
+                yield return null;
+            }
+        }
+        finally
+        {
+            foreach (var hold in sources.Values) hold.Dispose();
         }
 
         Texture = new Texture2D(size, size) { Name = name, Mipmaps = mipmaps };
+        // It stays readable: the next repack of the skin copies its regions from it.
         var places = Texture.Pack([.. pictures.Values], padding);
         yield return null;
 

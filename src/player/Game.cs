@@ -8,6 +8,9 @@ internal sealed class Game(PlayOptions options)
 {
     public const string Title = "Praxon";
 
+    private static readonly System.Reflection.Assembly[] ClientAssemblies =
+        [typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly];
+
     private volatile bool isInterrupted;
 
     public void Play()
@@ -16,6 +19,8 @@ internal sealed class Game(PlayOptions options)
         using var warmUp = StartWarmUp();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        ContentTypes.Register(ClientAssemblies);
+        using var ahead = SceneManager.DecodeAhead(AppFolder(), options.Scene);
         using var host = CreateHost();
         if (options.Phone) host.Device.Platform = Platform.Android;
 
@@ -39,7 +44,7 @@ internal sealed class Game(PlayOptions options)
     {
         KXSDKLibrary.StandIn = publisher.Open;
         PhoneStandIns.Install();
-        ContentTypes.Register(typeof(Ludo.Sound.SoundBoard).Assembly, typeof(GameSetting).Assembly);
+        ContentTypes.Register(ClientAssemblies);
         SceneManager.Open(scene);
     }
 

@@ -31,8 +31,23 @@ public static partial class SceneManager
         Enter(scene.Name, scene.Roots);
     }
 
+    /// <summary>
+    /// For a host, before the engine starts: decodes on workers the pictures and sounds of the scene that it will open
+    /// first, while it opens its window. Disposing waits for the workers.
+    /// </summary>
+    public static IDisposable DecodeAhead(string appFolder, string name)
+    {
+        ContentLibrary.StartAhead(appFolder, PathOfScene(name));
+        return new HeadStart();
+    }
+
     private static string PathOfScene(string name) => ContentPaths.Scenes + name + SceneImporter.Extension;
 
     private static AssetFile? FindScene(string name) =>
         ContentLibrary.Current.App.Find(PathOfScene(name)).FirstOrDefault(file => file.Importer is SceneImporter);
+
+    private sealed class HeadStart : IDisposable
+    {
+        public void Dispose() => ContentLibrary.EndAhead();
+    }
 }

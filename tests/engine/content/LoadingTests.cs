@@ -75,6 +75,32 @@ public class LoadingTests : WorldTest
         Assert.NotNull(Assert.IsType<Material>(request.Asset).MainTexture);
     }
 
+    [Fact]
+    public void TheFirstScenesPicturesAreDecodedBeforeTheEngineAsksAndAFaultStillReachesItsLoad()
+    {
+        const string Frame = ContentPaths.Resources + "Art/frame.png";
+        WriteResource("Art/frame.png", Png());
+        WriteScene("Main", "Thing: {Specimen: {sprite: Art/frame}}");
+        LoadedAsset? decoded;
+        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) decoded = Reopened().App.Loaded[Frame];
+        SceneManager.Open("Main");
+        Assert.Same(Assert.IsType<Texture2D>(decoded!.Objects[0]),
+            GameObject.FindComponent<Specimen>()!.sprite!.Texture);
+
+        WriteResource("Art/frame.png", "not a picture");
+        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) Reopened();
+        var fault = Assert.Throws<ContentException>(() => SceneManager.Open("Main"));
+        Assert.Contains("frame.png", fault.Message);
+        Assert.Equal("Main", SceneManager.ActiveSceneName);
+
+        // As the engine's first look at its content does.
+        static ContentLibrary Reopened()
+        {
+            ContentLibrary.Close();
+            return ContentLibrary.Current;
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

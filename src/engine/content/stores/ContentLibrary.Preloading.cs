@@ -57,12 +57,13 @@ internal partial class ContentLibrary
     /// <summary>The self-contained files among a file and all that its texts could be paths of.</summary>
     private List<AssetFile> Leaves(AssetFile start)
     {
+        // A step at a time, each step's files read on several cores, since a template's templates are many.
         HashSet<AssetFile> seen = [start];
-        var waiting = new Queue<AssetFile>(seen);
-        while (waiting.TryDequeue(out var file))
+        for (List<AssetFile> step = [start]; step.Count > 0;)
         {
-            foreach (var text in PathsIn(file))
-                foreach (var found in Find(file, AssetReference.Parse(text)).Where(seen.Add)) waiting.Enqueue(found);
+            step = [.. step.AsParallel().AsOrdered()
+                .SelectMany(file => PathsIn(file).SelectMany(text => Find(file, AssetReference.Parse(text))).ToList())
+                .AsSequential().Where(seen.Add)];
         }
         return [.. seen.Where(file => file.Importer.IsSelfContained)];
     }

@@ -9,8 +9,7 @@ internal partial class ContentLibrary(ContentStore app)
 
     private readonly Dictionary<AssetFile, AssetImport> importing = [];
 
-    public static ContentLibrary Current =>
-        current ??= new(ExpansionFile.Behind(new FolderStore(Application.DataPath)));
+    public static ContentLibrary Current => current ??= Open();
 
     public ContentStore App => app;
 

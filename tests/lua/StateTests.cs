@@ -135,15 +135,22 @@ public sealed class StateTests : LuaTest
         Assert.Equal(2.0, self["n"]);
     }
 
+    /// <summary>A state of its own whose scripts close it with <c>app.quit()</c>.</summary>
+    private LuaState StateThatScriptsMayClose()
+    {
+        var state = new LuaState(Host);
+        state.DefineClass("app", app => app.StaticMethod("quit", _ =>
+        {
+            state.Dispose();
+            return 0;
+        }));
+        return state;
+    }
+
     [Fact]
     public void AScriptMayCloseItsStateInACallWithItsTable()
     {
-        var other = new LuaState(Host);
-        other.DefineClass("app", app => app.StaticMethod("quit", _ =>
-        {
-            other.Dispose();
-            return 0;
-        }));
+        var other = StateThatScriptsMayClose();
         var self = (LuaTable)other.DoString("return { Quit = function(self) app.quit() return 'done' end }")!;
         var quit = self.Get<LuaFunction>("Quit")!;
 
@@ -191,12 +198,7 @@ public sealed class StateTests : LuaTest
     [Fact]
     public void StatesAreApartAndAScriptMayCloseItsOwn()
     {
-        var other = new LuaState(Host);
-        other.DefineClass("app", app => app.StaticMethod("quit", _ =>
-        {
-            other.Dispose();
-            return 0;
-        }));
+        var other = StateThatScriptsMayClose();
         var quit = (LuaFunction)other.DoString("x = 1 return function() app.quit() return 'done' end")!;
 
         Assert.Null(Lua.GetGlobal("x"));

@@ -100,13 +100,17 @@ public sealed partial class Texture2D
             take(area, Held[(area.Y * Width + area.X)..], Width);
             any = true;
         }
-        foreach (var (block, rows) in patches ?? [])
+        // Not "patches ?? []", which would make a new empty list each frame.
+        if (patches != null)
         {
-            take(block, rows, block.Width);
-            CopyAlpha(block, rows);
-            any = true;
+            foreach (var (block, rows) in patches)
+            {
+                take(block, rows, block.Width);
+                CopyAlpha(block, rows);
+                any = true;
+            }
+            ReturnPatches();
         }
-        ReturnPatches();
         changed = default;
         if (!IsReadable && holds == 0) LetGo();
         return any;
@@ -179,7 +183,8 @@ public sealed partial class Texture2D
 
     private void ReturnPatches()
     {
-        foreach (var (_, rows) in patches ?? []) ArrayPool<Color32>.Shared.Return(rows);
+        if (patches == null) return;
+        foreach (var (_, rows) in patches) ArrayPool<Color32>.Shared.Return(rows);
         patches = null;
     }
 

@@ -2,13 +2,7 @@
 -- change by itself.
 Texts = {}
 
-local Tongue = Ludo.SystemLanguage
-local FIRST_LANGUAGE = Tongue.ChineseTraditional
-local FILES = {
-    [Tongue.ChineseTraditional] = "ChineseTraditional",
-    [Tongue.ChineseSimplified] = "ChineseSimplified",
-    [Tongue.English] = "English",
-}
+local FIRST_LANGUAGE = Ludo.SystemLanguage.ChineseTraditional
 
 function Texts.Get(key)
     return SymbolManager.Translate("Text", key)
@@ -16,15 +10,9 @@ end
 
 -- Only the words that are built in, in the stored language: enough for the title, and no download.
 function Texts.LoadBuiltIn()
-    local file = FILES[UserDefault.GetInt("game_language", FIRST_LANGUAGE)] or FILES[FIRST_LANGUAGE]
-    SymbolManager.CreateLibrary("Text")
-    -- Lines of "key = value", read as the language packages are.
-    for line in Ludo.Resources.Load("Languages/" .. file, Ludo.TextAsset).Text:gmatch("[^\r\n]+") do
-        local key, value = line:match("^%s*([^=]-)%s*=%s*(.-)%s*$")
-        if key and key ~= "" and value ~= "" and not line:find("^//") then
-            SymbolManager.AddSymbol("Text", key, (value:gsub("\\n", "\n")))
-        end
-    end
+    -- The framework's own first language is English; the sample's is stored before the framework reads it.
+    UserDefault.SetInt("game_language", UserDefault.GetInt("game_language", FIRST_LANGUAGE))
+    Language.Start()
     SymbolManager.NotifyUpdateSymbols()
 end
 

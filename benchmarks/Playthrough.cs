@@ -38,12 +38,13 @@ internal static class Playthrough
         double Part(string name) => tour["memory " + name].SingleOrDefault() / Megabyte;
         var (pixels, device, sounds, lua) =
             (Part("texture pixels"), Part("device textures"), Part("sounds"), Part("lua"));
-        // The managed heap holds the pixels and samples that are arrays; the rest of them is native.
-        var managed = Part("managed");
-        var rest = peak - bare - pixels - device - sounds - lua - managed;
+        // The sounds and the pixels that are arrays lie in the managed heap, so they are counted there only.
+        var (nativePixels, managed) = (Part("texture pixels outside the heap"), Part("managed"));
+        var rest = peak - bare - nativePixels - device - lua - managed;
         return $"\n          the bare window's share: {bare:0} MB"
-            + $"\n          textures: ours {pixels:0.0} MB, the driver's copies {device:0.0} MB"
-            + $"\n          sounds: {sounds:0.0} MB"
+            + $"\n          textures: ours {pixels:0.0} MB ({nativePixels:0.0} of it outside the managed heap), "
+            + $"the driver's copies {device:0.0} MB"
+            + $"\n          sounds: {sounds:0.0} MB, in the managed heap"
             + $"\n          the Lua state: {lua:0.0} MB"
             + $"\n          the managed heap, committed: {managed:0.0} MB"
             + $"\n          the rest (code, fonts and the driver's own beyond the bare window's): {rest:0} MB";

@@ -22,6 +22,7 @@ internal sealed class MemorySplit(GlTextures device)
         {
             ["resident"] = resident,
             ["texture pixels"] = HeldMemory.TexturePixels,
+            ["texture pixels outside the heap"] = HeldMemory.NativeTexturePixels,
             ["device textures"] = device.Bytes,
             ["sounds"] = HeldMemory.Sounds,
             ["lua"] = LuaBytes(),

@@ -6,6 +6,7 @@ using SDL;
 using static SDL.SDL3;
 
 // What the benchmarks can only measure in a fresh process.
+if (args is not []) Praxon.Player.NativeHeap.Tune();
 if (args is ["bindings"]) TimeBindings();
 else if (args is ["tour", var app, var data, .. var settings]) TakeTour(app, data, settings);
 else ShowBareWindow();

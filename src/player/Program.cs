@@ -1,6 +1,7 @@
 using System.Text;
 using Praxon.Player;
 
+NativeHeap.Tune();
 Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
 return CommandLine.Run(args, options =>

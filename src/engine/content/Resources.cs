@@ -68,6 +68,7 @@ public static class Resources
         foreach (var cache in caches) cache.LetGo();
         GC.Collect();
         foreach (var cache in caches) cache.HoldSurvivors();
+        foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
 
         // A collected texture gives its copy on the graphics device back from a finalizer.
         GC.WaitForPendingFinalizers();

@@ -13,8 +13,14 @@ public static class HeldMemory
     /// <summary>The pixels that textures keep beside the graphics device's copies.</summary>
     public static long TexturePixels => textures.Sum(entry => entry.Key.HeldBytes);
 
+    /// <summary>Of those, the bytes outside the managed heap.</summary>
+    public static long NativeTexturePixels => textures.Sum(entry => entry.Key.NativeBytes);
+
     /// <summary>Decoded samples, encoded files and the buffers of streams.</summary>
     public static long Sounds => sounds.Sum(entry => entry.Key.HeldBytes);
+
+    /// <summary>Every texture that lives.</summary>
+    internal static IEnumerable<Texture2D> Textures => textures.Select(entry => entry.Key);
 
     internal static void Track(Texture2D texture) => textures.AddOrUpdate(texture, null);
 

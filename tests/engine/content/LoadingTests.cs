@@ -180,6 +180,36 @@ public class LoadingTests : WorldTest
         Assert.NotNull(bundle.LoadAsset(Hill));
     }
 
+    [Fact]
+    public void APictureDecodedAheadThatTwoSweepsFindUndrawnLetsItsPixelsGoAndDrawsFromItsFile()
+    {
+        var file = Png();
+        var (waiting, drawn) = (Texture2D.DecodeToDraw(file)!, Texture2D.DecodeToDraw(file)!);
+        var expected = Texture2D.Decode(file)!.Pixels.ToArray();
+
+        Sweep();
+        Assert.True(waiting.HasPixels, "the scene being opened may still draw it");
+        Assert.Equal(expected, Sent(drawn, whole: true));
+        Sweep();
+        Assert.False(waiting.HasPixels);
+
+        Assert.Equal(expected, Sent(waiting, whole: true));
+        Assert.False(waiting.HasPixels);
+
+        static Color32[] Sent(Texture2D texture, bool whole)
+        {
+            Color32[] sent = [];
+            texture.HandOver((area, rows, _) => sent = rows[..area.Area].ToArray(), whole);
+            return sent;
+        }
+    }
+
+    private void Sweep()
+    {
+        var sweep = Resources.UnloadUnusedAssets();
+        StepUntil(() => sweep.IsDone);
+    }
+
     /// <summary>In a frame of its own, so that the test's does not keep the object alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Watch(Func<LudoObject?> load) => new(load());

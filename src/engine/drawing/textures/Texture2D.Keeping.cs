@@ -18,6 +18,9 @@ public sealed partial class Texture2D
 
     private int holds;
 
+    /// <summary>Sweeps of unused assets in a row that found the pixels decoded but not yet on the device.</summary>
+    private int sweepsUndrawn;
+
     /// <summary>
     /// Whether the pixels stay in memory beside the graphics device's copy. Without it they are let go once the
     /// device has them, and reading them back is an error. Making a texture readable again brings its pixels back
@@ -48,6 +51,9 @@ public sealed partial class Texture2D
     internal long HeldBytes =>
         4L * ((pixels?.Length ?? 0) + (decoded?.Length ?? 0) + (patches?.Sum(patch => (long)patch.Pixels.Length) ?? 0))
         + (file?.Length ?? 0) + (alpha?.Length ?? 0);
+
+    /// <summary>Of those, the bytes outside the managed heap: pixels decoded straight from a file.</summary>
+    internal long NativeBytes => 4L * (decoded?.Length ?? 0);
 
     /// <summary>The pixels in memory; empty once let go.</summary>
     private Span<Color32> Held => decoded != null ? decoded.Span : pixels;
@@ -114,6 +120,18 @@ public sealed partial class Texture2D
         changed = default;
         if (!IsReadable && holds == 0) LetGo();
         return any;
+    }
+
+    /// <summary>
+    /// At a sweep of unused assets: a picture decoded ahead that no device has taken since the sweep before lets its
+    /// pixels go, since its file brings them back when it is drawn after all. One sweep is spared, so that the
+    /// pictures decoded for the scene being opened stay ready for its first frame.
+    /// </summary>
+    internal void LetGoUndrawn()
+    {
+        var waits = !IsDestroyed && DeviceCopy == null && !IsReadable && holds == 0 && file != null && HasPixels;
+        sweepsUndrawn = waits ? sweepsUndrawn + 1 : 0;
+        if (sweepsUndrawn > 1) LetGo();
     }
 
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>

@@ -52,18 +52,27 @@ public static partial class SafeFile
             IgnoreInaccessible = true,
         };
         var cleared = 0;
-        foreach (var path in Directory.EnumerateFiles(folder, "*" + UnfinishedSuffix, options))
+        try
         {
-            if (!UnfinishedName().IsMatch(Path.GetFileName(path))) continue;
-            try
+            foreach (var path in Directory.EnumerateFiles(folder, "*" + UnfinishedSuffix, options))
             {
-                File.Delete(path);
-                cleared++;
+                if (!UnfinishedName().IsMatch(Path.GetFileName(path))) continue;
+                try
+                {
+                    File.Delete(path);
+                    cleared++;
+                }
+                catch (Exception exception) when (IsFileFault(exception))
+                {
+                    Debug.LogWarning($"An unfinished write could not be cleared: {exception.Message}");
+                }
             }
-            catch (Exception exception) when (IsFileFault(exception))
-            {
-                Debug.LogWarning($"An unfinished write could not be cleared: {exception.Message}");
-            }
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            // A folder that goes away while it is listed, such as a process's under /proc, ends the search, not the
+            // start.
+            Debug.LogWarning($"Unfinished writes were not all looked for: {exception.Message}");
         }
         return cleared;
     }

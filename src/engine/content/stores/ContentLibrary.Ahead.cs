@@ -6,7 +6,7 @@ internal partial class ContentLibrary
 {
     private static Ahead? ahead;
 
-    // What the process waits for before it ends, once a library has taken the head start over.
+    // What the process waits for before it ends, once a library has looked at the head start.
     private static IEnumerable<Task>? unfinished;
 
     /// <summary>The head start's decodes, each handed over when its file is first loaded.</summary>
@@ -46,7 +46,10 @@ internal partial class ContentLibrary
     {
         var (started, folder) = (ahead, Application.DataPath);
         ahead = null;
-        unfinished = started?.Decoding.Result.Values;
+        // Ends that hold nothing of what was decoded, which a library that was not taken would otherwise keep.
+        unfinished = started?.Decoding.Result.Values
+            .Select(decoding => decoding.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously))
+            .ToList();
         // An expansion file lays its own files over the app's, which the head start did not see.
         if (started?.Library is not { } library || started.Folder != Path.GetFullPath(folder)
             || ExpansionFile.Behind(library.App) != library.App)

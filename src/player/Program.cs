@@ -2,6 +2,8 @@ using System.Text;
 using Praxon.Player;
 
 NativeHeap.Tune();
+// Loading the OpenGL driver takes the window some 15 milliseconds; another core does it while the arguments are read.
+if (!args.Contains("--headless")) _ = System.Threading.Tasks.Task.Run(Window.LoadDriverAhead);
 Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
 return CommandLine.Run(args, options =>

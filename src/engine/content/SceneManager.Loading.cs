@@ -28,6 +28,7 @@ public static partial class SceneManager
     {
         var file = FindScene(name) ?? throw new ContentException(PathOfScene(name), 0, "there is no such scene");
         var scene = (Scene)ContentLibrary.Current.Import(file).Objects[0];
+        ContentLibrary.Current.SettleAhead();
         Enter(scene.Name, scene.Roots);
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Threading.Tasks;
 
 namespace Ludo;
@@ -10,7 +11,7 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
 {
     private readonly Task running = Task.WhenAll(
         hostsSteps.Prepend(RehearseContent).Append(UI.SystemFonts.Rehearse).Append(MemberAccess.Rehearse)
-            .Select(Task.Run));
+            .Append(RehearseComparers).Select(Task.Run));
 
     /// <summary>Waits, since a process must not end while a thread is inside a native library.</summary>
     public void Dispose() => running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
@@ -20,4 +21,30 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
         ContentNode.Parse("", [.. "a: {b: [1, \"c\"]}\nd:\n  - e"u8]);
         Preferences.Rehearse();
     }
+
+    /// <summary>
+    /// The framework makes the comparer of an enumeration or a struct when it is first asked for, compiling several
+    /// methods each time: some hundred of them for the engine's own, which settings and records compare.
+    /// </summary>
+    private static void RehearseComparers()
+    {
+        var compare = typeof(WarmUp).GetMethod(nameof(Compare), BindingFlags.NonPublic | BindingFlags.Static)!;
+        Parallel.ForEach(typeof(WarmUp).Assembly.GetTypes().Where(IsCompared), type =>
+        {
+            try
+            {
+                compare.MakeGenericMethod(type).Invoke(null, null);
+            }
+            catch (TargetInvocationException)
+            {
+                // A struct whose comparison needs more than its default value; its real use compiles it.
+            }
+        });
+    }
+
+    private static bool IsCompared(Type type) =>
+        type is { IsValueType: true, IsByRefLike: false, ContainsGenericParameters: false }
+        && (type.IsEnum || type.IsAssignableTo(typeof(IEquatable<>).MakeGenericType(type)));
+
+    private static bool Compare<T>() => EqualityComparer<T>.Default.Equals(default!, default!);
 }

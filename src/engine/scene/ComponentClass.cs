@@ -10,8 +10,10 @@ internal sealed class ComponentClass
     private ComponentClass(Type type)
     {
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(requirement => requirement.Component)];
-        foreach (var hook in Enum.GetValues<FrameHooks>().Except([FrameHooks.None]))
+        // A plain loop: a query over the enumeration would have its code compiled at run time, in the first frame.
+        foreach (var hook in Enum.GetValues<FrameHooks>())
         {
+            if (hook == FrameHooks.None) continue;
             var method = type.GetMethod(
                 hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
             if (method?.DeclaringType != typeof(Component)) Overrides |= hook;

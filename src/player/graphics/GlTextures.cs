@@ -20,6 +20,13 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private readonly ConcurrentQueue<Names> abandoned = new();
 
+    /// <summary>
+    /// While set, a picture that the device has not yet made smaller copies of is drawn from its full size alone, and
+    /// gets them on a later use. For the first frame on screen: making them is slow in software OpenGL, and art shown
+    /// at two thirds of its size or more looks the same without them.
+    /// </summary>
+    public bool PostponesMipmaps { get; set; }
+
     /// <summary>How many textures the device holds.</summary>
     public int Count { get; private set; }
 
@@ -35,6 +42,7 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindTexture(Flat, copy.Names.Texture);
 
         var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
+        if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
         var changed = texture is Texture2D picture && picture.HandOver(Uploader);
         if (sampling.Mipmaps && (changed || sampling != copy.Sampling)) gl.GenerateMipmap(Flat);
         if (sampling != copy.Sampling) Apply(sampling);

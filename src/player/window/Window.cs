@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -32,6 +33,22 @@ internal sealed unsafe class Window : IDisposable
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>
+    /// Loads the system's OpenGL driver, when it is Mesa's, as the window's context will: on another core, this saves
+    /// the window the time. Mesa's drivers are one library under many names, so any name serves. Nothing else changes.
+    /// </summary>
+    public static void LoadDriverAhead()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGLX_mesa.so.0", out _)) return;
+        var machine = RuntimeInformation.OSArchitecture == Architecture.Arm64 ? "aarch64" : "x86_64";
+        var folders = (Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH") ?? "").Split(':')
+            .Append($"/usr/lib/{machine}-linux-gnu/dri").Append("/usr/lib64/dri").Append("/usr/lib/dri");
+        foreach (var folder in folders.Where(folder => folder != ""))
+        {
+            if (NativeLibrary.TryLoad(Path.Combine(folder, "swrast_dri.so"), out _)) return;
+        }
+    }
 
     public GL Gl { get; }
 

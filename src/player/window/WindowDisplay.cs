@@ -3,6 +3,8 @@ namespace Praxon.Player;
 /// <summary>Shows the engine's pictures in a window.</summary>
 internal class WindowDisplay(Window window) : IDisplay
 {
+    private bool hasShown;
+
     public GlRenderer Renderer { get; } = new(window.Gl);
 
     /// <summary>Changes only between frames, so that a frame is laid out and drawn for one size.</summary>
@@ -12,6 +14,9 @@ internal class WindowDisplay(Window window) : IDisplay
 
     public virtual void Draw(DrawList list)
     {
+        // The launch shows its first frame sooner; the pictures' smaller copies follow with the next.
+        Renderer.Textures.PostponesMipmaps = !hasShown;
+        hasShown = true;
         Renderer.Draw(list, new GlSurface(0, Size.Width, Size.Height));
         window.Present();
     }

@@ -81,10 +81,11 @@ public class LoadingTests : WorldTest
         const string Frame = ContentPaths.Resources + "Art/frame.png";
         WriteResource("Art/frame.png", Png());
         WriteScene("Main", "Thing: {Specimen: {sprite: Art/frame}}");
-        LoadedAsset? decoded;
-        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) decoded = Reopened().App.Loaded[Frame];
+        // The engine takes the head start over; leaving waits for its decodes, after which the file no longer counts.
+        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) Reopened();
+        WriteResource("Art/frame.png", "not a picture");
         SceneManager.Open("Main");
-        Assert.Same(Assert.IsType<Texture2D>(decoded!.Objects[0]),
+        Assert.Same(Assert.IsType<Texture2D>(ContentLibrary.Current.App.Loaded[Frame]!.Objects[0]),
             GameObject.FindComponent<Specimen>()!.sprite!.Texture);
 
         WriteResource("Art/frame.png", "not a picture");

@@ -50,6 +50,27 @@ public sealed class RendererTests : PictureTest
         picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
     }
 
+    [Fact]
+    public void APatternFirstDrawnWhileMipmapsWaitIsSampledThenShrinksToItsAverageFromTheNextFrame()
+    {
+        var stripes = new Texture2D(512, 512) { Mipmaps = true };
+        stripes.SetPixels(
+            stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
+        Show(stripes, new Rect(0, 0, 37, 37));
+
+        PostponesMipmaps = true;
+        var first = Look();
+        first.Expect(first.Count(pixel => Picture.AreAlike(pixel, Color32.White)) > 0
+            && first.Count(pixel => Picture.AreAlike(pixel, Black)) > 0);
+        // Still waiting, a texture used again keeps what it was drawn with.
+        var again = Look();
+        again.Expect(again.Count(pixel => Picture.AreAlike(pixel, Color32.White)) > 0);
+
+        PostponesMipmaps = false;
+        var picture = Look();
+        picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -6,6 +6,12 @@ internal partial class ContentLibrary
 {
     private static Ahead? ahead;
 
+    // What the process waits for before it ends, once a library has looked at the head start.
+    private static IEnumerable<Task>? unfinished;
+
+    /// <summary>The head start's decodes, each handed over when its file is first loaded.</summary>
+    private Dictionary<AssetFile, Task<LoadedAsset?>>? decodingAhead;
+
     /// <summary>
     /// Before the engine runs, decodes on workers the pictures and sounds of the first scene, so that a host can open
     /// its window meanwhile. It is a head start only: the first scene's load does what is left and reports any fault.
@@ -19,32 +25,51 @@ internal partial class ContentLibrary
     /// <summary>Waits, since a process must not end while a worker is inside a native decoder.</summary>
     public static void EndAhead()
     {
-        var left = ahead;
-        ahead = null;
-        left?.Decoding.Wait();
+        var left = ahead?.Decoding.Result.Values ?? unfinished ?? [];
+        (ahead, unfinished) = (null, null);
+        Task.WaitAll(left);
+    }
+
+    /// <summary>Puts in the cache what the first scene's load left of the head start.</summary>
+    public void SettleAhead()
+    {
+        if (decodingAhead == null) return;
+        foreach (var (leaf, decoding) in decodingAhead)
+        {
+            if (decoding.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
+                leaf.Store.Loaded.Add(leaf.Path, asset);
+        }
+        decodingAhead = null;
     }
 
     private static ContentLibrary Open()
     {
         var (started, folder) = (ahead, Application.DataPath);
         ahead = null;
+        // Ends that hold nothing of what was decoded, which a library that was not taken would otherwise keep.
+        unfinished = started?.Decoding.Result.Values
+            .Select(decoding => decoding.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously))
+            .ToList();
         // An expansion file lays its own files over the app's, which the head start did not see.
         if (started?.Library is not { } library || started.Folder != Path.GetFullPath(folder)
             || ExpansionFile.Behind(library.App) != library.App)
             return new(ExpansionFile.Behind(new FolderStore(folder)));
 
-        foreach (var (leaf, asset) in started.Decoding.Result)
-            if (leaf.Store.Loaded[leaf.Path] == null) leaf.Store.Loaded.Add(leaf.Path, asset);
+        // Only the list of files is awaited: the scene is read and built while their decoding goes on.
+        library.decodingAhead = new(started.Decoding.Result);
         return library;
     }
 
-    private List<(AssetFile Leaf, LoadedAsset Asset)> DecodeFirst(string scenePath)
+    /// <summary>The decode that the head start has running for a file, if any, which is then the caller's.</summary>
+    private LoadedAsset? TakeAhead(AssetFile file) =>
+        decodingAhead != null && decodingAhead.Remove(file, out var decoding) ? decoding.Result : null;
+
+    private Dictionary<AssetFile, Task<LoadedAsset?>> DecodeFirst(string scenePath)
     {
         try
         {
             if (App.Find(scenePath).FirstOrDefault(file => file.Importer is SceneImporter) is not { } scene) return [];
-            return [.. Leaves(scene).AsParallel().Select(leaf => (leaf, asset: TryImport(leaf)))
-                .Where(pair => pair.asset != null).Select(pair => (pair.leaf, pair.asset!))];
+            return Leaves(scene).ToDictionary(leaf => leaf, leaf => Task.Run(() => TryImportQuietly(leaf)));
         }
         catch (Exception)
         {
@@ -53,6 +78,19 @@ internal partial class ContentLibrary
         }
     }
 
+    private LoadedAsset? TryImportQuietly(AssetFile leaf)
+    {
+        try
+        {
+            return TryImport(leaf);
+        }
+        catch (Exception)
+        {
+            // As above: the real load of the file meets the fault again.
+            return null;
+        }
+    }
+
     private sealed record Ahead(
-        string Folder, ContentLibrary Library, Task<List<(AssetFile Leaf, LoadedAsset Asset)>> Decoding);
+        string Folder, ContentLibrary Library, Task<Dictionary<AssetFile, Task<LoadedAsset?>>> Decoding);
 }

@@ -87,8 +87,12 @@ internal sealed class TreeBuilder(AssetImport import)
     private void AddComponents(GameObject target, List<ContentEntry> entries)
     {
         var listed = entries.ConvertAll(entry => ComponentKey(entry.Key));
-        foreach (var (entry, (type, index)) in entries.Zip(listed))
+        // Not a zip of the two lists, whose code for these tuples would be compiled at run time.
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (entry, (type, index)) = (entries[i], listed[i]);
             entry.Key.Blame(() => unfilled.Add((Ensure(type, index), entry.Value)));
+        }
 
         Component Ensure(Type type, int index)
         {

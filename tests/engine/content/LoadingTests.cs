@@ -76,6 +76,28 @@ public class LoadingTests : WorldTest
     }
 
     [Fact]
+    public void AnAsynchronousLoadReadsItsDataAssetsOnAWorkerAndLeavesTheirFaultsToTheLoad()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Data/Good.asset", "type: Sample\nsprite: Art/frame");
+        WriteResource("Data/Bad.asset", "type: Sample\nsprite: Art/none");
+        WriteResource("Holder.prefab", "Specimen: {sample: Data/Good}");
+        WriteResource("Faulty.prefab", "Specimen: {sample: Data/Bad}");
+
+        var request = Resources.LoadAsync("Holder", typeof(Specimen));
+        WaitUntil(() => request.IsDone);
+        var sample = Assert.IsType<Specimen>(request.Asset).sample!;
+        Assert.False(sample.MadeOnMainThread);
+        Assert.Same(sample, Resources.Load<Sample>("Data/Good"));
+        Assert.Same(Resources.Load<Sprite>("Art/frame"), sample.sprite);
+
+        var faulty = Resources.LoadAsync("Faulty", typeof(Specimen));
+        WaitUntil(() => faulty.IsDone);
+        Assert.Null(faulty.Asset);
+        Assert.Contains("Bad.asset", Assert.Single(Exceptions));
+    }
+
+    [Fact]
     public void TheFirstScenesPicturesAreDecodedBeforeTheEngineAsksAndAFaultStillReachesItsLoad()
     {
         const string Frame = ContentPaths.Resources + "Art/frame.png";

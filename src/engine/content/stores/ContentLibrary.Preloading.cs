@@ -12,13 +12,14 @@ internal partial class ContentLibrary
     public void Preload(AssetFile? file, Action then)
     {
         if (file == null || file.Store.Loaded[file.Path] != null) MainThread.Post(then);
-        else InBackground(() => Reachable(file), files => Decode(files, then));
+        else InBackground<(AssetFile, bool)>(() => [.. Reachable(file).Select(found => (found, IsData(found)))],
+            files => Decode(files, then));
     }
 
-    private void Decode(List<AssetFile> files, Action then)
+    private void Decode(List<(AssetFile File, bool IsData)> files, Action then)
     {
-        List<AssetFile> leaves =
-            [.. files.Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)];
+        List<AssetFile> leaves = [.. files.Select(found => found.File)
+            .Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)];
         if (leaves.Count == 0) ReadData(files, then);
         else InBackground(() => leaves.AsParallel().Select(leaf => (leaf, asset: TryImport(leaf))).ToList(), decoded =>
         {
@@ -29,19 +30,32 @@ internal partial class ContentLibrary
     }
 
     // The worker reads from what is loaded now; should any of that change meanwhile, its work is dropped.
-    private void ReadData(List<AssetFile> files, Action then)
+    private void ReadData(List<(AssetFile File, bool IsData)> files, Action then)
     {
         var loaded = new Dictionary<AssetFile, LoadedAsset>();
-        foreach (var file in files)
+        foreach (var (file, _) in files)
             if (file.Store.Loaded[file.Path] is { } asset) loaded[file] = asset;
-        List<AssetFile> rest = [.. files.Where(file => !loaded.ContainsKey(file))];
-        if (rest.Count == 0) then();
-        else InBackground<OffThread>(() => [new OffThread(this, loaded).ReadAll(rest)], read =>
+        List<AssetFile> unread = [.. files.Where(found => found.IsData && !loaded.ContainsKey(found.File))
+            .Select(found => found.File)];
+        if (unread.Count == 0) then();
+        else InBackground<OffThread>(() => [new OffThread(this, loaded).ReadAll(unread)], read =>
         {
             if (read is [var worker] && worker.StillHolds())
                 foreach (var (file, asset) in worker.Made) file.Store.Loaded.Add(file.Path, asset);
             then();
         });
+    }
+
+    private bool IsData(AssetFile file)
+    {
+        try
+        {
+            return file.Importer.ImportsOnAnyThread(new AssetImport(this, file));
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
     }
 
     private void InBackground<T>(Func<List<T>> work, Action<List<T>> then) => Task.Run(() =>

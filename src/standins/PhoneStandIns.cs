@@ -44,12 +44,20 @@ public static class PhoneStandIns
     /// <summary>A file or folder of the phone's own, which outlasts a run as it would on a phone.</summary>
     internal static string PathOf(string name) => Path.Combine(Engine.Host.Device.DataFolder, "phone", name);
 
-    /// <summary>Writes one of those files. A phone keeps such things itself, so a failure is not the app's.</summary>
+    /// <summary>
+    /// Writes one of those files. A phone keeps such things itself, so a failure is not the app's; and it answers at
+    /// once, so this does not wait for the disk to have the bytes, which may take a frame's length on a busy machine.
+    /// The new content takes the old one's name only once it is whole.
+    /// </summary>
     internal static void Keep(string name, IEnumerable<string> lines)
     {
+        var path = PathOf(name);
+        var beside = path + ".new";
         try
         {
-            SafeFile.Write(PathOf(name), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(beside, Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+            File.Move(beside, path, overwrite: true);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {

@@ -13,6 +13,9 @@ public static class MainThread
     /// <summary>Runs <paramref name="work"/> at the start of the next frame.</summary>
     public static void Post(Action work) => posted.Enqueue(work);
 
+    /// <summary>How many pieces of posted work wait for the next frame.</summary>
+    internal static int Waiting => posted.Count;
+
     internal static void Claim()
     {
         thread = Thread.CurrentThread;

@@ -10,7 +10,8 @@ namespace Ludo;
 public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
 {
     private readonly Task running = Task.WhenAll(
-        hostsSteps.Prepend(RehearseContent).Append(UI.SystemFonts.Rehearse).Append(MemberAccess.Rehearse)
+        hostsSteps.Prepend(RehearseContent)
+            .Append(UI.SystemFonts.Rehearse).Append(UI.TextRehearsal.Run).Append(MemberAccess.Rehearse)
             .Append(RehearseComparers).Select(Task.Run));
 
     /// <summary>Waits, since a process must not end while a thread is inside a native library.</summary>

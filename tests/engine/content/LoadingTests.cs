@@ -76,6 +76,50 @@ public class LoadingTests : WorldTest
     }
 
     [Fact]
+    public void AnAsynchronousLoadReadsItsDataAssetsOnAWorkerAndLeavesTheirFaultsToTheLoad()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Data/Good.asset", "type: Sample\nsprite: Art/frame");
+        WriteResource("Data/Bad.asset", "type: Sample\nsprite: Art/none");
+        WriteResource("Holder.prefab", "Specimen: {sample: Data/Good}");
+        WriteResource("Faulty.prefab", "Specimen: {sample: Data/Bad}");
+
+        var request = Resources.LoadAsync("Holder", typeof(Specimen));
+        WaitUntil(() => request.IsDone);
+        var sample = Assert.IsType<Specimen>(request.Asset).sample!;
+        Assert.False(sample.MadeOnMainThread);
+        Assert.Same(sample, Resources.Load<Sample>("Data/Good"));
+        Assert.Same(Resources.Load<Sprite>("Art/frame"), sample.sprite);
+
+        var faulty = Resources.LoadAsync("Faulty", typeof(Specimen));
+        WaitUntil(() => faulty.IsDone);
+        Assert.Null(faulty.Asset);
+        Assert.Contains("Bad.asset", Assert.Single(Exceptions));
+    }
+
+    [Fact]
+    public void TemplatesAskedForTogetherAreMadeInFramesOfTheirOwnAndALoadedOneWaitsForNothing()
+    {
+        WriteResource("One.prefab", "Specimen: {count: 1}");
+        WriteResource("Two.prefab", "Specimen: {count: 2}");
+        var (one, two) = (Resources.LoadAsync("One", typeof(Specimen)), Resources.LoadAsync("Two", typeof(Specimen)));
+        // Both are ready for the main thread before the next frame begins.
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 2, TimeSpan.FromSeconds(10)));
+        Step();
+        Assert.NotEqual(one.IsDone, two.IsDone);
+        Step();
+        Assert.True(one.IsDone && two.IsDone);
+        Assert.Equal((1, 2), (Assert.IsType<Specimen>(one.Asset).count, Assert.IsType<Specimen>(two.Asset).count));
+
+        var (three, again) =
+            (Resources.LoadAsync("Two", typeof(Specimen)), Resources.LoadAsync("One", typeof(Specimen)));
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 2, TimeSpan.FromSeconds(10)));
+        Step();
+        Assert.Equal((true, true), (three.IsDone, again.IsDone));
+        Assert.Same(one.Asset, again.Asset);
+    }
+
+    [Fact]
     public void TheFirstScenesPicturesAreDecodedBeforeTheEngineAsksAndAFaultStillReachesItsLoad()
     {
         const string Frame = ContentPaths.Resources + "Art/frame.png";

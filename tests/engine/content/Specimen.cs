@@ -18,6 +18,7 @@ public class Specimen : Component
     public Sprite? sprite;
     public Material? material;
     public Backwards? word;
+    public Sample? sample;
 
     [Saved] public Dictionary<string, float> Weights { get; set; } = [];
 
@@ -40,4 +41,12 @@ public class Specimen : Component
         public static Backwards Read(ContentNode node, ContentReader reader) =>
             new() { text = string.Concat(node.Text.Reverse()) + reader.Owner?.Name };
     }
+}
+
+/// <summary>A data asset, which remembers where it was made.</summary>
+public sealed class Sample : LudoObject, IDataAsset
+{
+    public Sprite? sprite;
+
+    public bool MadeOnMainThread { get; } = MainThread.IsCurrent;
 }

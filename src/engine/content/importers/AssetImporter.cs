@@ -14,6 +14,12 @@ public abstract class AssetImporter(Type kind, params string[] extensions)
     /// </summary>
     public virtual bool IsSelfContained => false;
 
+    /// <summary>
+    /// True when importing the file makes only data assets out of it and the assets it refers to, touching no scene
+    /// and no device, so that a worker thread may do it once those are loaded.
+    /// </summary>
+    public virtual bool ImportsOnAnyThread(AssetImport file) => false;
+
     /// <summary>Decides between files that differ in their extension alone.</summary>
     public virtual bool Gives(Type wanted) => wanted.IsAssignableFrom(kind) || kind.IsAssignableFrom(wanted);
 
@@ -31,7 +37,12 @@ public abstract class SavedImporter<T>(params string[] extensions)
 }
 
 /// <summary>Any registered asset class, named by the key "type".</summary>
-internal sealed class AnyAssetImporter() : SavedImporter<LudoObject>(".asset");
+internal sealed class AnyAssetImporter() : SavedImporter<LudoObject>(".asset")
+{
+    public override bool ImportsOnAnyThread(AssetImport file) =>
+        file.Root["type"] is { IsText: true } name
+        && ContentTypes.Named(name, typeof(LudoObject)).IsAssignableTo(typeof(IDataAsset));
+}
 
 /// <summary>A material is written as its saved members.</summary>
 internal sealed class MaterialImporter() : SavedImporter<Material>(".mat");

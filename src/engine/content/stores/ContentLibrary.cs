@@ -64,7 +64,7 @@ internal partial class ContentLibrary(ContentStore app)
         }
 
         OnReference(from, node, file);
-        var asset = !importing.TryGetValue(file, out var unfinished) ? Load(file)
+        var asset = !importing.TryGetValue(file, out var unfinished) ? LoadReferenced(file)
             : unfinished.Early is { } early && !mustBeWhole ? new([early])
             : file == from && unfinished.Parts.Count > 0 ? new([.. unfinished.Parts])
             : throw node.Error($"\"{node.Text}\" leads back to this file");
@@ -72,6 +72,8 @@ internal partial class ContentLibrary(ContentStore app)
             ?? throw node.Error(
                 $"{file.Path} holds no {type.Name}{(reference.Part == null ? "" : $" \"{reference.Part}\"")}");
     }
+
+    protected virtual LoadedAsset LoadReferenced(AssetFile file) => Load(file);
 
     /// <summary>A bundle whose dependency is not open still loads, with a gap where the reference was.</summary>
     protected virtual void OnMissing(AssetFile from, ContentException fault)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Ludo;
 
 /// <summary>
@@ -109,7 +112,8 @@ public sealed partial class Texture2D : Texture
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (!HasPixels) pixels = new Color32[Width * Height];
-        Held.Fill(color);
+        // As words: the runtime has that fill compiled beforehand, while one of colours waits for its first use.
+        MemoryMarshal.Cast<Color32, uint>(Held).Fill(Unsafe.As<Color32, uint>(ref color));
         TakeWhole(pixels, decoded);
     }
 

@@ -16,6 +16,7 @@ internal sealed class GlyphAtlas
 
     private static GlyphAtlas? current;
 
+    private readonly GlyphPainter painter;
     private readonly Dictionary<GlyphImage, AtlasEntry> entries = [];
 
     /// <summary>For each height, what is left of the newest shelf of that height.</summary>
@@ -24,15 +25,17 @@ internal sealed class GlyphAtlas
     private int usedHeight;
     private int users;
 
-    private GlyphAtlas(int edge)
+    /// <param name="painter">Used by this atlas alone, so that another thread may have an atlas of its own.</param>
+    internal GlyphAtlas(int edge, GlyphPainter painter)
     {
+        this.painter = painter;
         // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload.
         Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false };
         // White, or filtering would darken the rim of each glyph.
         Texture.Fill(Color32.White with { A = 0 });
     }
 
-    public static GlyphAtlas Current => current ??= new(FirstEdge);
+    public static GlyphAtlas Current => current ??= new(FirstEdge, GlyphPainter.Shared);
 
     public Texture2D Texture { get; }
 
@@ -42,7 +45,7 @@ internal sealed class GlyphAtlas
     {
         var full = Current;
         if (larger && full.Texture.Width >= LongestEdge) return false;
-        current = new(larger ? full.Texture.Width * 2 : UsualEdge);
+        current = new(larger ? full.Texture.Width * 2 : UsualEdge, GlyphPainter.Shared);
         full.DropIfUnused();
         return true;
     }
@@ -59,10 +62,10 @@ internal sealed class GlyphAtlas
     public bool TryGet(in GlyphImage image, out AtlasEntry entry)
     {
         if (entries.TryGetValue(image, out entry)) return true;
-        if (GlyphPainter.Shared.Measure(image) is { IsEmpty: false } block)
+        if (painter.Measure(image) is { IsEmpty: false } block)
         {
             if (Reserve(block.Width, block.Height) is not { } place) return false;
-            Texture.SetPixels(place, GlyphPainter.Shared.Paint(image, block), topDown: true);
+            Texture.SetPixels(place, painter.Paint(image, block), topDown: true);
             entry = new(block, Texture.UvOf(place));
         }
         entries[image] = entry;

@@ -19,6 +19,9 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
 
     public static SystemFonts Installed => installed.Value;
 
+    /// <summary>A set of its own, for a thread that must leave the installed one alone.</summary>
+    public static SystemFonts Own() => new(SearchInstalled);
+
     /// <summary>Has the system read its list of fonts. Any thread may call it.</summary>
     public static void Rehearse() => SearchInstalled(CommonIdeograph, bold: false);
 

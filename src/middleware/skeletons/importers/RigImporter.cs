@@ -3,6 +3,8 @@ namespace Ludo.Skeletons;
 /// <summary>Reads a rig: its bones and slots here, its skins and motions through their own readers.</summary>
 internal sealed class RigImporter() : AssetImporter(typeof(Rig), ".skeleton")
 {
+    public override bool ImportsOnAnyThread(AssetImport file) => true;
+
     public override LudoObject Import(AssetImport file)
     {
         var (root, reader) = (file.Root.Allow("scale", "atlases", "bones", "slots", "skins", "motions"), file.Reader);

@@ -1,7 +1,7 @@
 namespace Ludo.Skeletons;
 
 /// <summary>The named pictures of one texture.</summary>
-public sealed class Atlas : LudoObject, IContentValue<Atlas>
+public sealed class Atlas : LudoObject, IContentValue<Atlas>, IDataAsset
 {
     private readonly Dictionary<string, AtlasRegion> regions;
 

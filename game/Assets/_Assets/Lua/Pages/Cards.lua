@@ -32,7 +32,11 @@ function RoleCard:Show(role)
     local name = Texts.Get("Name." .. role.treeid)
     self.name.Content = name == role.enname and name or name .. "  <size=18>" .. role.enname .. "</size>"
     self.feature.Content = Texts.Get(role.treeid .. ".Feature")
-    self.portrait.Sprite = Resources.Load("UI/Loading/Loading_" .. role.treeid, Ludo.Sprite)
+    -- Decoded on another core: the page stays hidden for some frames after its loading screen in any case.
+    local portrait = Resources.LoadAsync("UI/Loading/Loading_" .. role.treeid, Ludo.Sprite)
+    portrait.Completed:Add(function()
+        if not self.portrait.IsDestroyed then self.portrait.Sprite = portrait.Asset end
+    end)
     self.frame.Color = select(2, Ludo.Color.TryParse(role.color))
 
     self:OnClick(self.component.GameObject, function()

@@ -41,10 +41,7 @@ public sealed class RendererTests : PictureTest
     [Fact]
     public void AFinePatternShrinksToItsAverage()
     {
-        var stripes = new Texture2D(512, 512) { Mipmaps = true };
-        stripes.SetPixels(
-            stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
-        Show(stripes, new Rect(0, 0, 37, 37));
+        Show(Stripes(), new Rect(0, 0, 37, 37));
 
         var picture = Look();
         picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
@@ -53,10 +50,7 @@ public sealed class RendererTests : PictureTest
     [Fact]
     public void APatternFirstDrawnWhileMipmapsWaitIsSampledThenShrinksToItsAverageFromTheNextFrame()
     {
-        var stripes = new Texture2D(512, 512) { Mipmaps = true };
-        stripes.SetPixels(
-            stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
-        Show(stripes, new Rect(0, 0, 37, 37));
+        Show(Stripes(), new Rect(0, 0, 37, 37));
 
         PostponesMipmaps = true;
         var first = Look();
@@ -202,6 +196,15 @@ public sealed class RendererTests : PictureTest
         GC.WaitForPendingFinalizers();
         Look();
         Assert.Equal(before, TexturesOnDevice);
+    }
+
+    /// <summary>Two white columns, two black, across a picture large enough to need its mipmaps when shrunk.</summary>
+    private static Texture2D Stripes()
+    {
+        var stripes = new Texture2D(512, 512) { Mipmaps = true };
+        stripes.SetPixels(
+            stripes.Bounds, [.. Enumerable.Range(0, 512 * 512).Select(i => i % 4 < 2 ? Color32.White : Black)]);
+        return stripes;
     }
 
     private static Camera AddCamera()

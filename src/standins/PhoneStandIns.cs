@@ -46,18 +46,13 @@ public static class PhoneStandIns
 
     /// <summary>
     /// Writes one of those files. A phone keeps such things itself, so a failure is not the app's; and it answers at
-    /// once, so this does not wait for the disk to have the bytes, which may take a frame's length on a busy machine.
-    /// The new content takes the old one's name only once it is whole.
+    /// once, so this does not wait for the disk to have the bytes.
     /// </summary>
     internal static void Keep(string name, IEnumerable<string> lines)
     {
-        var path = PathOf(name);
-        var beside = path + ".new";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(beside, Encoding.UTF8.GetBytes(string.Join('\n', lines)));
-            File.Move(beside, path, overwrite: true);
+            SafeFile.Write(PathOf(name), Encoding.UTF8.GetBytes(string.Join('\n', lines)), sync: false);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {

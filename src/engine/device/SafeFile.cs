@@ -8,14 +8,19 @@ public static partial class SafeFile
     private const string UnfinishedSuffix = ".tmp";
     private const int FoldersDeep = 2;
 
-    /// <inheritdoc cref="Write(string, Action{FileStream})"/>
-    public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, file => file.Write(bytes.Span));
+    /// <inheritdoc cref="Write(string, Action{FileStream}, bool)"/>
+    public static void Write(string path, ReadOnlyMemory<byte> bytes, bool sync = true) =>
+        Write(path, file => file.Write(bytes.Span), sync);
 
     /// <summary>
     /// Writes beside the file, syncs, and renames over it, so that a kill at any moment leaves the old content or the
     /// new. Makes the folder when it is missing.
     /// </summary>
-    public static void Write(string path, Action<FileStream> write)
+    /// <param name="sync">
+    /// Whether to wait until the disk has the bytes, which can take a frame's length on a busy machine. Without it a
+    /// kill still leaves the old content or the new, and only a power cut may lose the new.
+    /// </param>
+    public static void Write(string path, Action<FileStream> write, bool sync = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
@@ -26,7 +31,7 @@ public static partial class SafeFile
             using (var file = new FileStream(beside, FileMode.CreateNew, FileAccess.ReadWrite))
             {
                 write(file);
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: sync);
             }
             File.Move(beside, path, overwrite: true);
         }

@@ -75,6 +75,46 @@ public class LoadingTests : WorldTest
         Assert.NotNull(Assert.IsType<Material>(request.Asset).MainTexture);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALoadThatMeetsAPictureStillDecodingForAPreloadTakesThatDecode(bool decodes)
+    {
+        WriteResource("Art/frame.png", decodes ? Png() : "not a picture"u8.ToArray());
+        WriteResource("Looks/Framed.mat", "mainTexture: Art/frame");
+        var library = ContentLibrary.Current;
+        var preloaded = false;
+        library.Preload(library.App.Find(ContentPaths.Resources + "Looks/Framed.mat").Single(), () => preloaded = true);
+        // The walk of its files reaches the main thread, which starts the decodes; their end waits for a frame.
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
+        Step();
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
+
+        // What the file holds now shows which decode the load used.
+        WriteResource("Art/frame.png", decodes ? "not a picture"u8.ToArray() : Png());
+        var material = Resources.Load<Material>("Looks/Framed");
+        Assert.Empty(Exceptions);
+        Assert.NotNull(material!.MainTexture);
+        Step();
+        Assert.True(preloaded);
+        Assert.Same(material.MainTexture, Resources.Load<Texture2D>("Art/frame"));
+    }
+
+    [Fact]
+    public void ALoadOfAFileThatAPreloadIsStillWalkingGetsItWholeAndThePreloadStillEnds()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Looks/Framed.mat", "mainTexture: Art/frame");
+        var library = ContentLibrary.Current;
+        var preloaded = false;
+        library.Preload(library.App.Find(ContentPaths.Resources + "Looks/Framed.mat").Single(), () => preloaded = true);
+        var material = Resources.Load<Material>("Looks/Framed");
+        Assert.NotNull(material!.MainTexture);
+        WaitUntil(() => preloaded);
+        Assert.Same(material, Resources.Load<Material>("Looks/Framed"));
+        Assert.Empty(Exceptions);
+    }
+
     [Fact]
     public void AnAsynchronousLoadReadsItsDataAssetsOnAWorkerAndLeavesTheirFaultsToTheLoad()
     {

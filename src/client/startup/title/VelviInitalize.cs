@@ -79,6 +79,7 @@ public sealed partial class VelviInitalize : Component
         Debug.Log("******VelviInitialize Awake() ******");
         (m_startTime, instance) = (DateTime.Now, this);
         KXSDKCallBack.LoginCancelled += OpenTapToStart;
+        LoadPagesAhead();
         Debug.Log($"******VelviInitialize Awake end() ****** diff = {SecondsSince(m_startTime)} Sec ");
     }
 
@@ -87,7 +88,6 @@ public sealed partial class VelviInitalize : Component
         m_startTime = DateTime.Now;
         Debug.Log("******VelviInitialize Start() ******");
         InitPraxon();
-        LoadPagesAhead();
         if (!initFinishedDonDestroy)
         {
             Instantiate(

@@ -4,6 +4,12 @@ namespace Ludo;
 
 internal partial class ContentLibrary
 {
+    /// <summary>The walks of the files that preloads were asked for, until their results reach the main thread.</summary>
+    private readonly Dictionary<AssetFile, Task<List<(AssetFile File, bool IsData)>>> walking = [];
+
+    /// <summary>The pictures and sounds that preloads are decoding on workers, until their results are settled.</summary>
+    private readonly Dictionary<AssetFile, Task<LoadedAsset?>> decoding = [];
+
     /// <summary>
     /// Decodes on worker threads the pictures and sounds that a file is or seems to need, and reads there the data
     /// assets among its references, such as rigs and atlases, then calls back on the main thread in a later frame. It
@@ -11,22 +17,67 @@ internal partial class ContentLibrary
     /// </summary>
     public void Preload(AssetFile? file, Action then)
     {
-        if (file == null || file.Store.Loaded[file.Path] != null) MainThread.Post(then);
-        else InBackground<(AssetFile, bool)>(() => [.. Reachable(file).Select(found => (found, IsData(found)))],
-            files => Decode(files, then));
+        if (file == null || file.Store.Loaded[file.Path] != null)
+        {
+            MainThread.Post(then);
+            return;
+        }
+
+        Task<List<(AssetFile, bool)>>? walk = null;
+        walk = walking[file] = InBackground<(AssetFile, bool)>(
+            () => [.. Reachable(file).Select(found => (found, IsData(found)))], files =>
+            {
+                if (walking.GetValueOrDefault(file) == walk) walking.Remove(file);
+                Decode(files, then);
+            });
     }
 
     private void Decode(List<(AssetFile File, bool IsData)> files, Action then)
     {
-        List<AssetFile> leaves = [.. files.Select(found => found.File)
-            .Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)];
-        if (leaves.Count == 0) ReadData(files, then);
-        else InBackground(() => leaves.AsParallel().Select(leaf => (leaf, asset: TryImport(leaf))).ToList(), decoded =>
+        var started = StartDecoding(files);
+        if (started.Count == 0) ReadData(files, then);
+        else InBackground(() => started.FindAll(each => Awaited(each.Decoding)), decoded =>
         {
-            foreach (var (leaf, asset) in decoded)
-                if (asset != null && leaf.Store.Loaded[leaf.Path] == null) leaf.Store.Loaded.Add(leaf.Path, asset);
+            foreach (var (leaf, done) in decoded)
+            {
+                // A load may have taken it meanwhile, and a later preload started it again.
+                if (decoding.GetValueOrDefault(leaf) == done) decoding.Remove(leaf);
+                if (done.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
+                    leaf.Store.Loaded.Add(leaf.Path, asset);
+            }
             ReadData(files, then);
         });
+    }
+
+    /// <summary>On the main thread: a decode on a worker for each of the files' pictures and sounds not yet loaded.</summary>
+    private List<(AssetFile Leaf, Task<LoadedAsset?> Decoding)> StartDecoding(
+        List<(AssetFile File, bool IsData)> files) =>
+    [
+        .. files.Select(found => found.File)
+            .Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)
+            .Select(leaf => (leaf, decoding.TryGetValue(leaf, out var running) ? running
+                : decoding[leaf] = Task.Run(() => TryImport(leaf)))),
+    ];
+
+    /// <summary>
+    /// A load of a file that a preload is still walking starts the decodes of its pictures and sounds on workers, so
+    /// that they are made side by side; a load that needs one of them waits for it rather than decoding it again. A
+    /// failed decode is left to the load, which reports the fault.
+    /// </summary>
+    private LoadedAsset? TakeDecoding(AssetFile file)
+    {
+        if (walking.Remove(file, out var walk) && Awaited(walk)) StartDecoding(walk.Result);
+        return decoding.Remove(file, out var running) ? Outcome(running) : null;
+    }
+
+    private static LoadedAsset? Outcome(Task<LoadedAsset?> decoding) =>
+        Awaited(decoding) ? decoding.Result : null;
+
+    /// <summary>Waits for the work; a fault in it is left for the real load to meet.</summary>
+    private static bool Awaited<T>(Task<T> work)
+    {
+        ((Task)work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        return work.IsCompletedSuccessfully;
     }
 
     // The worker reads from what is loaded now; should any of that change meanwhile, its work is dropped.
@@ -58,7 +109,7 @@ internal partial class ContentLibrary
         }
     }
 
-    private void InBackground<T>(Func<List<T>> work, Action<List<T>> then) => Task.Run(() =>
+    private Task<List<T>> InBackground<T>(Func<List<T>> work, Action<List<T>> then) => Task.Run(() =>
     {
         List<T> result = [];
         try
@@ -72,6 +123,7 @@ internal partial class ContentLibrary
                 if (this == current) then(result);
             });
         }
+        return result;
     });
 
     private LoadedAsset? TryImport(AssetFile file)

@@ -104,6 +104,8 @@ public sealed partial class VelviInitalize : Component
     {
         KXSDKCallBack.LoginCancelled -= OpenTapToStart;
         if (instance == this) (instance, isPlayMainBgm) = (null, false);
+        // The publisher's views may still call back into this page; its pages need not outlive it for that.
+        pagesAhead = [];
     }
 
     private static void Log(params object?[] parts) => OrviaLog.print(["Login", .. parts]);

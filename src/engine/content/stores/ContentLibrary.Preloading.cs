@@ -4,10 +4,10 @@ namespace Ludo;
 
 internal partial class ContentLibrary
 {
-    /// <summary>The walks of the files that preloads were asked for, until their results reach the main thread.</summary>
+    /// <summary>The walks of the files that preloads were asked for, until they reach the main thread.</summary>
     private readonly Dictionary<AssetFile, Task<List<(AssetFile File, bool IsData)>>> walking = [];
 
-    /// <summary>The pictures and sounds that preloads are decoding on workers, until their results are settled.</summary>
+    /// <summary>The pictures and sounds that preloads are decoding on workers, until they are settled.</summary>
     private readonly Dictionary<AssetFile, Task<LoadedAsset?>> decoding = [];
 
     /// <summary>
@@ -49,7 +49,7 @@ internal partial class ContentLibrary
         });
     }
 
-    /// <summary>On the main thread: a decode on a worker for each of the files' pictures and sounds not yet loaded.</summary>
+    /// <summary>On the main thread: a decode on a worker for each picture and sound of theirs not yet loaded.</summary>
     private List<(AssetFile Leaf, Task<LoadedAsset?> Decoding)> StartDecoding(
         List<(AssetFile File, bool IsData)> files) =>
     [

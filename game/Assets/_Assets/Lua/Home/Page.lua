@@ -44,4 +44,6 @@ end
 
 function Page:Close()
     Ludo.GameObject.Destroy(self.component.GameObject)
+    -- The template and the pictures that only it needed go with the page.
+    Files.Release(self.template)
 end

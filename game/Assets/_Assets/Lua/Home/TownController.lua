@@ -3,6 +3,8 @@ class("TownController", Behaviour)
 
 local TAG = "EnterTown"
 local MUSIC_FADE_MILLISECONDS = 800
+-- What the scene loads from the bundles; leaving it lets go of all that, pages left open included.
+local LOADED = { "Home/", "Pages/", "Wardrobe/" }
 
 function TownController.Enter()
     OrviaAudio.Play("Wind")
@@ -34,4 +36,5 @@ end
 
 function TownController:OnDestroy()
     TownController.isCreated = nil
+    for _, path in ipairs(LOADED) do Files.Release(path) end
 end

@@ -8,7 +8,7 @@ internal partial class ContentLibrary
     private readonly Dictionary<AssetFile, Task<List<(AssetFile File, bool IsData)>>> walking = [];
 
     /// <summary>The pictures and sounds that preloads are decoding on workers, until they are settled.</summary>
-    private readonly Dictionary<AssetFile, Task<LoadedAsset?>> decoding = [];
+    private readonly Dictionary<AssetFile, SharedDecode> decoding = [];
 
     /// <summary>
     /// Decodes on worker threads the pictures and sounds that a file is or seems to need, and reads there the data
@@ -36,13 +36,13 @@ internal partial class ContentLibrary
     {
         var started = StartDecoding(files);
         if (started.Count == 0) ReadData(files, then);
-        else InBackground(() => started.FindAll(each => Awaited(each.Decoding)), decoded =>
+        else InBackground(() => started.FindAll(each => Awaited(each.Decode.Done)), decoded =>
         {
-            foreach (var (leaf, done) in decoded)
+            foreach (var (leaf, decode) in decoded)
             {
                 // A load may have taken it meanwhile, and a later preload started it again.
-                if (decoding.GetValueOrDefault(leaf) == done) decoding.Remove(leaf);
-                if (done.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
+                if (decoding.GetValueOrDefault(leaf) == decode) decoding.Remove(leaf);
+                if (decode.Done.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
                     leaf.Store.Loaded.Add(leaf.Path, asset);
             }
             ReadData(files, then);
@@ -50,34 +50,68 @@ internal partial class ContentLibrary
     }
 
     /// <summary>On the main thread: a decode on a worker for each picture and sound of theirs not yet loaded.</summary>
-    private List<(AssetFile Leaf, Task<LoadedAsset?> Decoding)> StartDecoding(
-        List<(AssetFile File, bool IsData)> files) =>
+    private List<(AssetFile Leaf, SharedDecode Decode)> StartDecoding(List<(AssetFile File, bool IsData)> files) =>
     [
         .. files.Select(found => found.File)
             .Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)
             .Select(leaf => (leaf, decoding.TryGetValue(leaf, out var running) ? running
-                : decoding[leaf] = Task.Run(() => TryImport(leaf)))),
+                : decoding[leaf] = SharedDecode.Start(() => TryImport(leaf)))),
     ];
 
     /// <summary>
-    /// A load of a file that a preload is still walking starts the decodes of its pictures and sounds on workers, so
-    /// that they are made side by side; a load that needs one of them waits for it rather than decoding it again. A
-    /// failed decode is left to the load, which reports the fault.
+    /// A load of a file whose preload has found its pictures and sounds starts their decodes on workers, so that they
+    /// are made side by side. A load that needs one of them takes what its worker made, or does it itself when no
+    /// worker has begun it yet. A failed decode is left to the load, which reports the fault.
     /// </summary>
     private LoadedAsset? TakeDecoding(AssetFile file)
     {
-        if (walking.Remove(file, out var walk) && Awaited(walk)) StartDecoding(walk.Result);
-        return decoding.Remove(file, out var running) ? Outcome(running) : null;
+        // A walk still going is not waited for: it may be queued behind other work.
+        if (walking.Remove(file, out var walk) && walk.IsCompletedSuccessfully) StartDecoding(walk.Result);
+        return decoding.Remove(file, out var running) ? running.Take() : null;
     }
-
-    private static LoadedAsset? Outcome(Task<LoadedAsset?> decoding) =>
-        Awaited(decoding) ? decoding.Result : null;
 
     /// <summary>Waits for the work; a fault in it is left for the real load to meet.</summary>
     private static bool Awaited<T>(Task<T> work)
     {
         ((Task)work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         return work.IsCompletedSuccessfully;
+    }
+
+    /// <summary>A decode that a worker does, unless the main thread needs it before the worker has begun.</summary>
+    private sealed class SharedDecode(Func<LoadedAsset?> decode)
+    {
+        private readonly TaskCompletionSource<LoadedAsset?> done =
+            new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int isClaimed;
+
+        public Task<LoadedAsset?> Done => done.Task;
+
+        public static SharedDecode Start(Func<LoadedAsset?> decode)
+        {
+            var shared = new SharedDecode(decode);
+            ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.Run(), shared, preferLocal: false);
+            return shared;
+        }
+
+        /// <summary>On the main thread: what was made, by a worker or here.</summary>
+        public LoadedAsset? Take()
+        {
+            Run();
+            return Awaited(Done) ? Done.Result : null;
+        }
+
+        private void Run()
+        {
+            if (Interlocked.Exchange(ref isClaimed, 1) != 0) return;
+            try
+            {
+                done.SetResult(decode());
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        }
     }
 
     // The worker reads from what is loaded now; should any of that change meanwhile, its work is dropped.

@@ -16,7 +16,6 @@ internal sealed class Game(PlayOptions options)
     public void Play()
     {
         ReplaceSettings();
-        using var warmUp = StartWarmUp();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         ContentTypes.Register(ClientAssemblies);

@@ -2,11 +2,11 @@ using System.Runtime.CompilerServices;
 using Ludo.UI;
 namespace Praxon.Playthroughs;
 
-/// <summary>What the title, the home screen and its pages load goes when they close, not when the game ends.</summary>
+/// <summary>What the title and the home screen load goes when they close, not when the game ends.</summary>
 public sealed class HomeReleaseTests : SteppedGame
 {
     [Fact]
-    public void TheTitleAClosedPageAndALeftHomeLetGoOfWhatOnlyTheyDrew()
+    public void TheTitleAndALeftHomeLetGoOfWhatOnlyTheyDrew()
     {
         PlayUntil(() => GameObject.Find("Ui_GameMain/Welcome")?.ActiveInHierarchy == true);
         var cover = PictureOf<Image>(image =>
@@ -14,9 +14,7 @@ public sealed class HomeReleaseTests : SteppedGame
         GoHome();
         var backdrop = PictureOf<SpriteRenderer>(renderer => renderer.Sprite);
         Visit("Cards");
-        Assert.NotNull(AssetManager.GetLoadedPathExe(["Pages/Cards/"], null));
         GoHome();
-        Assert.Null(AssetManager.GetLoadedPathExe(["Pages/Cards/"], null));
         Play(10);
         Assert.True(IsAlive(backdrop), "The home screen lost its backdrop while shown.");
 

@@ -44,6 +44,4 @@ end
 
 function Page:Close()
     Ludo.GameObject.Destroy(self.component.GameObject)
-    -- The template and the pictures that only it needed go with the page.
-    Files.Release(self.template)
 end

@@ -36,7 +36,11 @@ internal sealed class Game(PlayOptions options)
         }
     }
 
-    public static WarmUp StartWarmUp() => new(ServiceRecords.Rehearse);
+    /// <param name="withWindow">
+    /// Also loads the OpenGL driver, which takes a window some 15 milliseconds to open otherwise.
+    /// </param>
+    public static WarmUp StartWarmUp(bool withWindow = false) =>
+        withWindow ? new(ServiceRecords.Rehearse, Window.LoadDriverAhead) : new(ServiceRecords.Rehearse);
 
     /// <summary>Gives a running engine the stand-ins and the client's components, and opens its first scene.</summary>
     public static void Open(string scene, PublisherStandIn publisher)

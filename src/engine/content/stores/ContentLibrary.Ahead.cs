@@ -9,8 +9,8 @@ internal partial class ContentLibrary
     // What the process waits for before it ends, once a library has looked at the head start.
     private static IEnumerable<Task>? unfinished;
 
-    /// <summary>The head start's decodes, each handed over when its file is first loaded.</summary>
-    private Dictionary<AssetFile, Task<LoadedAsset?>>? decodingAhead;
+    /// <summary>The files whose decodes the head start handed over, until the first scene has been opened.</summary>
+    private List<AssetFile>? settlingAhead;
 
     /// <summary>
     /// Before the engine runs, decodes on workers the pictures and sounds of the first scene, so that a host can open
@@ -25,7 +25,7 @@ internal partial class ContentLibrary
     /// <summary>Waits, since a process must not end while a worker is inside a native decoder.</summary>
     public static void EndAhead()
     {
-        var left = ahead?.Decoding.Result.Values ?? unfinished ?? [];
+        var left = ahead?.Decoding.Result.Values.Select(decode => (Task)decode.Done) ?? unfinished ?? [];
         (ahead, unfinished) = (null, null);
         Task.WaitAll(left);
     }
@@ -33,13 +33,12 @@ internal partial class ContentLibrary
     /// <summary>Puts in the cache what the first scene's load left of the head start.</summary>
     public void SettleAhead()
     {
-        if (decodingAhead == null) return;
-        foreach (var (leaf, decoding) in decodingAhead)
+        foreach (var leaf in settlingAhead ?? [])
         {
-            if (decoding.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
+            if (decoding.Remove(leaf, out var left) && left.Take() is { } asset && leaf.Store.Loaded[leaf.Path] == null)
                 leaf.Store.Loaded.Add(leaf.Path, asset);
         }
-        decodingAhead = null;
+        settlingAhead = null;
     }
 
     private static ContentLibrary Open()
@@ -48,28 +47,26 @@ internal partial class ContentLibrary
         ahead = null;
         // Ends that hold nothing of what was decoded, which a library that was not taken would otherwise keep.
         unfinished = started?.Decoding.Result.Values
-            .Select(decoding => decoding.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously))
+            .Select(decode => decode.Done.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously))
             .ToList();
         // An expansion file lays its own files over the app's, which the head start did not see.
         if (started?.Library is not { } library || started.Folder != Path.GetFullPath(folder)
             || ExpansionFile.Behind(library.App) != library.App)
             return new(ExpansionFile.Behind(new FolderStore(folder)));
 
-        // Only the list of files is awaited: the scene is read and built while their decoding goes on.
-        library.decodingAhead = new(started.Decoding.Result);
+        // Only the list of files is awaited: the scene is read and built while their decoding goes on, and a load
+        // takes each decode over as a preload's.
+        foreach (var (leaf, decode) in started.Decoding.Result) library.decoding[leaf] = decode;
+        library.settlingAhead = [.. started.Decoding.Result.Keys];
         return library;
     }
 
-    /// <summary>The decode that the head start has running for a file, if any, which is then the caller's.</summary>
-    private LoadedAsset? TakeAhead(AssetFile file) =>
-        decodingAhead != null && decodingAhead.Remove(file, out var decoding) ? decoding.Result : null;
-
-    private Dictionary<AssetFile, Task<LoadedAsset?>> DecodeFirst(string scenePath)
+    private Dictionary<AssetFile, SharedDecode> DecodeFirst(string scenePath)
     {
         try
         {
             if (App.Find(scenePath).FirstOrDefault(file => file.Importer is SceneImporter) is not { } scene) return [];
-            return Leaves(scene).ToDictionary(leaf => leaf, leaf => Task.Run(() => TryImportQuietly(leaf)));
+            return Leaves(scene).ToDictionary(leaf => leaf, leaf => SharedDecode.Start(() => TryImportQuietly(leaf)));
         }
         catch (Exception)
         {
@@ -92,5 +89,5 @@ internal partial class ContentLibrary
     }
 
     private sealed record Ahead(
-        string Folder, ContentLibrary Library, Task<Dictionary<AssetFile, Task<LoadedAsset?>>> Decoding);
+        string Folder, ContentLibrary Library, Task<Dictionary<AssetFile, SharedDecode>> Decoding);
 }

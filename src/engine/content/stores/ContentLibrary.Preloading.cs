@@ -7,7 +7,7 @@ internal partial class ContentLibrary
     /// <summary>The walks of the files that preloads were asked for, until they reach the main thread.</summary>
     private readonly Dictionary<AssetFile, Task<List<(AssetFile File, bool IsData)>>> walking = [];
 
-    /// <summary>The pictures and sounds that preloads are decoding on workers, until they are settled.</summary>
+    /// <summary>The pictures and sounds that preloads and the head start decode on workers, until settled.</summary>
     private readonly Dictionary<AssetFile, SharedDecode> decoding = [];
 
     /// <summary>

@@ -23,7 +23,7 @@ internal partial class ContentLibrary(ContentStore app)
         files.MinBy(file => !file.Importer.Gives(type));
 
     public LoadedAsset Load(AssetFile file) =>
-        file.Store.Loaded[file.Path] ?? file.Store.Loaded.Add(file.Path, TakeAhead(file) ?? TakeDecoding(file) ?? Import(file));
+        file.Store.Loaded[file.Path] ?? file.Store.Loaded.Add(file.Path, TakeDecoding(file) ?? Import(file));
 
     /// <summary>For the game's own calls: a faulty file is logged and gives nothing.</summary>
     public LoadedAsset? TryLoad(AssetFile? file)

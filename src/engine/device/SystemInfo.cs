@@ -24,7 +24,9 @@ public static class SystemInfo
         {
             var path = Path.Combine(Application.PersistentDataPath, "device-id");
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored)) id = stored;
-            else SafeFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")));
+            // Drawn on the main thread, in the middle of a frame, where waiting for the disk took up to a tenth of a
+            // second; a power cut that loses the file only draws another.
+            else SafeFile.Write(path, Encoding.ASCII.GetBytes(id.ToString("N")), sync: false);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {

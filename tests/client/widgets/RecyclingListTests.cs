@@ -111,12 +111,22 @@ public class RecyclingListTests : ListTest
         Assert.False(Loading.IsLoadingStatus());
     }
 
-    [Fact]
-    public void AReleasedPoolIsForgottenAndMadeAnew()
+    [Theory]
+    [InlineData("list:InitPool(); list:ReleasePool()")]
+    // A page that lets go of its files as it closes has unloaded the template by the time the list is destroyed.
+    [InlineData("""
+        list:ReleasePool()
+        list.prefabItem = Ludo.Resources.Load("Prefabs/Row")
+        list:InitPool()
+        Ludo.GameObject.DestroyImmediate(list.prefabItem)
+        list:ReleasePool()
+        """)]
+    public void AReleasedPoolIsForgottenAndMadeAnew(string release)
     {
         Make("Vertical", 100);
         Step();
-        Lua("list:InitPool(); list:ReleasePool(); list:ClearCells()");
+        Lua(release);
+        Lua("list:ClearCells()");
         Step();
         Assert.Empty(ResourceManager.Instance.Transform.Children);
 

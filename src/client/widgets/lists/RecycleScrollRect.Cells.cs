@@ -8,11 +8,15 @@ public abstract partial class RecycleScrollRect
 
     private string OwnPoolName => IsAlive(prefabItem) ? prefabItem.Name : "Prefabs/" + prefabName;
 
+    // The name that the pool was made under. A template that was unloaded since gives another, and its pool would
+    // then outlive the list.
+    private string? madePoolName;
+
     /// <summary>Makes the cells' pool anew.</summary>
     public void InitPool() =>
-        ResourceManager.Instance.InitPool(OwnPoolName, 0, PoolInflationType.INCREMENT, prefabItem);
+        ResourceManager.Instance.InitPool(madePoolName = OwnPoolName, 0, PoolInflationType.INCREMENT, prefabItem);
 
-    public void ReleasePool() => ResourceManager.Instance.ReleasePool(OwnPoolName);
+    public void ReleasePool() => ResourceManager.Instance.ReleasePool(madePoolName ?? OwnPoolName);
 
     private string PoolNameOf(int idx) => prefabNameFunc?.Invoke(idx) ?? OwnPoolName;
 

@@ -42,6 +42,9 @@ function Page:OnBack()
     self:Close()
 end
 
+-- Lets go of the template's folder too, so that what only the page drew is freed with it; the next opening loads it
+-- again under its loading screen.
 function Page:Close()
     Ludo.GameObject.Destroy(self.component.GameObject)
+    Files.Release(self.template:match(".*/"))
 end

@@ -71,12 +71,12 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
     }
 
     /// <summary>
-    /// An asset that a script has dropped stays held until Lua collects it, and a dropped table until we do.
+    /// An asset that a script has dropped stays held until Lua collects it, and a dropped table until we do. The sweep
+    /// calls this after each of its collections.
     /// </summary>
     private static void DropUnreachable()
     {
         if (ReadyState is not { } state) return;
-        GC.Collect();
         state.ReleaseDropped();
         state.DoString("collectgarbage()");
         state.ReleaseDropped();

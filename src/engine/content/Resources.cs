@@ -7,7 +7,8 @@ public static class Resources
     private static int sweepFrame;
 
     /// <summary>
-    /// Raised a frame before a sweep, for whoever holds objects on behalf of another collector, as scripts do.
+    /// Raised during a sweep, each time a full collection has finished, for whoever holds objects on behalf of another
+    /// collector, as scripts do: what it lets go of then is collected by the next.
     /// </summary>
     public static event Action? Sweeping;
 
@@ -42,35 +43,62 @@ public static class Resources
         var started = new AsyncOperation();
         (sweep, sweepFrame) = (started, Time.FrameCount);
 
-        // After a whole frame, so that what has been given up for destruction is gone by then.
-        MainThread.Post(() => MainThread.Post(() =>
+        // After a whole frame, so that what has been given up for destruction is gone by then. Two rounds with the
+        // listeners reach what only their collector held, and what that held in turn; the third collection finds
+        // which loaded files something still reaches.
+        var caches = new List<AssetCache>();
+        MainThread.Post(() => MainThread.Post(() => AfterFullCollection(() =>
         {
-            foreach (var listener in Delegate.EnumerateInvocationList(Sweeping))
-                Guarded.Run(listener, static call => call());
-            // The listeners run a full collection of their own, and two are too much for one frame.
-            MainThread.Post(() =>
+            Guarded.Raise(Sweeping);
+            AfterFullCollection(() =>
             {
-                Sweep();
-                started.Complete();
+                Guarded.Raise(Sweeping);
+                Stage.Frame.Clear();
+                caches.AddRange(Library.Bundles.Append(Library.App).Select(store => store.Loaded));
+                foreach (var cache in caches) cache.LetGo();
+                AfterFullCollection(() =>
+                {
+                    foreach (var cache in caches) cache.HoldSurvivors();
+                    foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
+                    started.Complete();
+                });
             });
-        }));
+        })));
         return started;
     }
 
+    /// <summary>
+    /// Runs the work on the main thread once a full collection that starts now has finished, and the finalizers that it
+    /// found have run: a collected texture gives its copy on the graphics device back from one. The collector marks
+    /// beside the frames where it can; done in one frame, each collection held it for 6 to 25 ms.
+    /// </summary>
+    private static void AfterFullCollection(Action then)
+    {
+        var (started, background, blocking) =
+            (GC.CollectionCount(GC.MaxGeneration), LastFull(GCKind.Background), LastFull(GCKind.FullBlocking));
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // One that was under way already may have found the objects reachable that are being let go now.
+        if (GC.CollectionCount(GC.MaxGeneration) == started)
+        {
+            MainThread.Post(() => AfterFullCollection(then));
+            return;
+        }
+        WhenDone();
+
+        void WhenDone()
+        {
+            if (LastFull(GCKind.Background) == background && LastFull(GCKind.FullBlocking) == blocking)
+            {
+                MainThread.Post(WhenDone);
+                return;
+            }
+            GC.WaitForPendingFinalizers();
+            then();
+        }
+    }
+
+    private static long LastFull(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
+
     private static AssetFile? Find(string path, Type type) =>
         ContentLibrary.Choose(Library.App.Find(ContentPaths.Resources + ContentPaths.Packed(path)), type);
-
-    private static void Sweep()
-    {
-        Guarded.Raise(Sweeping);
-        Stage.Frame.Clear();
-        var caches = Library.Bundles.Append(Library.App).Select(store => store.Loaded).ToList();
-        foreach (var cache in caches) cache.LetGo();
-        GC.Collect();
-        foreach (var cache in caches) cache.HoldSurvivors();
-        foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
-
-        // A collected texture gives its copy on the graphics device back from a finalizer.
-        GC.WaitForPendingFinalizers();
-    }
 }

@@ -266,6 +266,18 @@ public class LoadingTests : WorldTest
     }
 
     [Fact]
+    public void AFileAskedForWhileASweepHasLetGoOfItIsHeldAgainRatherThanLoadedTwice()
+    {
+        // The sweep's collection runs beside the frames, and the scripts go on loading meanwhile.
+        var (cache, asset) = (new AssetCache(), new LoadedAsset([new Texture2D(1, 1)]));
+        cache.Add("held", asset);
+        cache.LetGo();
+        Assert.Same(asset, cache["held"]);
+        cache.HoldSurvivors();
+        Assert.Same(asset, cache["held"]);
+    }
+
+    [Fact]
     public void APictureDecodedAheadThatTwoSweepsFindUndrawnLetsItsPixelsGoAndDrawsFromItsFile()
     {
         var file = Png();

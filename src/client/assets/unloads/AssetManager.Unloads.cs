@@ -82,7 +82,8 @@ public sealed partial class AssetManager
         protected override IEnumerator OnProcess()
         {
             yield return Resources.UnloadUnusedAssets();
-            if (isGCCollect) GC.Collect();
+            // Beside the frames: a blocking one would hold the frame for as long as the sweep's own took.
+            if (isGCCollect) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 

@@ -12,13 +12,16 @@ internal sealed class AssetCache
 
     // Each object keeps its whole file alive: a texture in use must not lose its sprite to a second load.
     private readonly ConditionalWeakTable<LudoObject, LoadedAsset> origins = [];
-    private readonly List<(string Path, WeakReference<LoadedAsset> Asset)> loose = [];
+    private readonly Dictionary<string, WeakReference<LoadedAsset>> loose = [];
 
-    public LoadedAsset? this[string path] => held.GetValueOrDefault(path) is { IsIntact: true } asset ? asset : null;
+    /// <summary>A file that is asked for while a sweep has let go of it is held again, rather than loaded twice.</summary>
+    public LoadedAsset? this[string path] =>
+        (held.GetValueOrDefault(path) ?? HoldAgain(path)) is { IsIntact: true } asset ? asset : null;
 
     public LoadedAsset Add(string path, LoadedAsset asset)
     {
         foreach (var part in asset.Objects) origins.AddOrUpdate(part, asset);
+        loose.Remove(path);
         return held[path] = asset;
     }
 
@@ -27,6 +30,7 @@ internal sealed class AssetCache
         if (destroy)
             foreach (var (part, _) in origins.ToArray()) LudoObject.DestroyImmediate(part);
         held.Clear();
+        loose.Clear();
         origins.Clear();
     }
 
@@ -34,14 +38,19 @@ internal sealed class AssetCache
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void LetGo()
     {
-        foreach (var (path, asset) in held) loose.Add((path, new(asset)));
+        foreach (var (path, asset) in held) loose[path] = new(asset);
         held.Clear();
     }
 
     public void HoldSurvivors()
     {
-        foreach (var (path, weak) in loose)
-            if (weak.TryGetTarget(out var asset)) held[path] = asset;
+        foreach (var path in loose.Keys.ToList()) HoldAgain(path);
         loose.Clear();
+    }
+
+    private LoadedAsset? HoldAgain(string path)
+    {
+        if (!loose.Remove(path, out var weak) || !weak.TryGetTarget(out var asset)) return null;
+        return held[path] = asset;
     }
 }

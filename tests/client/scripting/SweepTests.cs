@@ -13,7 +13,7 @@ public class SweepTests : ScriptTest
         var (kept, dropped) = (Watch("kept"), Watch("dropped"));
 
         Lua("dropped = nil; sweep = Ludo.Resources.UnloadUnusedAssets()");
-        StepUntil(() => Lua<bool>("return sweep.IsDone"));
+        WaitUntil(() => Lua<bool>("return sweep.IsDone"));
 
         Assert.Equal((true, false), (kept.IsAlive, dropped.IsAlive));
         Assert.True(Lua<bool>("return kept == Ludo.Resources.Load('kept')"));

@@ -256,7 +256,7 @@ public class LoadingTests : WorldTest
             return null;
         });
         var sweep = Resources.UnloadUnusedAssets();
-        StepUntil(() => sweep.IsDone);
+        WaitUntil(() => sweep.IsDone);
 
         Assert.Equal((false, false, false), (unused.IsAlive, bundled.IsAlive, destroyed.IsAlive));
         Assert.Same(shown.Target, Resources.Load("shown"));
@@ -304,7 +304,7 @@ public class LoadingTests : WorldTest
     private void Sweep()
     {
         var sweep = Resources.UnloadUnusedAssets();
-        StepUntil(() => sweep.IsDone);
+        WaitUntil(() => sweep.IsDone);
     }
 
     /// <summary>In a frame of its own, so that the test's does not keep the object alive.</summary>

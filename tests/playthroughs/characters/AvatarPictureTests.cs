@@ -149,7 +149,7 @@ public class AvatarPictureTests : SamplePictureTest
             for (var sweeps = 0; sweeps < 2; sweeps++)
             {
                 var sweep = Resources.UnloadUnusedAssets();
-                StepUntil(() => sweep.IsDone);
+                WaitUntil(() => sweep.IsDone);
             }
             Look();
             return (TexturesOnDevice, Lua<int>("""

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 
 namespace Ludo;
@@ -12,7 +14,7 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
     private readonly Task running = Task.WhenAll(
         hostsSteps.Prepend(RehearseContent)
             .Append(UI.SystemFonts.Rehearse).Append(UI.TextRehearsal.Run).Append(MemberAccess.Rehearse)
-            .Append(RehearseComparers).Select(Task.Run));
+            .Append(RehearseComparers).Append(RehearseSystemFacts).Select(Task.Run));
 
     /// <summary>Waits, since a process must not end while a thread is inside a native library.</summary>
     public void Dispose() => running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
@@ -41,6 +43,19 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
                 // A struct whose comparison needs more than its default value; its real use compiles it.
             }
         });
+    }
+
+    /// <summary>
+    /// The local time zone and the system's description are read from files when first asked for, a time's format and
+    /// the name of an enumeration's value are prepared on first use: some 5 ms of the frame in which the title first
+    /// asks the game service.
+    /// </summary>
+    private static void RehearseSystemFacts()
+    {
+        _ = TimeZoneInfo.Local;
+        _ = default(DateTime).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        _ = RuntimeInformation.OSDescription;
+        _ = $"{default(Platform)} {RuntimeInformation.OSArchitecture}";
     }
 
     private static bool IsCompared(Type type) =>

@@ -47,23 +47,30 @@ public static class Resources
         // listeners reach what only their collector held, and what that held in turn; the third collection finds
         // which loaded files something still reaches.
         var caches = new List<AssetCache>();
-        MainThread.Post(() => MainThread.Post(() => AfterFullCollection(() =>
+        MainThread.Post(() => MainThread.Post(() => AfterFullCollection(FirstRound)));
+
+        void FirstRound()
         {
             Guarded.Raise(Sweeping);
-            AfterFullCollection(() =>
-            {
-                Guarded.Raise(Sweeping);
-                Stage.Frame.Clear();
-                caches.AddRange(Library.Bundles.Append(Library.App).Select(store => store.Loaded));
-                foreach (var cache in caches) cache.LetGo();
-                AfterFullCollection(() =>
-                {
-                    foreach (var cache in caches) cache.HoldSurvivors();
-                    foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
-                    started.Complete();
-                });
-            });
-        })));
+            AfterFullCollection(SecondRound);
+        }
+
+        void SecondRound()
+        {
+            Guarded.Raise(Sweeping);
+            Stage.Frame.Clear();
+            caches.AddRange(Library.Bundles.Append(Library.App).Select(store => store.Loaded));
+            foreach (var cache in caches) cache.LetGo();
+            AfterFullCollection(Finish);
+        }
+
+        void Finish()
+        {
+            foreach (var cache in caches) cache.HoldSurvivors();
+            foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
+            started.Complete();
+        }
+
         return started;
     }
 

@@ -27,14 +27,14 @@ public static partial class SceneManager
     public static void Open(string name)
     {
         var file = FindScene(name) ?? throw new ContentException(PathOfScene(name), 0, "there is no such scene");
-        var scene = (Scene)ContentLibrary.Current.Import(file).Objects[0];
+        var scene = (Scene)ContentLibrary.Current.ImportScene(file).Objects[0];
         ContentLibrary.Current.SettleAhead();
         Enter(scene.Name, scene.Roots);
     }
 
     /// <summary>
     /// For a host, before the engine starts: decodes on workers the pictures and sounds of the scene that it will open
-    /// first, while it opens its window. Disposing waits for the workers.
+    /// first, and reads the scene, while it opens its window. Disposing waits for the workers.
     /// </summary>
     public static IDisposable DecodeAhead(string appFolder, string name)
     {

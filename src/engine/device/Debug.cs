@@ -15,6 +15,9 @@ public static class Debug
 
     private static int noticeDepth;
 
+    // Lines written by work that may yet be dropped, and else handed to the main thread to be written then.
+    [ThreadStatic] private static List<HeldLine>? held;
+
     /// <summary>Raised on the main thread for every line. Errors and exceptions carry a stack trace.</summary>
     public static event LogCallback? MessageLogged;
 
@@ -31,9 +34,29 @@ public static class Debug
         Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}",
             Describe(new StackTrace(exception, true)));
 
+    /// <summary>
+    /// Keeps what this thread logs from now on, instead of writing it, until <see cref="EndHolding"/>; the lines can
+    /// then be written, as if logged then, or dropped.
+    /// </summary>
+    internal static void HoldOnThisThread() => held = [];
+
+    internal static List<HeldLine> EndHolding()
+    {
+        var lines = held ?? [];
+        held = null;
+        return lines;
+    }
+
+    internal static void Write(HeldLine line) => Write(line.Type, line.Text, line.StackTrace);
+
     private static void Write(LogType type, object? message, string stackTrace)
     {
         var text = message is null ? "null" : FormattableString.Invariant($"{message}");
+        if (held != null)
+        {
+            held.Add(new(type, text, stackTrace));
+            return;
+        }
         if (Engine.HostIfRunning is { } host) host.WriteLog(type, text, stackTrace);
         else Console.Error.WriteLine(text);
 
@@ -81,3 +104,5 @@ public static class Debug
     private static string WithFolder(string file) =>
         $"{Path.GetFileName(Path.GetDirectoryName(file))}/{Path.GetFileName(file)}";
 }
+
+internal readonly record struct HeldLine(LogType Type, string Text, string StackTrace);

@@ -16,6 +16,7 @@ public static class Engine
     public static void Start(IHost on)
     {
         if (IsRunning) throw new InvalidOperationException("The engine is already running.");
+        ContentLibrary.AwaitAhead();
         host = on;
         MainThread.Claim();
         Time.Start();

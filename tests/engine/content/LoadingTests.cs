@@ -177,13 +177,27 @@ public class LoadingTests : WorldTest
         var fault = Assert.Throws<ContentException>(() => SceneManager.Open("Main"));
         Assert.Contains("frame.png", fault.Message);
         Assert.Equal("Main", SceneManager.ActiveSceneName);
+    }
 
-        // As the engine's first look at its content does.
-        static ContentLibrary Reopened()
-        {
-            ContentLibrary.Close();
-            return ContentLibrary.Current;
-        }
+    [Fact]
+    public void TheHeadStartReadsTheFirstSceneAndWritesWhatThatLoggedOnceTheSceneOpens()
+    {
+        WriteScene("Main", "Thing: {Talker: {Say: read ahead}}");
+        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) Reopened();
+        Assert.DoesNotContain(Log, line => line.Contains("read ahead"));
+        // What enters is what the head start read; only a later open reads the file again.
+        WriteScene("Main", "Other:");
+        SceneManager.Open("Main");
+        Assert.Single(Log, line => line.Contains("read ahead"));
+        Assert.NotNull(GameObject.Find("Thing"));
+        SceneManager.Open("Main");
+        Assert.NotNull(GameObject.Find("Other"));
+
+        // A read that fails ahead is dropped with what it logged; the scene's own read logs that once, then fails.
+        WriteScene("Main", "Thing: {Talker: {Say: said once}, Specimen: {sprite: Art/missing}}");
+        using (SceneManager.DecodeAhead(Application.DataPath, "Main")) Reopened();
+        Assert.Throws<ContentException>(() => SceneManager.Open("Main"));
+        Assert.Single(Log, line => line.Contains("said once"));
     }
 
     [Theory]
@@ -314,5 +328,12 @@ public class LoadingTests : WorldTest
     private sealed class Door : Component
     {
         protected override void OnWake() => SceneManager.LoadScene("Next");
+    }
+
+    // As the engine's first look at its content does.
+    private static ContentLibrary Reopened()
+    {
+        ContentLibrary.Close();
+        return ContentLibrary.Current;
     }
 }

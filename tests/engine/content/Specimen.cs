@@ -50,3 +50,9 @@ public sealed class Sample : LudoObject, IDataAsset
 
     public bool MadeOnMainThread { get; } = MainThread.IsCurrent;
 }
+
+/// <summary>Says on the console what content gives it.</summary>
+public sealed class Talker : Component
+{
+    [Saved] public string Say { get => ""; set => Debug.LogWarning(value); }
+}

@@ -12,15 +12,22 @@ internal partial class ContentLibrary
     /// <summary>The files whose decodes the head start handed over, until the first scene has been opened.</summary>
     private List<AssetFile>? settlingAhead;
 
+    /// <summary>The first scene as the head start read it, until a scene is opened.</summary>
+    private FirstScene? firstScene;
+
     /// <summary>
-    /// Before the engine runs, decodes on workers the pictures and sounds of the first scene, so that a host can open
-    /// its window meanwhile. It is a head start only: the first scene's load does what is left and reports any fault.
+    /// Before the engine runs, decodes on workers the pictures and sounds of the first scene and reads the scene
+    /// itself, so that a host can open its window meanwhile. It is a head start only: a scene that fails to be read
+    /// here is read again by its load, which does what is left and reports any fault.
     /// </summary>
     public static void StartAhead(string appFolder, string scenePath)
     {
         var library = new ContentLibrary(new FolderStore(appFolder));
-        ahead = new(Path.GetFullPath(appFolder), library, Task.Run(() => library.DecodeFirst(scenePath)));
+        ahead = new(Path.GetFullPath(appFolder), library, Task.Run(() => library.ReadFirst(scenePath)));
     }
+
+    /// <summary>For the engine's start, so that the world and the head start's read never run side by side.</summary>
+    public static void AwaitAhead() => ahead?.Decoding.Wait();
 
     /// <summary>Waits, since a process must not end while a worker is inside a native decoder.</summary>
     public static void EndAhead()
@@ -30,12 +37,26 @@ internal partial class ContentLibrary
         Task.WaitAll(left);
     }
 
+    /// <summary>
+    /// The objects of a scene file: made afresh, or once those that the head start made, with the lines that it logged
+    /// while it read them written now, as a read here would have.
+    /// </summary>
+    public LoadedAsset ImportScene(AssetFile file)
+    {
+        var made = firstScene;
+        firstScene = null;
+        if (made == null || made.File != file) return Import(file);
+        foreach (var line in made.Logged) Debug.Write(line);
+        return made.Objects;
+    }
+
     /// <summary>Puts in the cache what the first scene's load left of the head start.</summary>
     public void SettleAhead()
     {
         foreach (var leaf in settlingAhead ?? [])
         {
-            if (decoding.Remove(leaf, out var left) && left.Take() is { } asset && leaf.Store.Loaded[leaf.Path] == null)
+            if (!decoding.TryRemove(leaf, out var left)) continue;
+            if (left.Take() is { } asset && leaf.Store.Loaded[leaf.Path] == null)
                 leaf.Store.Loaded.Add(leaf.Path, asset);
         }
         settlingAhead = null;
@@ -45,7 +66,8 @@ internal partial class ContentLibrary
     {
         var (started, folder) = (ahead, Application.DataPath);
         ahead = null;
-        // Ends that hold nothing of what was decoded, which a library that was not taken would otherwise keep.
+        // Once the scene has been read. Ends that hold nothing of what was decoded, which a library that was not taken
+        // would otherwise keep.
         unfinished = started?.Decoding.Result.Values
             .Select(decode => decode.Done.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously))
             .ToList();
@@ -54,24 +76,72 @@ internal partial class ContentLibrary
             || ExpansionFile.Behind(library.App) != library.App)
             return new(ExpansionFile.Behind(new FolderStore(folder)));
 
-        // Only the list of files is awaited: the scene is read and built while their decoding goes on, and a load
-        // takes each decode over as a preload's.
-        foreach (var (leaf, decode) in started.Decoding.Result) library.decoding[leaf] = decode;
-        library.settlingAhead = [.. started.Decoding.Result.Keys];
+        // A load takes each decode that is still going over as a preload's.
         return library;
     }
 
-    private Dictionary<AssetFile, SharedDecode> DecodeFirst(string scenePath)
+    /// <summary>
+    /// On a worker: reads the scene while another worker walks its files for pictures and sounds and starts their
+    /// decodes, which the read takes over as it meets them.
+    /// </summary>
+    private Dictionary<AssetFile, SharedDecode> ReadFirst(string scenePath)
     {
+        AssetFile? scene;
         try
         {
-            if (App.Find(scenePath).FirstOrDefault(file => file.Importer is SceneImporter) is not { } scene) return [];
-            return Leaves(scene).ToDictionary(leaf => leaf, leaf => SharedDecode.Start(() => TryImportQuietly(leaf)));
+            scene = App.Find(scenePath).FirstOrDefault(file => file.Importer is SceneImporter);
         }
         catch (Exception)
         {
             // Left for the scene's own load to meet and report.
             return [];
+        }
+        if (scene == null) return [];
+        var walk = Task.Run(() => StartDecodes(scene));
+        claimsLeaves = true;
+        firstScene = TryImportFirst(scene);
+        claimsLeaves = false;
+        ((Task)walk).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        settlingAhead = [.. decoding.Keys];
+        return new(decoding);
+    }
+
+    private void StartDecodes(AssetFile scene)
+    {
+        try
+        {
+            foreach (var leaf in Leaves(scene))
+            {
+                var decode = new SharedDecode(() => TryImportQuietly(leaf));
+                if (decoding.TryAdd(leaf, decode)) decode.Started();
+            }
+        }
+        catch (Exception)
+        {
+            // As above.
+        }
+    }
+
+    /// <summary>
+    /// The scene's objects are templates, which no world sees until the scene is entered on the main thread; what the
+    /// read logs is kept for that moment.
+    /// </summary>
+    private FirstScene? TryImportFirst(AssetFile scene)
+    {
+        Debug.HoldOnThisThread();
+        try
+        {
+            var made = Import(scene);
+            return new(scene, made, Debug.EndHolding());
+        }
+        catch (Exception)
+        {
+            // As above; so are the lines that it logged, which the scene's own read writes again.
+            return null;
+        }
+        finally
+        {
+            Debug.EndHolding();
         }
     }
 
@@ -87,6 +157,8 @@ internal partial class ContentLibrary
             return null;
         }
     }
+
+    private sealed record FirstScene(AssetFile File, LoadedAsset Objects, List<HeldLine> Logged);
 
     private sealed record Ahead(
         string Folder, ContentLibrary Library, Task<Dictionary<AssetFile, SharedDecode>> Decoding);

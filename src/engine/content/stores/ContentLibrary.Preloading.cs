@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Threading.Tasks;
 
 namespace Ludo;
@@ -8,7 +9,13 @@ internal partial class ContentLibrary
     private readonly Dictionary<AssetFile, Task<List<(AssetFile File, bool IsData)>>> walking = [];
 
     /// <summary>The pictures and sounds that preloads and the head start decode on workers, until settled.</summary>
-    private readonly Dictionary<AssetFile, SharedDecode> decoding = [];
+    private readonly ConcurrentDictionary<AssetFile, SharedDecode> decoding = [];
+
+    /// <summary>
+    /// While the head start reads the first scene beside the walk that starts its decodes: a picture or sound that
+    /// the read meets first is claimed by it, so that the walk does not decode it a second time.
+    /// </summary>
+    private bool claimsLeaves;
 
     /// <summary>
     /// Decodes on worker threads the pictures and sounds that a file is or seems to need, and reads there the data
@@ -41,7 +48,7 @@ internal partial class ContentLibrary
             foreach (var (leaf, decode) in decoded)
             {
                 // A load may have taken it meanwhile, and a later preload started it again.
-                if (decoding.GetValueOrDefault(leaf) == decode) decoding.Remove(leaf);
+                decoding.TryRemove(KeyValuePair.Create(leaf, decode));
                 if (decode.Done.Result is { } asset && leaf.Store.Loaded[leaf.Path] == null)
                     leaf.Store.Loaded.Add(leaf.Path, asset);
             }
@@ -67,7 +74,9 @@ internal partial class ContentLibrary
     {
         // A walk still going is not waited for: it may be queued behind other work.
         if (walking.Remove(file, out var walk) && walk.IsCompletedSuccessfully) StartDecoding(walk.Result);
-        return decoding.Remove(file, out var running) ? running.Take() : null;
+        if (claimsLeaves && file.Importer.IsSelfContained)
+            return decoding.GetOrAdd(file, leaf => new SharedDecode(() => TryImport(leaf))).Take();
+        return decoding.TryRemove(file, out var running) ? running.Take() : null;
     }
 
     /// <summary>Waits for the work; a fault in it is left for the real load to meet.</summary>
@@ -86,11 +95,12 @@ internal partial class ContentLibrary
 
         public Task<LoadedAsset?> Done => done.Task;
 
-        public static SharedDecode Start(Func<LoadedAsset?> decode)
+        public static SharedDecode Start(Func<LoadedAsset?> decode) => new SharedDecode(decode).Started();
+
+        public SharedDecode Started()
         {
-            var shared = new SharedDecode(decode);
-            ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.Run(), shared, preferLocal: false);
-            return shared;
+            ThreadPool.UnsafeQueueUserWorkItem(static shared => shared.Run(), this, preferLocal: false);
+            return this;
         }
 
         /// <summary>On the main thread: what was made, by a worker or here.</summary>

@@ -11,7 +11,7 @@ internal sealed class GlPipeline
 {
     private readonly GL gl;
     private readonly GlTextures textures;
-    private readonly GlProgram?[] programs = new GlProgram?[(int)ShaderFeatures.All + 1];
+    private readonly GlProgram[] programs;
     private Matrix4x4 projection;
     private GlProgram? program;
     private BlendMode? blend;
@@ -21,6 +21,10 @@ internal sealed class GlPipeline
     public GlPipeline(GL gl, GlTextures textures)
     {
         (this.gl, this.textures) = (gl, textures);
+        // With the window, while the launch waits for the first scene to be read, rather than in the first frame.
+        programs = new GlProgram[(int)ShaderFeatures.All + 1];
+        for (var features = 0; features < programs.Length; features++)
+            programs[features] = new GlProgram(gl, (ShaderFeatures)features);
         gl.Enable(EnableCap.Blend);
     }
 
@@ -61,7 +65,7 @@ internal sealed class GlPipeline
 
     private void SetProgram(ShaderFeatures features)
     {
-        var wanted = programs[(int)features] ??= new GlProgram(gl, features);
+        var wanted = programs[(int)features];
         if (wanted == program) return;
         program = wanted;
         program.Use(projection);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tasks = System.Threading.Tasks;
 using Praxon.StandIns;
 
 namespace Praxon.Player;
@@ -16,8 +17,7 @@ internal sealed class Game(PlayOptions options)
     public void Play()
     {
         ReplaceSettings();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var signals = new Signals(Interrupt);
         ContentTypes.Register(ClientAssemblies);
         using var ahead = SceneManager.DecodeAhead(AppFolder(), options.Scene);
         using var host = CreateHost();
@@ -39,8 +39,13 @@ internal sealed class Game(PlayOptions options)
     /// <param name="withWindow">
     /// Also loads the OpenGL driver, which takes a window some 15 milliseconds to open otherwise.
     /// </param>
-    public static WarmUp StartWarmUp(bool withWindow = false) =>
-        withWindow ? new(ServiceRecords.Rehearse, Window.LoadDriverAhead) : new(ServiceRecords.Rehearse);
+    public static WarmUp StartWarmUp(bool withWindow = false)
+    {
+        ContentTypes.Register(ClientAssemblies);
+        return withWindow
+            ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, Window.LoadDriverAhead)
+            : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll);
+    }
 
     /// <summary>Gives a running engine the stand-ins and the client's components, and opens its first scene.</summary>
     public static void Open(string scene, PublisherStandIn publisher)
@@ -102,6 +107,25 @@ internal sealed class Game(PlayOptions options)
             host.PumpEvents();
             if (!host.IsPaused) Engine.Step();
             pacer.Wait(Time.TargetFrameRate, host.RefreshRate);
+        }
+    }
+
+    /// <summary>
+    /// Listens for the signals that ask the player to quit. The first registration starts the runtime's handling of
+    /// signals, some 13 ms, so a worker makes them while the window opens; until then a signal ends the process at
+    /// once, as it would have before the game began.
+    /// </summary>
+    private sealed class Signals(Action<PosixSignalContext> handle) : IDisposable
+    {
+        private readonly Tasks.Task<PosixSignalRegistration[]> registering = Tasks.Task.Run(() => new[]
+        {
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, handle),
+        });
+
+        public void Dispose()
+        {
+            foreach (var registration in registering.Result) registration.Dispose();
         }
     }
 

@@ -9,7 +9,8 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 {
     private readonly WindowPointers pointers = new(window);
     private readonly WindowKeyboard keyboard = new(window);
-    private readonly SoundCard? soundCard = SoundCard.Open();
+    private SoundCard? soundCard;
+    private bool hasOpenedSoundCard;
 
     public override bool PullsAudio => soundCard != null;
 
@@ -17,6 +18,7 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 
     public override void PumpEvents()
     {
+        if (!hasOpenedSoundCard && Time.FrameCount > 0) OpenSoundCard();
         keyboard.FollowTypingArea();
         SDL_Event next;
         while (SDL_PollEvent(&next)) Handle(next);
@@ -47,6 +49,17 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
                 WindowKeyboard.Handle(happening);
                 break;
         }
+    }
+
+    /// <summary>
+    /// After the first frame, which it would add some 13 ms to: nothing can be heard before the card pulls, and the
+    /// frames mix by the clock until then, so what began playing starts from its beginning when it does.
+    /// </summary>
+    private void OpenSoundCard()
+    {
+        hasOpenedSoundCard = true;
+        soundCard = SoundCard.Open();
+        if (IsPaused) soundCard?.SetPlaying(false);
     }
 
     private void SetPaused(bool paused)

@@ -26,7 +26,7 @@ using System.Text.Json.Nodes;
     "Ludo.Engine", "Ludo.SceneManager.DecodeAhead", "Ludo.Guarded", "Ludo.MainThread", "Ludo.Device", "Ludo.SafeFile", "Ludo.WarmUp",
     "Ludo.InputEvent", "Ludo.InputFeed", "Ludo.InputKind", "Ludo.AudioOutput", "Ludo.Fade",
     "Ludo.Stage", "Ludo.BlindDisplay", "Ludo.DrawBatch", "Ludo.DrawList", "Ludo.DrawOrder", "Ludo.DrawPass",
-    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex",
+    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex", "Ludo.Texture2D.IsAlphaOnly",
     "Ludo.UI.Masking", "Ludo.UI.StencilMark", "Ludo.UI.StencilMaterials")]
 
 // What reads content files; scripts get the assets.

@@ -18,6 +18,12 @@ internal sealed unsafe class GlTextures(GL gl)
     // Uploads go through a buffer of this many pixels, so that a large picture needs no second copy of itself.
     private const int StripPixels = 256 * 1024;
 
+    private static readonly TextureParameterName[] Swizzles =
+    [
+        TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG,
+        TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA,
+    ];
+
     private readonly ConcurrentQueue<Names> abandoned = new();
 
     /// <summary>
@@ -43,7 +49,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
         var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
         if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
-        var changed = texture is Texture2D picture && picture.HandOver(Uploader);
+        var changed = texture is Texture2D picture && picture.HandOver(UploaderOf(picture));
         if (sampling.Mipmaps && (changed || sampling != copy.Sampling)) gl.GenerateMipmap(Flat);
         if (sampling != copy.Sampling) Apply(sampling);
         copy.Sampling = sampling;
@@ -71,9 +77,8 @@ internal sealed unsafe class GlTextures(GL gl)
 
         var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture));
         gl.BindTexture(Flat, names.Texture);
-        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        if (texture is Texture2D picture) picture.HandOver(Uploader, whole: true);
+        Allocate(texture);
+        if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
         else names = WithFramebuffer(names, texture);
 
         Count++;
@@ -106,21 +111,53 @@ internal sealed unsafe class GlTextures(GL gl)
         return names;
     }
 
+    private PixelBlockHandler UploaderOf(Texture2D picture) =>
+        picture.IsAlphaOnly ? AlphaUploader : Uploader;
+
     private PixelBlockHandler Uploader => field ??= Upload;
 
-    private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride)
+    private PixelBlockHandler AlphaUploader => field ??= UploadAlpha;
+
+    private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
+        UploadInStrips<Color32>(area, rows, stride, PixelFormat.Rgba, Premultiplied.From);
+
+    private void UploadAlpha(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
+        UploadInStrips<byte>(area, rows, stride, PixelFormat.Red, static (from, to) =>
+        {
+            for (var x = 0; x < from.Length; x++) to[x] = from[x].A;
+        });
+
+    private void UploadInStrips<T>(
+        PixelRect area, ReadOnlySpan<Color32> rows, int stride, PixelFormat format, RowConversion<T> convert)
+        where T : unmanaged
     {
-        var strip = ArrayPool<Color32>.Shared.Rent(StripPixels);
+        var strip = ArrayPool<T>.Shared.Rent(StripPixels);
         var rowsAtOnce = StripPixels / area.Width;
+        // Rows of one byte a pixel are not padded to four; for four bytes it makes no difference.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         for (var y = 0; y < area.Height; y += rowsAtOnce)
         {
             var count = Math.Min(rowsAtOnce, area.Height - y);
             for (var row = 0; row < count; row++)
-                Premultiplied.From(rows.Slice((y + row) * stride, area.Width), strip.AsSpan(row * area.Width));
-            gl.TexSubImage2D<Color32>(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
-                PixelFormat.Rgba, PixelType.UnsignedByte, strip);
+                convert(rows.Slice((y + row) * stride, area.Width), strip.AsSpan(row * area.Width, area.Width));
+            gl.TexSubImage2D<T>(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
+                format, PixelType.UnsignedByte, strip);
         }
-        ArrayPool<Color32>.Shared.Return(strip);
+        ArrayPool<T>.Shared.Return(strip);
+    }
+
+    /// <summary>
+    /// Storage for the pixels: four bytes each, or one for alpha alone, which is sampled as white with that alpha,
+    /// premultiplied.
+    /// </summary>
+    private void Allocate(Texture texture)
+    {
+        var alphaOnly = texture is Texture2D { IsAlphaOnly: true };
+        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
+            (uint)texture.Width, (uint)texture.Height, 0,
+            alphaOnly ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (!alphaOnly) return;
+        foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
     }
 
     private void Apply(Sampling sampling)
@@ -135,10 +172,13 @@ internal sealed unsafe class GlTextures(GL gl)
         if (sampling.Mipmaps) gl.TexParameter(Flat, TextureParameterName.TextureLodBias, SharpnessBias);
     }
 
-    /// <summary>Four bytes a pixel, a third more for the smaller mipmaps, as much again for a target's stencil.</summary>
+    /// <summary>
+    /// Four bytes a pixel, or one for alpha alone, a third more for the smaller mipmaps, as much again for a target's
+    /// stencil.
+    /// </summary>
     private static long SizeOnDevice(Texture texture)
     {
-        var pixels = 4L * texture.Width * texture.Height;
+        var pixels = (texture is Texture2D { IsAlphaOnly: true } ? 1L : 4L) * texture.Width * texture.Height;
         return texture switch
         {
             Texture2D { Mipmaps: true } => pixels * 4 / 3,
@@ -146,6 +186,8 @@ internal sealed unsafe class GlTextures(GL gl)
             _ => 2 * pixels,
         };
     }
+
+    private delegate void RowConversion<T>(ReadOnlySpan<Color32> from, Span<T> to);
 
     private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0);
 

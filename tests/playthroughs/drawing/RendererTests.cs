@@ -39,6 +39,32 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void AnAlphaOnlyTextureDrawsAsItsFullCopyWouldInAQuarterOfTheBytes()
+    {
+        camera.BackgroundColor = new Color32(40, 80, 120);
+        // An odd width, whose rows of one byte a pixel are not four bytes long.
+        var (full, alphaOnly) = (new Texture2D(5, 3), new Texture2D(5, 3) { IsAlphaOnly = true });
+        for (var x = 0; x < 5; x++)
+        {
+            for (var y = 0; y < 3; y++)
+            {
+                full.SetPixel(x, y, Color32.White with { A = (byte)(x * 60 + y * 10) });
+                alphaOnly.SetPixel(x, y, full.GetPixel(x, y));
+            }
+        }
+        Look();
+        var before = BytesOnDevice;
+        Show(full, new Rect(0, 0, 50, 100));
+        Show(alphaOnly, new Rect(50, 0, 50, 100));
+
+        var picture = Look();
+        picture.Expect(Enumerable.Range(0, 50 * 100)
+            .All(at => Picture.AreAlike(picture[at % 50, at / 50], picture[at % 50 + 50, at / 50], 1)));
+        picture.Expect(!Picture.AreAlike(picture[5, 50], picture[45, 50]));
+        Assert.Equal(before + 5 * 3 * 4 + 5 * 3, BytesOnDevice);
+    }
+
+    [Fact]
     public void AFinePatternShrinksToItsAverage()
     {
         Show(Stripes(), new Rect(0, 0, 37, 37));

@@ -39,6 +39,12 @@ public sealed partial class Texture2D : Texture
     /// </summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// Every pixel is white but for its alpha, as in an atlas of glyphs, so that the graphics device keeps one byte a
+    /// pixel instead of four. Set before the texture is first drawn.
+    /// </summary>
+    public bool IsAlphaOnly { get; init; }
+
     /// <summary>All pixels with straight alpha, row by row from the bottom.</summary>
     /// <exception cref="InvalidOperationException">The pixels were let go.</exception>
     public ReadOnlySpan<Color32> Pixels => Readable();

@@ -30,7 +30,7 @@ internal sealed class GlyphAtlas
     {
         this.painter = painter;
         // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload.
-        Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false };
+        Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false, IsAlphaOnly = true };
         // White, or filtering would darken the rim of each glyph.
         Texture.Fill(Color32.White with { A = 0 });
     }

@@ -36,6 +36,10 @@ internal sealed class Game(PlayOptions options)
         }
     }
 
+    /// <summary>
+    /// Registers the client's components and starts the warm-up, which reads the catalogues of the content classes
+    /// that the first scene's head start needs.
+    /// </summary>
     /// <param name="withWindow">
     /// Also loads the OpenGL driver, which takes a window some 15 milliseconds to open otherwise.
     /// </param>

@@ -16,6 +16,12 @@ internal partial class ContentLibrary
     private FirstScene? firstScene;
 
     /// <summary>
+    /// While the head start reads the first scene beside the walk that starts its decodes: a picture or sound that
+    /// the read meets first is claimed by it, so that the walk does not decode it a second time.
+    /// </summary>
+    private bool claimsLeaves;
+
+    /// <summary>
     /// Before the engine runs, decodes on workers the pictures and sounds of the first scene and reads the scene
     /// itself, so that a host can open its window meanwhile. It is a head start only: a scene that fails to be read
     /// here is read again by its load, which does what is left and reports any fault.

@@ -12,12 +12,6 @@ internal partial class ContentLibrary
     private readonly ConcurrentDictionary<AssetFile, SharedDecode> decoding = [];
 
     /// <summary>
-    /// While the head start reads the first scene beside the walk that starts its decodes: a picture or sound that
-    /// the read meets first is claimed by it, so that the walk does not decode it a second time.
-    /// </summary>
-    private bool claimsLeaves;
-
-    /// <summary>
     /// Decodes on worker threads the pictures and sounds that a file is or seems to need, and reads there the data
     /// assets among its references, such as rigs and atlases, then calls back on the main thread in a later frame. It
     /// is a head start only: the load that follows does what is left and reports any fault.
@@ -74,6 +68,8 @@ internal partial class ContentLibrary
     {
         // A walk still going is not waited for: it may be queued behind other work.
         if (walking.Remove(file, out var walk) && walk.IsCompletedSuccessfully) StartDecoding(walk.Result);
+        // The head start's read claims a picture or sound that its walk has not reached, and leaves it listed for the
+        // walk to find, until the head start is settled.
         if (claimsLeaves && file.Importer.IsSelfContained)
             return decoding.GetOrAdd(file, leaf => new SharedDecode(() => TryImport(leaf))).Take();
         return decoding.TryRemove(file, out var running) ? running.Take() : null;

@@ -41,7 +41,7 @@ public sealed partial class Texture2D : Texture
 
     /// <summary>
     /// Every pixel is white but for its alpha, as in an atlas of glyphs, so that the graphics device keeps one byte a
-    /// pixel instead of four. Set before the texture is first drawn.
+    /// pixel instead of four; any colour is lost there.
     /// </summary>
     public bool IsAlphaOnly { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tasks = System.Threading.Tasks;
 
 namespace Praxon.Player;
 
@@ -26,9 +27,21 @@ internal static partial class NativeHeap
         mallopt(MmapThreshold, MappedFrom);
     }
 
+    /// <summary>
+    /// Gives the free pages inside the arenas back to the system, which glibc only does by itself at their top. On a
+    /// worker, since it walks every arena; any thread may call it.
+    /// </summary>
+    public static void Trim()
+    {
+        if (IsGlibc) Tasks.Task.Run(() => malloc_trim(0));
+    }
+
     private static bool Resolves(string name) =>
         NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out _);
 
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
 }

@@ -26,6 +26,8 @@ internal class PlayerHost(Device device, IDisplay display) : IHost, IDisposable
     /// <summary>Hands the engine what the user did since the last call.</summary>
     public virtual void PumpEvents() { }
 
+    public void ReturnFreedMemory() => NativeHeap.Trim();
+
     public void WriteLog(LogType type, string message, string stackTrace) => Console.WriteLine(type switch
     {
         LogType.Log => message,

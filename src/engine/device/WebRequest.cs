@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Threading.Tasks;
 
@@ -10,7 +11,7 @@ namespace Ludo;
 public sealed class WebRequest : AsyncOperation, IDisposable
 {
     private const string FileScheme = "file://";
-    private const int BlockSize = 64 * 1024;
+    private const int BlockSize = 64 * 1024, LargestPresized = 16 << 20;
 
     private static readonly Lazy<HttpClient> remote = new(() => NewClient(useProxy: true));
     private static readonly Lazy<HttpClient> loopback = new(() => NewClient(useProxy: false));
@@ -134,14 +135,23 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     private async Task<byte[]> ReadBody(HttpContent content)
     {
         await using var source = await content.ReadAsStreamAsync(cancel.Token);
-        using var body = new MemoryStream();
-        var block = new byte[BlockSize];
-        while (await source.ReadAsync(block, cancel.Token) is > 0 and var count)
+        // Sized as the server says, up to a bound, so that a growing body leaves no trail of copies behind it.
+        var expected = content.Headers.ContentLength ?? 0;
+        using var body = new MemoryStream((int)Math.Clamp(expected, 0, LargestPresized));
+        var block = ArrayPool<byte>.Shared.Rent(BlockSize);
+        try
         {
-            body.Write(block, 0, count);
-            if (content.Headers.ContentLength is > 0 and var total) downloaded = (float)body.Length / total;
+            while (await source.ReadAsync(block, cancel.Token) is > 0 and var count)
+            {
+                body.Write(block, 0, count);
+                if (expected > 0) downloaded = (float)body.Length / expected;
+            }
         }
-        return body.ToArray();
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(block);
+        }
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     private sealed record Answer(byte[]? Body = null, string? Error = null)

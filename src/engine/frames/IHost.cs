@@ -18,6 +18,11 @@ public interface IHost
     /// <summary>Otherwise the frames mix by the clock and offer the samples here.</summary>
     void TakeAudio(ReadOnlySpan<float> stereo) { }
 
+    /// <summary>
+    /// After a sweep of unused assets: hands what the native allocators keep of freed memory back to the system.
+    /// </summary>
+    void ReturnFreedMemory() { }
+
     /// <summary>Called from any thread.</summary>
     void WriteLog(LogType type, string message, string stackTrace);
 }

@@ -10,6 +10,9 @@ public sealed class BundleFile
 {
     private const string NameEntry = ".bundle";
 
+    /// <summary>How many times smaller than its content deflated data can be, at most.</summary>
+    private const long MostDeflated = 1032;
+
     private static readonly DateTimeOffset AnyFixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly Lock reading = new();
@@ -54,11 +57,16 @@ public sealed class BundleFile
     {
         lock (reading)
         {
-            using var source = entries[path].Open();
-            var content = new MemoryStream();
-            source.CopyTo(content);
-            return content.Length == entries[path].Length
-                ? content.ToArray() : throw new InvalidDataException("The bundle is damaged.");
+            // Read into an array of the entry's size, which a growing stream would leave a trail of larger and larger
+            // copies behind to reach. A size that no compressed data of this length can give is damage.
+            var entry = entries[path];
+            if (entry.Length > Math.Min(Array.MaxLength, entry.CompressedLength * MostDeflated + 1))
+                throw new InvalidDataException("The bundle is damaged.");
+            using var source = entry.Open();
+            var content = GC.AllocateUninitializedArray<byte>((int)entry.Length);
+            return source.ReadAtLeast(content, content.Length, throwOnEndOfStream: false) == content.Length
+                && source.ReadByte() < 0
+                ? content : throw new InvalidDataException("The bundle is damaged.");
         }
     }
 

@@ -68,6 +68,7 @@ public static class Resources
         {
             foreach (var cache in caches) cache.HoldSurvivors();
             foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
+            UI.MappedFonts.DropPages();
             Engine.Host.ReturnFreedMemory();
             started.Complete();
         }

@@ -42,7 +42,7 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
 
     private void AddChineseFace(List<FontFace> faces, bool bold)
     {
-        if (search(CommonIdeograph, bold) is { } typeface) faces.Add(new FontFace(typeface));
+        if (search(CommonIdeograph, bold) is { } typeface) faces.Add(new FontFace(MappedFonts.Remap(typeface)));
         else if (!hasLookedForChinese)
             Debug.LogWarning("This machine has no Chinese font, so Chinese text shows as boxes. " +
                 "Install Noto Sans CJK (on Debian and Ubuntu, the package fonts-noto-cjk).");

@@ -315,6 +315,25 @@ public class LoadingTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AnAppPictureReadsItsFileAgainRatherThanHoldIt()
+    {
+        var original = new Texture2D(3, 2);
+        original.SetPixels(original.Bounds, [Color32.White, default, Color32.White, default, default, Color32.White]);
+        WriteResource("Art/wall.png", original.EncodeToPng());
+        var wall = Resources.Load<Texture2D>("Art/wall")!;
+        wall.HandOver(Ignore, whole: true);
+        Assert.Equal(0, wall.HeldBytes);
+
+        using (wall.KeepPixels()) Assert.Equal(original.Pixels.ToArray(), wall.Pixels.ToArray());
+        wall.HandOver(Ignore);
+        Assert.False(wall.HasPixels);
+        File.Delete(Path.Combine(Folder.Root, "app", ContentPaths.Resources, "Art/wall.png"));
+        Assert.Contains("gone", Assert.Throws<InvalidOperationException>(wall.KeepPixels).Message);
+
+        static void Ignore(PixelRect area, ReadOnlySpan<Color32> rows, int stride) { }
+    }
+
     private void Sweep()
     {
         var sweep = Resources.UnloadUnusedAssets();

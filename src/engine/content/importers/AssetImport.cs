@@ -17,6 +17,13 @@ public sealed class AssetImport
 
     public byte[] Bytes => field ??= file.Store.Read(Path) ?? throw Error("the file is gone");
 
+    /// <summary>
+    /// Reads the file again, for a file of the app's own, which lasts as long as the game; null for a bundle's, which
+    /// may be unloaded.
+    /// </summary>
+    internal Func<byte[]?>? ReadAgain =>
+        file is var (store, path) && store == library.App ? () => store.Read(path) : null;
+
     /// <summary>The file as YAML.</summary>
     public ContentNode Root => field ??= ContentNode.Parse(Path, Bytes);
 

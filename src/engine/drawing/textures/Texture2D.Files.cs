@@ -18,7 +18,13 @@ public sealed partial class Texture2D
     /// As <see cref="Decode(ReadOnlySpan{byte})"/>, for a picture that is only drawn: it is not readable, and keeps
     /// the file, far smaller than the pixels, to bring them back from when they are kept for reading.
     /// </summary>
-    public static Texture2D? DecodeToDraw(byte[] file)
+    public static Texture2D? DecodeToDraw(byte[] file) => DecodeToDraw(file, null);
+
+    /// <summary>
+    /// As <see cref="DecodeToDraw(byte[])"/>, for a file that lasts where it is: the texture reads it again from there
+    /// rather than keep it.
+    /// </summary>
+    internal static Texture2D? DecodeToDraw(byte[] file, Func<byte[]?>? readAgain)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = Open(data);
@@ -31,7 +37,7 @@ public sealed partial class Texture2D
             return null;
         }
         var texture = new Texture2D(width, height, pixels) { Mipmaps = true, IsReadable = false };
-        texture.file = file;
+        (texture.file, texture.readFile) = (readAgain == null ? file : null, readAgain);
         return texture;
     }
 

@@ -13,6 +13,9 @@ public sealed partial class Texture2D
     /// <summary>The encoded picture that the pixels came from, while nothing has written over them since.</summary>
     private byte[]? file;
 
+    /// <summary>Instead of <see cref="file"/>, reads it again from where it lasts anyway.</summary>
+    private Func<byte[]?>? readFile;
+
     /// <summary>What <see cref="KeepsAlpha"/> keeps once the pixels are let go, row by row from the bottom.</summary>
     private byte[]? alpha;
 
@@ -129,15 +132,17 @@ public sealed partial class Texture2D
     /// </summary>
     internal void LetGoUndrawn()
     {
-        var waits = !IsDestroyed && DeviceCopy == null && !IsReadable && holds == 0 && file != null && HasPixels;
+        var waits = !IsDestroyed && DeviceCopy == null && !IsReadable && holds == 0 && HasFile && HasPixels;
         sweepsUndrawn = waits ? sweepsUndrawn + 1 : 0;
         if (sweepsUndrawn > 1) LetGo();
     }
 
+    private bool HasFile => file != null || readFile != null;
+
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>
     private WriteTarget BeginWrite(PixelRect area)
     {
-        file = null;
+        (file, readFile) = (null, null);
         if (HasPixels)
         {
             changed = changed.Union(area);
@@ -153,7 +158,7 @@ public sealed partial class Texture2D
     {
         ReturnPatches();
         if (decoded != native) decoded?.Dispose();
-        (pixels, decoded, changed, file, alpha) = (array, native, Bounds, null, null);
+        (pixels, decoded, changed, file, readFile, alpha) = (array, native, Bounds, null, null, null);
     }
 
     private Span<Color32> Readable()
@@ -169,7 +174,9 @@ public sealed partial class Texture2D
         if (!TryRestore())
             throw new InvalidOperationException(
                 $"The pixels of the texture \"{Name}\" were let go and cannot be brought back: "
-                + (file == null ? "they were written after that, or never came from a file." : "its file is damaged."));
+                + (HasFile
+                    ? "its file is damaged or gone."
+                    : "they were written after that, or never came from a file."));
     }
 
     private bool TryRestore()
@@ -177,8 +184,20 @@ public sealed partial class Texture2D
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (HasPixels) return true;
         // The same picture that the device already has: nothing is sent again.
-        decoded = file != null ? DecodeNative(file, Width, Height) : null;
+        decoded = (file ?? ReadFileAgain()) is { } bytes ? DecodeNative(bytes, Width, Height) : null;
         return decoded != null;
+    }
+
+    private byte[]? ReadFileAgain()
+    {
+        try
+        {
+            return readFile?.Invoke();
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return null;
+        }
     }
 
     private void LetGoIfUploaded()

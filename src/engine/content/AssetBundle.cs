@@ -62,13 +62,14 @@ public sealed class AssetBundle : LudoObject
     /// </summary>
     public void Unload(bool unloadObjects)
     {
-        store?.Loaded.Clear(destroy: unloadObjects);
+        if (unloadObjects) store?.Loaded.Clear(destroy: true);
         DestroyImmediate(this);
     }
 
     protected override void Release()
     {
         library.Bundles = Array.FindAll(library.Bundles, open => open != store);
+        store?.Close();
         store?.Loaded.Clear(destroy: false);
         store = null;
     }

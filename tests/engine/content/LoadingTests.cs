@@ -330,9 +330,23 @@ public class LoadingTests : WorldTest
         Assert.False(wall.HasPixels);
         File.Delete(Path.Combine(Folder.Root, "app", ContentPaths.Resources, "Art/wall.png"));
         Assert.Contains("gone", Assert.Throws<InvalidOperationException>(wall.KeepPixels).Message);
-
-        static void Ignore(PixelRect area, ReadOnlySpan<Color32> rows, int stride) { }
     }
+
+    [Fact]
+    public void ABundlesPictureReadsItsFileFromTheBundleAndTakesItWhenTheBundleCloses()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Art)!;
+        var hill = bundle.LoadAsset<Texture2D>(Hill)!;
+        var expected = hill.Pixels.ToArray();
+        hill.HandOver(Ignore, whole: true);
+        Assert.Equal(0, hill.HeldBytes);
+
+        bundle.Unload(unloadObjects: false);
+        Assert.NotEqual(0, hill.HeldBytes);
+        using (hill.KeepPixels()) Assert.Equal(expected, hill.Pixels.ToArray());
+    }
+
+    private static void Ignore(PixelRect area, ReadOnlySpan<Color32> rows, int stride) { }
 
     private void Sweep()
     {

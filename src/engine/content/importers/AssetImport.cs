@@ -18,11 +18,11 @@ public sealed class AssetImport
     public byte[] Bytes => field ??= file.Store.Read(Path) ?? throw Error("the file is gone");
 
     /// <summary>
-    /// Reads the file again, for a file of the app's own, which lasts as long as the game; null for a bundle's, which
-    /// may be unloaded.
+    /// Reads the file again: a file of the app's own lasts as long as the game, and a bundle hands its pictures their
+    /// files when it closes. Null for any other store.
     /// </summary>
     internal Func<byte[]?>? ReadAgain =>
-        file is var (store, path) && store == library.App ? () => store.Read(path) : null;
+        file is var (store, path) && (store == library.App || store is ListedStore) ? () => store.Read(path) : null;
 
     /// <summary>The file as YAML.</summary>
     public ContentNode Root => field ??= ContentNode.Parse(Path, Bytes);

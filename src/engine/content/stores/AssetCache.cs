@@ -34,6 +34,13 @@ internal sealed class AssetCache
         origins.Clear();
     }
 
+    /// <summary>For a store that closes: each picture of its files that lives on keeps its file itself.</summary>
+    public void KeepFiles()
+    {
+        foreach (var (part, _) in origins)
+            if (part is Texture2D texture) texture.KeepFile();
+    }
+
     // Not inlined: a reference left behind in the sweeper's own frame would count as a use.
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void LetGo()

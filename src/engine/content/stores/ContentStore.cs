@@ -43,9 +43,21 @@ internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]
     private readonly ILookup<string, string> byStem =
         paths.Order(StringComparer.Ordinal).ToLookup(ContentPaths.WithoutExtension);
 
+    private Func<string, byte[]>? read = read;
+
     public IEnumerable<string> Paths => byStem.SelectMany(group => group).Where(path => !ContentPaths.IsSidecar(path));
 
-    public override byte[]? Read(string path) => Contains(path) ? read(path) : null;
+    public override byte[]? Read(string path) => Contains(path) && read is { } reading ? reading(path) : null;
+
+    /// <summary>
+    /// Reads nothing more, and lets go of what it read from. The pictures of its files that live on take their files
+    /// first, which they would otherwise read from here when they need them.
+    /// </summary>
+    public void Close()
+    {
+        Loaded.KeepFiles();
+        read = null;
+    }
 
     protected override bool Contains(string path) => byStem[ContentPaths.WithoutExtension(path)].Contains(path);
 

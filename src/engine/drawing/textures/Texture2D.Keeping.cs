@@ -139,6 +139,13 @@ public sealed partial class Texture2D
 
     private bool HasFile => file != null || readFile != null;
 
+    /// <summary>Holds the file itself from now on, since where it would be read again from is going away.</summary>
+    internal void KeepFile()
+    {
+        if (readFile == null || IsDestroyed) return;
+        (file, readFile) = (ReadFileAgain(), null);
+    }
+
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>
     private WriteTarget BeginWrite(PixelRect area)
     {

@@ -33,7 +33,7 @@ internal sealed unsafe class GlRenderer
         foreach (var pass in list.Passes)
         {
             if (pass.Target is null) Draw(pass, screen);
-            else if (!pass.Target.IsDestroyed) Draw(pass, Textures.SurfaceOf(pass.Target));
+            else if (!pass.Target.IsDestroyed) Draw(pass, Textures.SurfaceOf(pass.Target, pass.UsesStencil));
         }
     }
 

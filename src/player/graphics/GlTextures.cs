@@ -55,8 +55,14 @@ internal sealed unsafe class GlTextures(GL gl)
         copy.Sampling = sampling;
     }
 
-    public GlSurface SurfaceOf(RenderTexture texture) =>
-        new(CopyOf(texture).Names.Framebuffer, texture.Width, texture.Height);
+    /// <param name="withStencil">For a pass that masks: the stencil is only made for the first such pass, since most
+    /// targets are never masked and it takes as much memory as their pixels.</param>
+    public GlSurface SurfaceOf(RenderTexture texture, bool withStencil = false)
+    {
+        var copy = CopyOf(texture);
+        if (withStencil && copy.Names.Stencil == 0) AddStencil(copy, texture);
+        return new(copy.Names.Framebuffer, texture.Width, texture.Height);
+    }
 
     /// <summary>Frees the copies of textures that were destroyed, resized or collected.</summary>
     public void DeleteAbandoned()
@@ -79,7 +85,7 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindTexture(Flat, names.Texture);
         Allocate(texture);
         if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
-        else names = WithFramebuffer(names, texture);
+        else names = WithFramebuffer(names);
 
         Count++;
         Bytes += names.Bytes;
@@ -88,27 +94,38 @@ internal sealed unsafe class GlTextures(GL gl)
         return copy;
     }
 
-    /// <summary>Makes the texture a transparent target with a stencil, and leaves the current pass as it was.</summary>
-    private Names WithFramebuffer(Names names, Texture texture)
+    /// <summary>Makes the texture a transparent target, and leaves the current pass as it was.</summary>
+    private Names WithFramebuffer(Names names)
     {
         const FramebufferTarget target = FramebufferTarget.Framebuffer;
-        const RenderbufferTarget buffer = RenderbufferTarget.Renderbuffer;
         var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         var writable = stackalloc bool[4];
         gl.GetBoolean(GetPName.ColorWritemask, writable);
 
-        names = names with { Framebuffer = gl.GenFramebuffer(), Stencil = gl.GenRenderbuffer() };
-        gl.BindRenderbuffer(buffer, names.Stencil);
-        gl.RenderbufferStorage(buffer, InternalFormat.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
+        names = names with { Framebuffer = gl.GenFramebuffer() };
         gl.BindFramebuffer(target, names.Framebuffer);
         gl.FramebufferTexture2D(target, FramebufferAttachment.ColorAttachment0, Flat, names.Texture, 0);
-        gl.FramebufferRenderbuffer(target, FramebufferAttachment.DepthStencilAttachment, buffer, names.Stencil);
         gl.ColorMask(true, true, true, true);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
 
         gl.ColorMask(writable[0], writable[1], writable[2], writable[3]);
         gl.BindFramebuffer(target, current);
         return names;
+    }
+
+    /// <summary>Gives a target its stencil, before the pass that needs it binds the target.</summary>
+    private void AddStencil(Copy copy, RenderTexture texture)
+    {
+        const FramebufferTarget target = FramebufferTarget.Framebuffer;
+        const RenderbufferTarget buffer = RenderbufferTarget.Renderbuffer;
+        var stencil = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(buffer, stencil);
+        gl.RenderbufferStorage(buffer, InternalFormat.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
+        gl.BindFramebuffer(target, copy.Names.Framebuffer);
+        gl.FramebufferRenderbuffer(target, FramebufferAttachment.DepthStencilAttachment, buffer, stencil);
+        var bytes = 4L * texture.Width * texture.Height;
+        copy.Names = copy.Names with { Stencil = stencil, Bytes = copy.Names.Bytes + bytes };
+        Bytes += bytes;
     }
 
     private PixelBlockHandler UploaderOf(Texture2D picture) =>
@@ -173,8 +190,8 @@ internal sealed unsafe class GlTextures(GL gl)
     }
 
     /// <summary>
-    /// Four bytes a pixel, or one for alpha alone, a third more for the smaller mipmaps, as much again for a target's
-    /// stencil.
+    /// Four bytes a pixel, or one for alpha alone, a third more for the smaller mipmaps; a target's stencil is counted
+    /// when it is made.
     /// </summary>
     private static long SizeOnDevice(Texture texture)
     {
@@ -182,8 +199,7 @@ internal sealed unsafe class GlTextures(GL gl)
         return texture switch
         {
             Texture2D { Mipmaps: true } => pixels * 4 / 3,
-            Texture2D => pixels,
-            _ => 2 * pixels,
+            _ => pixels,
         };
     }
 
@@ -202,7 +218,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
         public GlTextures Owner { get; } = owner;
 
-        public Names Names { get; } = names;
+        public Names Names { get; set; } = names;
 
         public Sampling? Sampling { get; set; }
 

@@ -203,6 +203,45 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void ARenderTextureGetsItsStencilWithTheFirstPassThatMasks()
+    {
+        camera.CullingMask = 1;
+        Look();
+        var (bytes, textures) = (BytesOnDevice, TexturesOnDevice);
+        var target = new RenderTexture(50, 50);
+        var studio = AddCamera();
+        (studio.TargetTexture, studio.BackgroundColor, studio.CullingMask, studio.Depth) =
+            (target, Color.Clear, 1 << 5, 9);
+        Box(new Rect(0, 0, 100, 100), Red).GameObject.Layer = 5;
+        Look();
+        Assert.Equal(50 * 50 * 4, BeyondSolids(texturesForTargets: 1));
+
+        var marking = Box(new Rect(0, 0, 50, 100), Color32.White);
+        (marking.GameObject.Layer, marking.SharedMaterial) = (5, new Material
+        {
+            Stencil = new StencilState(1, StencilOp.Replace, CompareFunction.Always),
+            ColorMask = ColorChannels.None,
+        });
+        var masked = Box(new Rect(0, 0, 100, 100), Green);
+        (masked.GameObject.Layer, masked.Material.Stencil) =
+            (5, new StencilState(1, StencilOp.Keep, CompareFunction.Equal, 1, 0));
+        Look();
+
+        Assert.Equal(50 * 50 * 4, BeyondSolids(texturesForTargets: 0));
+        var read = new Picture(target.ReadPixels());
+        read.Expect(10, 25, Green);
+        read.Expect(40, 25, Red);
+
+        // What the device took since the last call, without the one-pixel textures of the boxes.
+        long BeyondSolids(int texturesForTargets)
+        {
+            var grown = BytesOnDevice - bytes - 4 * (TexturesOnDevice - textures - texturesForTargets);
+            (bytes, textures) = (BytesOnDevice, TexturesOnDevice);
+            return grown;
+        }
+    }
+
+    [Fact]
     public void TexturesLeaveTheDeviceWhenDestroyedOrNoLongerReferredTo()
     {
         Look();

@@ -201,8 +201,9 @@ public sealed partial class Texture2D
         {
             return readFile?.Invoke();
         }
-        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        catch (Exception exception) when (SafeFile.IsFileFault(exception) || exception is InvalidDataException)
         {
+            // Gone, or a bundle that has been damaged since: the restore reports it.
             return null;
         }
     }

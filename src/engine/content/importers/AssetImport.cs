@@ -18,11 +18,17 @@ public sealed class AssetImport
     public byte[] Bytes => field ??= file.Store.Read(Path) ?? throw Error("the file is gone");
 
     /// <summary>
-    /// Reads the file again: a file of the app's own lasts as long as the game, and a bundle hands its pictures their
-    /// files when it closes. Null for any other store.
+    /// Reads the file again later, without holding it meanwhile: the app's folder lasts as long as the game, and a
+    /// bundle hands the pictures of its files their files when it closes.
     /// </summary>
-    internal Func<byte[]?>? ReadAgain =>
-        file is var (store, path) && (store == library.App || store is ListedStore) ? () => store.Read(path) : null;
+    internal Func<byte[]?> ReadAgain
+    {
+        get
+        {
+            var (store, path) = file;
+            return () => store.Read(path);
+        }
+    }
 
     /// <summary>The file as YAML.</summary>
     public ContentNode Root => field ??= ContentNode.Parse(Path, Bytes);

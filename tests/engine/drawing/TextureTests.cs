@@ -136,6 +136,38 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void APartsKeptAlphaTakesLittleOfItsSizeAndAnswersAsItsPixelsDid()
+    {
+        // A disc with a soft edge on clear, crossed by rows of noise and a row that a script ends in one solid pixel.
+        const int size = 120;
+        var random = new Random(7);
+        var texture = new Texture2D(size, size) { IsReadable = false, KeepsAlpha = true };
+        texture.SetPixels(texture.Bounds, [.. Enumerable.Range(0, size * size).Select(i =>
+        {
+            var (x, y) = (i % size, i / size);
+            var edge = Math.Clamp(40 - MathF.Sqrt((x - 60) * (x - 60) + (y - 60) * (y - 60)), 0, 1);
+            var alpha = y is 30 or 31 ? random.Next(256) : (int)(edge * 255) | (y == 5 && x == size - 1 ? 255 : 0);
+            return new Color32(200, 100, 50, (byte)alpha);
+        })]);
+        var points = Enumerable.Range(0, 61 * 61).Select(i => (U: i % 61 / 60f, V: i / 61 / 60f)).ToList();
+        var before = points.Select(point => texture.GetAlphaBilinear(point.U, point.V)).ToList();
+        float Corner() => texture.GetAlphaBilinear(119.5f / size, 5.5f / size);
+        Assert.Equal(1, Corner());
+
+        HandOver(texture, whole: true);
+
+        Assert.False(texture.HasPixels);
+        Assert.Equal(before, points.Select(point => texture.GetAlphaBilinear(point.U, point.V)));
+        Assert.InRange(texture.HeldBytes, 1, size * size / 4);
+
+        // Written after the pixels were let go: the rows it crosses are kept anew.
+        texture.SetPixels(new PixelRect(100, 0, 20, 120), new Color32[20 * 120]);
+        HandOver(texture);
+        Assert.Equal(0, Corner());
+        Assert.Equal(before[30 * 61 + 30], texture.GetAlphaBilinear(0.5f, 0.5f));
+    }
+
+    [Fact]
     public void ADestroyedTextureRefusesReadersAndSendsNothing()
     {
         var texture = Checkered();

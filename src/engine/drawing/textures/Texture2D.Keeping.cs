@@ -16,8 +16,8 @@ public sealed partial class Texture2D
     /// <summary>Instead of <see cref="file"/>, reads it again from where it lasts anyway.</summary>
     private Func<byte[]?>? readFile;
 
-    /// <summary>What <see cref="KeepsAlpha"/> keeps once the pixels are let go, row by row from the bottom.</summary>
-    private byte[]? alpha;
+    /// <summary>What <see cref="KeepsAlpha"/> keeps once the pixels are let go.</summary>
+    private KeptAlpha? alpha;
 
     private int holds;
 
@@ -42,8 +42,8 @@ public sealed partial class Texture2D
     } = true;
 
     /// <summary>
-    /// Keeps the alpha of the pixels, a quarter of their size, when they are let go, so that a hit test can still
-    /// ask where the picture is solid.
+    /// Keeps the alpha of the pixels when they are let go, so that a hit test can still ask where the picture is
+    /// solid: at most a quarter of their size, and for a picture that is mostly clear or solid far less.
     /// </summary>
     public bool KeepsAlpha { get; set; }
 
@@ -53,7 +53,7 @@ public sealed partial class Texture2D
     /// <summary>Bytes that the texture holds in memory.</summary>
     internal long HeldBytes =>
         4L * ((pixels?.Length ?? 0) + (decoded?.Length ?? 0) + (patches?.Sum(patch => (long)patch.Pixels.Length) ?? 0))
-        + (file?.Length ?? 0) + (alpha?.Length ?? 0);
+        + (file?.Length ?? 0) + (alpha?.Bytes ?? 0);
 
     /// <summary>Of those, the bytes outside the managed heap: pixels decoded straight from a file.</summary>
     internal long NativeBytes => 4L * (decoded?.Length ?? 0);
@@ -115,7 +115,7 @@ public sealed partial class Texture2D
             foreach (var (block, rows) in patches)
             {
                 take(block, rows, block.Width);
-                CopyAlpha(block, rows);
+                alpha?.Write(block, rows);
                 any = true;
             }
             ReturnPatches();
@@ -216,12 +216,7 @@ public sealed partial class Texture2D
     private void LetGo()
     {
         if (!HasPixels) return;
-        if (KeepsAlpha && alpha == null)
-        {
-            var held = Held;
-            alpha = new byte[held.Length];
-            for (var i = 0; i < held.Length; i++) alpha[i] = held[i].A;
-        }
+        if (KeepsAlpha && alpha == null) alpha = new KeptAlpha(Held, Width, Height);
         decoded?.Dispose();
         (pixels, decoded) = (null, null);
     }
@@ -233,18 +228,10 @@ public sealed partial class Texture2D
         patches = null;
     }
 
-    private void CopyAlpha(PixelRect block, ReadOnlySpan<Color32> rows)
-    {
-        if (alpha == null) return;
-        for (var y = 0; y < block.Height; y++)
-            for (var x = 0; x < block.Width; x++)
-                alpha[(block.Y + y) * Width + block.X + x] = rows[y * block.Width + x].A;
-    }
-
     private float AlphaAt(int x, int y)
     {
-        var at = Wrapped(y, Height) * Width + Wrapped(x, Width);
-        return (HasPixels ? Held[at].A : alpha![at]) / 255f;
+        var (column, row) = (Wrapped(x, Width), Wrapped(y, Height));
+        return (HasPixels ? Held[row * Width + column].A : alpha!.At(column, row)) / 255f;
     }
 
     private void EndHold()

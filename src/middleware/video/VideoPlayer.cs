@@ -96,8 +96,8 @@ public sealed class VideoPlayer : Component, IDrawable
 
     private void Open(VideoFormat format, float[] samples)
     {
-        Texture ??= new Texture2D(format.Width, format.Height);
-        Texture.Resize(format.Width, format.Height);
+        // The first frame, traded in right after, gives it its size and pixels.
+        Texture ??= new Texture2D(1, 1);
         Stage.Add(this);
         if (TargetAudio is not { IsDestroyed: false } speaker || samples.Length == 0) return;
         speaker.Clip = sound = AudioClip.FromSamples(samples, channels: 2, AudioOutput.SampleRate);

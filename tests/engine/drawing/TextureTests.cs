@@ -168,6 +168,31 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void AFrameTradedInGivesItsSizeAndGivesBackTheFrameBeforeUntilTheTextureFreesTheLast()
+    {
+        var screen = new Texture2D(1, 1);
+        NativePixels Frame(Color32 color)
+        {
+            var frame = new NativePixels(6);
+            frame.Span.Fill(color);
+            return frame;
+        }
+        var (red, blue) = (Frame(new Color32(255, 0, 0, 255)), Frame(new Color32(0, 0, 255, 255)));
+
+        Assert.Null(screen.TradeFrame(3, 2, red));
+        Assert.Equal((3, 2), (screen.Width, screen.Height));
+        Assert.Equal([new PixelRect(0, 0, 3, 2)], HandOver(screen));
+        Assert.Same(red, screen.TradeFrame(3, 2, blue));
+        Assert.Equal(255, screen.GetPixel(2, 1).B);
+        Assert.Equal(4 * 6, screen.NativeBytes);
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.TradeFrame(2, 2, red));
+
+        LudoObject.DestroyImmediate(screen);
+        Assert.Throws<ObjectDisposedException>(() => blue.Span.Length);
+        Assert.Equal(6, red.Span.Length);
+    }
+
+    [Fact]
     public void ADestroyedTextureRefusesReadersAndSendsNothing()
     {
         var texture = Checkered();

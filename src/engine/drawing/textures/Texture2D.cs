@@ -102,6 +102,22 @@ public sealed partial class Texture2D : Texture
         return last;
     }
 
+    /// <summary>
+    /// As <see cref="TradePixels(Color32[])"/>, for a picture replaced whole frame after frame, at the size of the
+    /// pixels given: they lie outside the managed heap, where a frame goes back the moment it is let go instead of
+    /// waiting in the heap for a full collection. Gives back the last such pixels, or null.
+    /// </summary>
+    internal NativePixels? TradeFrame(int width, int height, NativePixels next)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(next.Length, width * height);
+        if ((width, height) != (Width, Height)) SetSize(width, height);
+        var last = decoded;
+        decoded = null;
+        TakeWhole(null, next);
+        return last;
+    }
+
     /// <summary>Copies a block of another texture so that its lower left corner lands on (x, y).</summary>
     /// <exception cref="InvalidOperationException">The source's pixels were let go.</exception>
     public void CopyFrom(Texture2D source, PixelRect area, int x, int y)

@@ -47,13 +47,32 @@ internal static class CommandLine
         CustomParser = result => Positive(result.Tokens[0].Value) ?? Refuse<int?>(result, "a number above 0"),
     };
 
+    private static readonly Option<bool> asksHelp = new("--help", "-h", "/h", "-?", "/?");
+
+    private static readonly Option<bool> asksVersion = new("--version");
+
     /// <summary>
     /// Calls <paramref name="play"/> unless the arguments are bad or ask for help, and returns the exit code.
     /// </summary>
     public static int Run(string[] arguments, Func<PlayOptions, int> play)
     {
-        var command =
-            new RootCommand("Plays a packed game.") { game, data, settings, size, scene, phone, headless, frames };
+        // The library's help and version options load their texts on first use, some 12 ms of each launch. So the
+        // arguments are read first by a command with plain options of their names; help, version, directives and
+        // faults go to the whole command.
+        var bare = Parse(new Command(RootCommand.ExecutableName) { asksHelp, asksVersion }, arguments, play);
+        var isPlain = bare.Tokens.All(token => token.Type != TokenType.Directive)
+            && !bare.GetValue(asksHelp) && !bare.GetValue(asksVersion);
+        var parsed = bare.Errors is [] && isPlain ? bare : Parse(new RootCommand("Plays a packed game."), arguments, play);
+        if (parsed.Errors is not [var error, ..])
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        Console.Error.WriteLine($"{error.Message} See --help.");
+        return BadUsage;
+    }
+
+    private static ParseResult Parse(Command command, string[] arguments, Func<PlayOptions, int> play)
+    {
+        foreach (var option in (Option[])[data, settings, size, scene, phone, headless, frames]) command.Add(option);
+        command.Add(game);
         command.SetAction(given => play(new PlayOptions(
             Game: given.GetRequiredValue(game),
             Data: given.GetValue(data),
@@ -63,12 +82,7 @@ internal static class CommandLine
             Phone: given.GetValue(phone),
             Headless: given.GetValue(headless),
             Frames: given.GetValue(frames))));
-
-        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is not [var error, ..])
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
-        Console.Error.WriteLine($"{error.Message} See --help.");
-        return BadUsage;
+        return command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
     }
 
     private static (int, int)? ParseSize(ArgumentResult result) =>

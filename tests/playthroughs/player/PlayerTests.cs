@@ -106,6 +106,20 @@ public sealed class PlayerTests : IDisposable
         Assert.Contains(expected, Assert.Single(player.Lines));
     }
 
+    [Theory]
+    [InlineData("--help", "--frames <N>")]
+    [InlineData("-?", "--frames <N>")]
+    [InlineData("--version", ".")]
+    [InlineData("[suggest] --fr", "--frames")]
+    public void HelpVersionAndDirectivesAreAnsweredBeforeAnyGame(string options, string expected)
+    {
+        using var player = new PlayerProcess(options.Split(' '));
+
+        Assert.Equal(0, player.WaitForExit());
+        Assert.Contains(player.Lines, line => line.Contains(expected));
+        Assert.DoesNotContain(player.Lines, line => line.Contains("holds no packed game"));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private string[] Arguments(string options) =>

@@ -62,7 +62,9 @@ internal static class CommandLine
         var bare = Parse(new Command(RootCommand.ExecutableName) { asksHelp, asksVersion }, arguments, play);
         var isPlain = bare.Tokens.All(token => token.Type != TokenType.Directive)
             && !bare.GetValue(asksHelp) && !bare.GetValue(asksVersion);
-        var parsed = bare.Errors is [] && isPlain ? bare : Parse(new RootCommand("Plays a packed game."), arguments, play);
+        var parsed = bare.Errors is [] && isPlain
+            ? bare
+            : Parse(new RootCommand("Plays a packed game."), arguments, play);
         if (parsed.Errors is not [var error, ..])
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         Console.Error.WriteLine($"{error.Message} See --help.");

@@ -52,7 +52,7 @@ internal sealed class VideoDecoder : IDisposable
         else last?.Dispose();
     }
 
-    /// <summary>Stops decoding; the frames not on the screen are freed as soon as the thread has let go of its.</summary>
+    /// <summary>Stops decoding; the frames off the screen are freed once the thread has let go of its own.</summary>
     public void Dispose()
     {
         stopping.Cancel();

@@ -41,13 +41,14 @@ internal sealed class Game(PlayOptions options)
     /// that the first scene's head start needs.
     /// </summary>
     /// <param name="withWindow">
-    /// Also loads the OpenGL driver, which takes a window some 15 milliseconds to open otherwise.
+    /// Also loads the OpenGL driver, which takes a window some 15 milliseconds to open otherwise, and compiles the
+    /// conversion of pictures for it.
     /// </param>
     public static WarmUp StartWarmUp(bool withWindow = false)
     {
         ContentTypes.Register(ClientAssemblies);
         return withWindow
-            ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, Window.LoadDriverAhead)
+            ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, Window.LoadDriverAhead, Premultiplied.Rehearse)
             : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll);
     }
 

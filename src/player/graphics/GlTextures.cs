@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Ludo.Texture;
 
@@ -25,6 +25,7 @@ internal sealed unsafe class GlTextures(GL gl)
     ];
 
     private readonly ConcurrentQueue<Names> abandoned = new();
+    private byte[]? strip;
 
     /// <summary>
     /// While set, a picture that the device has not yet made smaller copies of is drawn from its full size alone, and
@@ -144,23 +145,27 @@ internal sealed unsafe class GlTextures(GL gl)
             for (var x = 0; x < from.Length; x++) to[x] = from[x].A;
         });
 
+    // One strip of bytes, seen as pixels of either kind: a pool or the driver's generic entry point over our pixel
+    // type would each be compiled on the main thread in the first frame, since the build cannot compile them ahead.
     private void UploadInStrips<T>(
         PixelRect area, ReadOnlySpan<Color32> rows, int stride, PixelFormat format, RowConversion<T> convert)
         where T : unmanaged
     {
-        var strip = ArrayPool<T>.Shared.Rent(StripPixels);
+        var strip = MemoryMarshal.Cast<byte, T>((this.strip ??= new byte[StripPixels * sizeof(Color32)]).AsSpan());
         var rowsAtOnce = StripPixels / area.Width;
         // Rows of one byte a pixel are not padded to four; for four bytes it makes no difference.
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        for (var y = 0; y < area.Height; y += rowsAtOnce)
+        fixed (T* first = strip)
         {
-            var count = Math.Min(rowsAtOnce, area.Height - y);
-            for (var row = 0; row < count; row++)
-                convert(rows.Slice((y + row) * stride, area.Width), strip.AsSpan(row * area.Width, area.Width));
-            gl.TexSubImage2D<T>(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
-                format, PixelType.UnsignedByte, strip);
+            for (var y = 0; y < area.Height; y += rowsAtOnce)
+            {
+                var count = Math.Min(rowsAtOnce, area.Height - y);
+                for (var row = 0; row < count; row++)
+                    convert(rows.Slice((y + row) * stride, area.Width), strip.Slice(row * area.Width, area.Width));
+                gl.TexSubImage2D(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
+                    format, PixelType.UnsignedByte, first);
+            }
         }
-        ArrayPool<T>.Shared.Return(strip);
     }
 
     /// <summary>

@@ -21,6 +21,12 @@ internal static class Premultiplied
             target[i] = Multiply(new Vector<uint>(source[i]))[0];
     }
 
+    /// <summary>
+    /// Compiles <see cref="From"/> on the calling thread, a worker of the warm-up, rather than on the main thread when
+    /// the first picture goes to the device.
+    /// </summary>
+    public static void Rehearse() => From([default], new Color32[1]);
+
     public static void Undo(Span<Color32> pixels)
     {
         foreach (ref var p in pixels)

@@ -65,9 +65,10 @@ public sealed unsafe partial class PublisherStandIn : IDisposable
         return (byte*)buffer;
     }
 
+    // The untyped forms: the generic ones would be compiled for this enumeration on the main thread at launch.
     private void ExportRegistrations()
     {
-        foreach (var callback in Enum.GetValues<Callback>())
-            Export($"Set{callback}", (void* function) => callbacks.Register(callback, (nint)function));
+        foreach (Callback callback in Enum.GetValues(typeof(Callback)))
+            Export("Set" + callback.ToString(), (void* function) => callbacks.Register(callback, (nint)function));
     }
 }

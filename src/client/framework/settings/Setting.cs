@@ -81,7 +81,7 @@ public sealed class Setting : Singleton<Setting>
         publisher = Save2DB.publisher = GameSetting.Get("publisher", Save2DB.publisher);
         platform = Save2DB.platform = GameSetting.Get("platform", Save2DB.platform);
         serverSwitch = GameSetting.Get("server_switch", 0);
-        defaultLanguage = Enum.Parse<SystemLanguage>(GameSetting.Get("defualt_language", FallbackLanguage));
+        defaultLanguage = Language(GameSetting.Get("defualt_language", FallbackLanguage));
         supportLanguageList = ParseLanguages(GameSetting.Get("support_language", FallbackLanguage));
         return true;
     }
@@ -111,6 +111,14 @@ public sealed class Setting : Singleton<Setting>
 
     private static string? Text(string key) => GameSetting.Get<string?>(key, null);
 
-    private static List<SystemLanguage> ParseLanguages(string names) =>
-        [.. names.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<SystemLanguage>)];
+    private static List<SystemLanguage> ParseLanguages(string names)
+    {
+        var languages = new List<SystemLanguage>();
+        foreach (var name in names.Split('|', StringSplitOptions.RemoveEmptyEntries)) languages.Add(Language(name));
+        return languages;
+    }
+
+    // Not the generic parse: its code for this enumeration is compiled at launch, in the first frame, on the main
+    // thread, where the untyped one was compiled with the framework.
+    private static SystemLanguage Language(string name) => (SystemLanguage)Enum.Parse(typeof(SystemLanguage), name);
 }

@@ -50,14 +50,22 @@ internal partial class ContentLibrary
         });
     }
 
-    /// <summary>On the main thread: a decode on a worker for each picture and sound of theirs not yet loaded.</summary>
-    private List<(AssetFile Leaf, SharedDecode Decode)> StartDecoding(List<(AssetFile File, bool IsData)> files) =>
-    [
-        .. files.Select(found => found.File)
-            .Where(file => file.Importer.IsSelfContained && file.Store.Loaded[file.Path] == null)
-            .Select(leaf => (leaf, decoding.TryGetValue(leaf, out var running) ? running
-                : decoding[leaf] = SharedDecode.Start(() => TryImport(leaf)))),
-    ];
+    /// <summary>
+    /// On the main thread: a decode on a worker for each picture and sound of theirs not yet loaded. A loop, since a
+    /// query over these pairs is compiled when first run, which is in the first frames.
+    /// </summary>
+    private List<(AssetFile Leaf, SharedDecode Decode)> StartDecoding(List<(AssetFile File, bool IsData)> files)
+    {
+        var started = new List<(AssetFile Leaf, SharedDecode Decode)>();
+        foreach (var (leaf, _) in files)
+        {
+            if (!leaf.Importer.IsSelfContained || leaf.Store.Loaded[leaf.Path] != null) continue;
+            if (!decoding.TryGetValue(leaf, out var running))
+                running = decoding[leaf] = SharedDecode.Start(() => TryImport(leaf));
+            started.Add((leaf, running));
+        }
+        return started;
+    }
 
     /// <summary>
     /// A load of a file whose preload has found its pictures and sounds starts their decodes on workers, so that they

@@ -48,9 +48,13 @@ internal sealed class Game(PlayOptions options)
     {
         ContentTypes.Register(ClientAssemblies);
         return withWindow
-            ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, Window.LoadDriverAhead, Premultiplied.Rehearse)
-            : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll);
+            ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, Window.LoadDriverAhead,
+                Premultiplied.Rehearse)
+            : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole);
     }
+
+    /// <summary>The writer behind the log takes some milliseconds to make, which the first line would pay.</summary>
+    private static void OpenConsole() => Console.Out.Flush();
 
     /// <summary>Gives a running engine the stand-ins and the client's components, and opens its first scene.</summary>
     public static void Open(string scene, PublisherStandIn publisher)

@@ -2,9 +2,10 @@ using System.Text;
 using Praxon.Player;
 
 NativeHeap.Tune();
+// Before the warm-up, which opens the console with it.
+Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 // The first uses of the libraries are paid on other cores from the start, the arguments' reading included.
 using var warmUp = Game.StartWarmUp(withWindow: !args.Contains("--headless"));
-Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
 return CommandLine.Run(args, options =>
 {

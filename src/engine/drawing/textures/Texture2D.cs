@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Ludo;
 
 /// <summary>
@@ -134,8 +131,9 @@ public sealed partial class Texture2D : Texture
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (!HasPixels) pixels = new Color32[Width * Height];
-        // As words: the runtime has that fill compiled beforehand, while one of colours waits for its first use.
-        MemoryMarshal.Cast<Color32, uint>(Held).Fill(Unsafe.As<Color32, uint>(ref color));
+        // A loop of our own, compiled with the engine: the framework's fill is compiled for the type at its first use
+        // and runs unoptimised until it is used again, 3 ms for the glyph atlas in the first frame.
+        foreach (ref var pixel in Held) pixel = color;
         TakeWhole(pixels, decoded);
     }
 

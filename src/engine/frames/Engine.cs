@@ -50,6 +50,7 @@ public static class Engine
 
         UI.Canvas.ForceUpdate();
         Stage.Draw();
+        UI.MappedFonts.DropPagesIfRead();
 
         RoutineRunner.ResumeAtEndOfFrame();
         Destruction.Run();

@@ -26,6 +26,21 @@ public sealed class MappedFontTests
     }
 
     [Fact]
+    public void LookingUpAGlyphLetsTheMappedPagesGoAtTheEndOfTheFrame()
+    {
+        // A dialogue reads new glyphs for minutes with no sweep between.
+        var mapped = MappedFonts.Remap(SKFontManager.Default.MatchCharacter('的')!);
+        using var file = mapped.OpenStream(out _);
+        var face = new FontFace(mapped);
+        var glyphs = Ideographs.Select(ideograph => face.Find(ideograph, bold: false)?.Id).ToList();
+        Assert.DoesNotContain(null, glyphs);
+
+        MappedFonts.DropPagesIfRead();
+        Assert.Equal(0, ResidentKilobytes(file.GetMemoryBase()));
+        Assert.Equal(glyphs, Ideographs.Select(ideograph => face.Find(ideograph, bold: false)?.Id));
+    }
+
+    [Fact]
     public void AFontInMemoryIsLeftAsItIs()
     {
         // Its pages would come back as zeros.

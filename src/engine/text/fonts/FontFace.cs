@@ -15,6 +15,7 @@ internal sealed class FontFace(SKTypeface typeface)
 
     public Glyph? Find(int codePoint, bool bold)
     {
+        MappedFonts.NoteRead();
         var id = ruler.GetGlyph(codePoint);
         if (id == 0) return null;
 

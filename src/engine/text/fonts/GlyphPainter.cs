@@ -58,6 +58,7 @@ internal sealed class GlyphPainter
 
     private void Prepare(in GlyphImage image)
     {
+        MappedFonts.NoteRead();
         paint.StrokeWidth = image.Spread * 2;
         if (image.Glyph.Face is not { } face)
         {

@@ -17,6 +17,9 @@ internal static partial class MappedFonts
     private static readonly Lock regions = new();
     private static readonly List<Region> mapped = [];
 
+    // Set by every lookup and rasterisation, from any thread; cleared by the drop that follows.
+    private static volatile bool isRead;
+
     /// <summary>
     /// The same font over a mapping whose pages can be dropped; the font itself where its file is not mapped whole,
     /// read-only and privately, or on systems other than Linux.
@@ -40,11 +43,24 @@ internal static partial class MappedFonts
         return SKTypeface.FromData(data, index) ?? typeface;
     }
 
+    /// <summary>Says that a font is being read, whose pages the next <see cref="DropPagesIfRead"/> lets go.</summary>
+    public static void NoteRead() => isRead = true;
+
+    /// <summary>
+    /// For the end of a frame: lets the pages go if glyphs were looked up or drawn since the last drop. A dialogue
+    /// reads new glyphs for minutes with no sweep between, and their pages would pile up all that while.
+    /// </summary>
+    public static void DropPagesIfRead()
+    {
+        if (isRead) DropPages();
+    }
+
     /// <summary>
     /// Lets the pages of the mapped fonts go; they come back from the file as glyphs are read. Any thread may call it.
     /// </summary>
     public static void DropPages()
     {
+        isRead = false;
         lock (regions)
             foreach (var region in mapped)
                 _ = madvise(region.Start, (nuint)region.Length, DontNeed);

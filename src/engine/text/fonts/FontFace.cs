@@ -15,12 +15,10 @@ internal sealed class FontFace(SKTypeface typeface)
 
     public Glyph? Find(int codePoint, bool bold)
     {
-        MappedFonts.NoteRead();
         var id = ruler.GetGlyph(codePoint);
-        if (id == 0) return null;
-
         // Rounded, so that an ideograph is exactly as wide as the font's size.
-        var advance = MathF.Round(ruler.MeasureText([id]) / MeasuringSize, digits: 4);
-        return new Glyph(this, id, advance, embolden: bold && !Typeface.IsBold);
+        var advance = id == 0 ? 0 : MathF.Round(ruler.MeasureText([id]) / MeasuringSize, digits: 4);
+        MappedFonts.NoteRead();
+        return id == 0 ? null : new Glyph(this, id, advance, embolden: bold && !Typeface.IsBold);
     }
 }

@@ -30,6 +30,7 @@ internal sealed class GlyphPainter
         Prepare(image);
         var ink = BoxOf(image.Size);
         if (image.Glyph.Face != null) font.MeasureText([image.Glyph.Id], out ink);
+        MappedFonts.NoteRead();
         if (ink.IsEmpty) return default;
 
         ink.Offset(image.Shift, 0);
@@ -50,6 +51,7 @@ internal sealed class GlyphPainter
             surface.Canvas.Translate(image.Shift - block.X, block.YMax);
             Draw(image, surface.Canvas);
         }
+        MappedFonts.NoteRead();
         for (var i = 0; i < block.Area; i++) pixels[i] = Color32.White with { A = coverage[i] };
         return pixels.AsSpan(0, block.Area);
     }
@@ -58,7 +60,6 @@ internal sealed class GlyphPainter
 
     private void Prepare(in GlyphImage image)
     {
-        MappedFonts.NoteRead();
         paint.StrokeWidth = image.Spread * 2;
         if (image.Glyph.Face is not { } face)
         {

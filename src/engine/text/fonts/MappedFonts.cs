@@ -17,7 +17,8 @@ internal static partial class MappedFonts
     private static readonly Lock regions = new();
     private static readonly List<Region> mapped = [];
 
-    // Set by every lookup and rasterisation, from any thread; cleared by the drop that follows.
+    // Set after every lookup and rasterisation, from any thread, and cleared before the drop that follows: pages read
+    // while a drop is under way are either dropped by it or left for the next one.
     private static volatile bool isRead;
 
     /// <summary>
@@ -43,7 +44,7 @@ internal static partial class MappedFonts
         return SKTypeface.FromData(data, index) ?? typeface;
     }
 
-    /// <summary>Says that a font is being read, whose pages the next <see cref="DropPagesIfRead"/> lets go.</summary>
+    /// <summary>Says that a font has been read, whose pages the next <see cref="DropPagesIfRead"/> lets go.</summary>
     public static void NoteRead() => isRead = true;
 
     /// <summary>

@@ -75,6 +75,43 @@ public class LoadingTests : WorldTest
         Assert.NotNull(Assert.IsType<Material>(request.Asset).MainTexture);
     }
 
+    [Fact]
+    public void APreloadsDecodesBeginOnItsWorkerBeforeTheMainThreadHearsAndPassOverWhatIsLoaded()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Art/hill.png", Png());
+        WriteResource("Pair.prefab", "{Specimen: {sprite: Art/frame}, Specimen#2: {sprite: Art/hill}}");
+        var library = ContentLibrary.Current;
+        var (frame, hill) = (Resource(library, "Art/frame.png"), Resource(library, "Art/hill.png"));
+        Assert.NotNull(Resources.Load<Texture2D>("Art/hill"));
+        var preloaded = false;
+        library.Preload(Resource(library, "Pair.prefab"), () => preloaded = true);
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
+
+        // No frame has run since the preload began: its worker started the decode of the picture not yet loaded.
+        Assert.True(library.IsDecoding(frame));
+        Assert.False(library.IsDecoding(hill));
+        WaitUntil(() => preloaded);
+        Assert.False(library.IsDecoding(frame));
+        Assert.NotNull(library.App.Loaded[frame.Path]);
+    }
+
+    [Fact]
+    public void APictureLoadedWhileItsPreloadsWorkerStartedItIsDecodedOnce()
+    {
+        WriteResource("Art/frame.png", Png());
+        WriteResource("Looks/Framed.mat", "mainTexture: Art/frame");
+        var library = ContentLibrary.Current;
+        var frame = Resource(library, "Art/frame.png");
+        var preloaded = false;
+        library.Preload(Resource(library, "Looks/Framed.mat"), () => preloaded = true);
+        var texture = Resources.Load<Texture2D>("Art/frame");
+        WaitUntil(() => preloaded);
+        Assert.False(library.IsDecoding(frame));
+        Assert.Same(texture, Resources.Load<Material>("Looks/Framed")!.MainTexture);
+        Assert.Empty(Exceptions);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -85,7 +122,7 @@ public class LoadingTests : WorldTest
         var library = ContentLibrary.Current;
         var preloaded = false;
         library.Preload(library.App.Find(ContentPaths.Resources + "Looks/Framed.mat").Single(), () => preloaded = true);
-        // The walk of its files reaches the main thread, which starts the decodes; their end waits for a frame.
+        // The walk's worker starts the decodes and tells the main thread; their end waits for a frame.
         Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
         Step();
         Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
@@ -347,6 +384,9 @@ public class LoadingTests : WorldTest
     }
 
     private static void Ignore(PixelRect area, ReadOnlySpan<Color32> rows, int stride) { }
+
+    private static AssetFile Resource(ContentLibrary library, string path) =>
+        library.App.Find(ContentPaths.Resources + path).Single();
 
     private void Sweep()
     {

@@ -18,6 +18,9 @@ internal sealed class AssetCache
     public LoadedAsset? this[string path] =>
         (held.GetValueOrDefault(path) ?? HoldAgain(path)) is { IsIntact: true } asset ? asset : null;
 
+    /// <summary>The files held now.</summary>
+    public IEnumerable<string> Paths => held.Keys;
+
     public LoadedAsset Add(string path, LoadedAsset asset)
     {
         foreach (var part in asset.Objects) origins.AddOrUpdate(part, asset);

@@ -24,13 +24,40 @@ internal partial class ContentLibrary
             return;
         }
 
+        var held = HeldNow();
         Task<List<(AssetFile, bool)>>? walk = null;
-        walk = walking[file] = InBackground<(AssetFile, bool)>(
-            () => [.. Reachable(file).Select(found => (found, IsData(found)))], files =>
-            {
-                if (walking.GetValueOrDefault(file) == walk) walking.Remove(file);
-                Decode(files, then);
-            });
+        walk = walking[file] = InBackground<(AssetFile, bool)>(() =>
+        {
+            List<(AssetFile, bool)> files = [.. Reachable(file).Select(found => (found, IsData(found)))];
+            StartDecodingBeside(files, held);
+            return files;
+        }, files =>
+        {
+            if (walking.GetValueOrDefault(file) == walk) walking.Remove(file);
+            Decode(files, then);
+        });
+    }
+
+    /// <summary>Whether a worker is decoding the picture or sound for a load to take.</summary>
+    internal bool IsDecoding(AssetFile file) => decoding.ContainsKey(file);
+
+    /// <summary>On the main thread: the files that were loaded when a preload began, for its worker to pass over.</summary>
+    private HashSet<AssetFile> HeldNow() =>
+        [.. Bundles.Prepend(App).SelectMany(store => store.Loaded.Paths.Select(path => new AssetFile(store, path)))];
+
+    /// <summary>
+    /// On the walk's worker, once it is done: a decode for each picture and sound that was not loaded when the preload
+    /// began. Left to the main thread, they began only in the walk's next frame, and a load in the frame that asked
+    /// for them waited for its pictures; the main thread drops any that it has loaded meanwhile.
+    /// </summary>
+    private void StartDecodingBeside(List<(AssetFile File, bool IsData)> files, HashSet<AssetFile> held)
+    {
+        foreach (var (leaf, _) in files)
+        {
+            if (!leaf.Importer.IsSelfContained || held.Contains(leaf)) continue;
+            var decode = new SharedDecode(() => TryImport(leaf));
+            if (decoding.TryAdd(leaf, decode)) decode.Started();
+        }
     }
 
     private void Decode(List<(AssetFile File, bool IsData)> files, Action then)
@@ -59,7 +86,13 @@ internal partial class ContentLibrary
         var started = new List<(AssetFile Leaf, SharedDecode Decode)>();
         foreach (var (leaf, _) in files)
         {
-            if (!leaf.Importer.IsSelfContained || leaf.Store.Loaded[leaf.Path] != null) continue;
+            if (!leaf.Importer.IsSelfContained) continue;
+            if (leaf.Store.Loaded[leaf.Path] != null)
+            {
+                // Loaded while its walk's worker started it: what that makes has no taker.
+                decoding.TryRemove(leaf, out _);
+                continue;
+            }
             if (!decoding.TryGetValue(leaf, out var running))
                 running = decoding[leaf] = SharedDecode.Start(() => TryImport(leaf));
             started.Add((leaf, running));

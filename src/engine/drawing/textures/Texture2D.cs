@@ -37,8 +37,8 @@ public sealed partial class Texture2D : Texture
     public bool Mipmaps { get; set; }
 
     /// <summary>
-    /// Every pixel is white but for its alpha, as in an atlas of glyphs, so that the graphics device keeps one byte a
-    /// pixel instead of four; any colour is lost there.
+    /// Only the pixels' alpha counts, as in an atlas of glyphs: the graphics device keeps one byte a pixel instead of
+    /// four and samples it as white with that alpha; any colour is lost there.
     /// </summary>
     public bool IsAlphaOnly { get; init; }
 

@@ -29,10 +29,10 @@ internal sealed class GlyphAtlas
     internal GlyphAtlas(int edge, GlyphPainter painter)
     {
         this.painter = painter;
-        // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload.
+        // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload. It
+        // starts clear; the device keeps its alpha alone and samples it as white, so the pixels need no fill, which
+        // wrote 4 MB in the first frame that drew text.
         Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false, IsAlphaOnly = true };
-        // White, or filtering would darken the rim of each glyph.
-        Texture.Fill(Color32.White with { A = 0 });
     }
 
     public static GlyphAtlas Current => current ??= new(FirstEdge, GlyphPainter.Shared);

@@ -116,11 +116,7 @@ internal partial class ContentLibrary
     {
         try
         {
-            foreach (var leaf in Leaves(scene))
-            {
-                var decode = new SharedDecode(() => TryImportQuietly(leaf));
-                if (decoding.TryAdd(leaf, decode)) decode.Started();
-            }
+            foreach (var leaf in Leaves(scene)) StartOnWorker(leaf, () => TryImportQuietly(leaf));
         }
         catch (Exception)
         {

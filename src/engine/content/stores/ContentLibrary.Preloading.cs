@@ -54,10 +54,15 @@ internal partial class ContentLibrary
     {
         foreach (var (leaf, _) in files)
         {
-            if (!leaf.Importer.IsSelfContained || held.Contains(leaf)) continue;
-            var decode = new SharedDecode(() => TryImport(leaf));
-            if (decoding.TryAdd(leaf, decode)) decode.Started();
+            if (leaf.Importer.IsSelfContained && !held.Contains(leaf)) StartOnWorker(leaf, () => TryImport(leaf));
         }
+    }
+
+    /// <summary>From any thread: a decode of the file on a worker, unless one is listed already.</summary>
+    private void StartOnWorker(AssetFile leaf, Func<LoadedAsset?> import)
+    {
+        var decode = new SharedDecode(import);
+        if (decoding.TryAdd(leaf, decode)) decode.Started();
     }
 
     private void Decode(List<(AssetFile File, bool IsData)> files, Action then)

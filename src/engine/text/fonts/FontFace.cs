@@ -16,9 +16,12 @@ internal sealed class FontFace(SKTypeface typeface)
     public Glyph? Find(int codePoint, bool bold)
     {
         var id = ruler.GetGlyph(codePoint);
-        // Rounded, so that an ideograph is exactly as wide as the font's size.
-        var advance = id == 0 ? 0 : MathF.Round(ruler.MeasureText([id]) / MeasuringSize, digits: 4);
+        var glyph = id == 0 ? null : new Glyph(this, id, Advance(id), embolden: bold && !Typeface.IsBold);
+        // After the reads, so that a drop under way cannot miss the pages that they brought in.
         MappedFonts.NoteRead();
-        return id == 0 ? null : new Glyph(this, id, advance, embolden: bold && !Typeface.IsBold);
+        return glyph;
     }
+
+    // Rounded, so that an ideograph is exactly as wide as the font's size.
+    private float Advance(ushort id) => MathF.Round(ruler.MeasureText([id]) / MeasuringSize, digits: 4);
 }

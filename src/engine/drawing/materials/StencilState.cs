@@ -10,4 +10,11 @@ public readonly record struct StencilState(
     byte Reference, StencilOp Operation, CompareFunction Compare, byte ReadMask = 255, byte WriteMask = 255)
 {
     public bool IsUsed => Operation != StencilOp.Keep || Compare != CompareFunction.Always;
+
+    // Compared for each thing drawn; the generated equality goes through a comparer for each byte.
+    public bool Equals(StencilState other) =>
+        Reference == other.Reference && Operation == other.Operation && Compare == other.Compare
+        && ReadMask == other.ReadMask && WriteMask == other.WriteMask;
+
+    public override int GetHashCode() => HashCode.Combine(Reference, Operation, Compare, ReadMask, WriteMask);
 }

@@ -96,6 +96,35 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
+    public void DrawsShareABatchOnlyWhenEveryPartOfTheirStateIsAlike()
+    {
+        var stencil = new StencilState(1, StencilOp.Replace, CompareFunction.Equal, ReadMask: 7, WriteMask: 3);
+        StencilState[] otherStencils =
+        [
+            stencil with { Reference = 2 }, stencil with { Operation = StencilOp.Zero },
+            stencil with { Compare = CompareFunction.NotEqual }, stencil with { ReadMask = 8 },
+            stencil with { WriteMask = 4 },
+        ];
+        var state = new DrawState(sprite.Texture, BlendMode.Normal, stencil, ColorChannels.All, false, null);
+        DrawState[] otherStates =
+        [
+            state with { Texture = new Texture2D(4, 4) }, state with { Blend = BlendMode.Additive },
+            state with { Stencil = otherStencils[0] }, state with { ColorMask = ColorChannels.Alpha },
+            state with { AlphaClip = true }, state with { Mask = new TextureMask(sprite.Texture) },
+        ];
+
+        // A part added to either must be compared too, and tried here.
+        Assert.Equal(ParameterCount<StencilState>(), otherStencils.Length);
+        Assert.Equal(ParameterCount<DrawState>(), otherStates.Length);
+        Assert.All(otherStencils, other => Assert.NotEqual(stencil, other));
+        Assert.All(otherStates, other => Assert.NotEqual(state, other));
+        Assert.True(state == state with { Stencil = stencil with { } });
+        Assert.Equal(state.GetHashCode(), (state with { Stencil = stencil with { } }).GetHashCode());
+
+        static int ParameterCount<T>() => typeof(T).GetConstructors().Single().GetParameters().Length;
+    }
+
+    [Fact]
     public void ACameraConvertsBetweenWorldAndScreenWhereverItStands()
     {
         Host.ResizeScreen(800, 400);

@@ -5,7 +5,7 @@ public readonly record struct DrawState(
     Texture Texture, BlendMode Blend, StencilState Stencil, ColorChannels ColorMask, bool AlphaClip, TextureMask? Mask)
 {
     // Asked once for each thing drawn, so field by field rather than through the generated equality's comparers;
-    // textures and masks are alike only when they are the same object, as before.
+    // textures and masks are alike only when they are the same object.
     public bool Equals(DrawState other) =>
         ReferenceEquals(Texture, other.Texture) && Blend == other.Blend && Stencil.Equals(other.Stencil)
         && ColorMask == other.ColorMask && AlphaClip == other.AlphaClip && ReferenceEquals(Mask, other.Mask);

@@ -343,13 +343,25 @@ public class LoadingTests : WorldTest
 
         Assert.Equal(expected, Sent(waiting, whole: true));
         Assert.False(waiting.HasPixels);
+    }
 
-        static Color32[] Sent(Texture2D texture, bool whole)
-        {
-            Color32[] sent = [];
-            texture.HandOver((area, rows, _) => sent = rows[..area.Area].ToArray(), whole);
-            return sent;
-        }
+    [Fact]
+    public void APictureDecodedAsItsBundleClosesKeepsItsPixelsSinceItHasNoFileToBringThemBack()
+    {
+        var file = Png();
+        var expected = Texture2D.Decode(file)!.Pixels.ToArray();
+        var bundle = new ListedStore([Hill], _ => file);
+        var (held, late) = (Decoded(), Decoded());
+        bundle.Loaded.Add(Hill, new LoadedAsset([held]));
+
+        // A preload's worker was still decoding the late one: the bundle hands its file only to what it holds.
+        bundle.Close();
+        Sweep();
+        Sweep();
+        Assert.Equal((false, true), (held.HasPixels, late.HasPixels));
+        Assert.All([held, late], picture => Assert.Equal(expected, Sent(picture, whole: true)));
+
+        Texture2D Decoded() => Texture2D.DecodeToDraw(file, new AssetFile(bundle, Hill))!;
     }
 
     [Fact]
@@ -384,6 +396,13 @@ public class LoadingTests : WorldTest
     }
 
     private static void Ignore(PixelRect area, ReadOnlySpan<Color32> rows, int stride) { }
+
+    private static Color32[] Sent(Texture2D texture, bool whole)
+    {
+        Color32[] sent = [];
+        texture.HandOver((area, rows, _) => sent = rows[..area.Area].ToArray(), whole);
+        return sent;
+    }
 
     private static AssetFile Resource(ContentLibrary library, string path) =>
         library.App.Find(ContentPaths.Resources + path).Single();

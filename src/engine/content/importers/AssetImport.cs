@@ -18,17 +18,10 @@ public sealed class AssetImport
     public byte[] Bytes => field ??= file.Store.Read(Path) ?? throw Error("the file is gone");
 
     /// <summary>
-    /// Reads the file again later, without holding it meanwhile: the app's folder lasts as long as the game, and a
-    /// bundle hands the pictures of its files their files when it closes.
+    /// Where the file can be read again later, without holding it meanwhile: the app's folder lasts as long as the
+    /// game, and a bundle hands the pictures of its files their files when it closes.
     /// </summary>
-    internal Func<byte[]?> ReadAgain
-    {
-        get
-        {
-            var (store, path) = file;
-            return () => store.Read(path);
-        }
-    }
+    internal AssetFile File => file;
 
     /// <summary>The file as YAML.</summary>
     public ContentNode Root => field ??= ContentNode.Parse(Path, Bytes);

@@ -15,7 +15,7 @@ internal sealed class PictureImporter() : AssetImporter(typeof(Texture2D), ".png
 
     public override LudoObject Import(AssetImport file)
     {
-        var texture = Texture2D.DecodeToDraw(file.Bytes, file.ReadAgain)
+        var texture = Texture2D.DecodeToDraw(file.Bytes, file.File)
             ?? throw file.Error($"not a PNG or JPEG picture of up to {Texture.MaxSize} pixels a side");
         texture.Name = file.Name;
         var whole = new Sprite(texture);

@@ -15,6 +15,9 @@ internal abstract class ContentStore
 
     public abstract byte[]? Read(string path);
 
+    /// <summary>Whether its files can still be read; a closed bundle's cannot.</summary>
+    public virtual bool IsOpen => true;
+
     protected abstract bool Contains(string path);
 
     protected abstract IEnumerable<string> WithAnyExtension(string path);
@@ -23,6 +26,8 @@ internal abstract class ContentStore
     public sealed class Layered(ContentStore first, ContentStore second) : ContentStore
     {
         public override byte[]? Read(string path) => first.Read(path) ?? second.Read(path);
+
+        public override bool IsOpen => first.IsOpen && second.IsOpen;
 
         protected override bool Contains(string path) => first.Contains(path) || second.Contains(path);
 
@@ -48,6 +53,8 @@ internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]
     public IEnumerable<string> Paths => byStem.SelectMany(group => group).Where(path => !ContentPaths.IsSidecar(path));
 
     public override byte[]? Read(string path) => Contains(path) && read is { } reading ? reading(path) : null;
+
+    public override bool IsOpen => read != null;
 
     /// <summary>
     /// Reads nothing more, and lets go of what it read from. The pictures of its files that live on take their files

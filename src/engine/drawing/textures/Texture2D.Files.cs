@@ -21,10 +21,10 @@ public sealed partial class Texture2D
     public static Texture2D? DecodeToDraw(byte[] file) => DecodeToDraw(file, null);
 
     /// <summary>
-    /// As <see cref="DecodeToDraw(byte[])"/>, for a file that lasts where it is: the texture reads it again from there
-    /// rather than keep it.
+    /// As <see cref="DecodeToDraw(byte[])"/>, for a file of a store: the texture reads it again from there rather than
+    /// keep it.
     /// </summary>
-    internal static Texture2D? DecodeToDraw(byte[] file, Func<byte[]?>? readAgain)
+    internal static Texture2D? DecodeToDraw(byte[] file, AssetFile? origin)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = Open(data);
@@ -37,7 +37,7 @@ public sealed partial class Texture2D
             return null;
         }
         var texture = new Texture2D(width, height, pixels) { Mipmaps = true, IsReadable = false };
-        (texture.file, texture.readFile) = (readAgain == null ? file : null, readAgain);
+        (texture.file, texture.origin) = (origin == null ? file : null, origin);
         return texture;
     }
 

@@ -13,8 +13,8 @@ public sealed partial class Texture2D
     /// <summary>The encoded picture that the pixels came from, while nothing has written over them since.</summary>
     private byte[]? file;
 
-    /// <summary>Instead of <see cref="file"/>, reads it again from where it lasts anyway.</summary>
-    private Func<byte[]?>? readFile;
+    /// <summary>Instead of <see cref="file"/>, the store that it is read again from while the store is open.</summary>
+    private AssetFile? origin;
 
     /// <summary>What <see cref="KeepsAlpha"/> keeps once the pixels are let go.</summary>
     private KeptAlpha? alpha;
@@ -137,19 +137,20 @@ public sealed partial class Texture2D
         if (sweepsUndrawn > 1) LetGo();
     }
 
-    private bool HasFile => file != null || readFile != null;
+    // A picture decoded while its bundle closed missed the files handed out then, and keeps its pixels instead.
+    private bool HasFile => file != null || origin is { Store.IsOpen: true };
 
     /// <summary>Holds the file itself from now on, since where it would be read again from is going away.</summary>
     internal void KeepFile()
     {
-        if (readFile == null || IsDestroyed) return;
-        (file, readFile) = (ReadFileAgain(), null);
+        if (origin == null || IsDestroyed) return;
+        (file, origin) = (ReadFileAgain(), null);
     }
 
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>
     private WriteTarget BeginWrite(PixelRect area)
     {
-        (file, readFile) = (null, null);
+        (file, origin) = (null, null);
         if (HasPixels)
         {
             changed = changed.Union(area);
@@ -165,7 +166,7 @@ public sealed partial class Texture2D
     {
         ReturnPatches();
         if (decoded != native) decoded?.Dispose();
-        (pixels, decoded, changed, file, readFile, alpha) = (array, native, Bounds, null, null, null);
+        (pixels, decoded, changed, file, origin, alpha) = (array, native, Bounds, null, null, null);
     }
 
     private Span<Color32> Readable()
@@ -181,7 +182,7 @@ public sealed partial class Texture2D
         if (!TryRestore())
             throw new InvalidOperationException(
                 $"The pixels of the texture \"{Name}\" were let go and cannot be brought back: "
-                + (HasFile
+                + (file != null || origin != null
                     ? "its file is damaged or gone."
                     : "they were written after that, or never came from a file."));
     }
@@ -199,7 +200,7 @@ public sealed partial class Texture2D
     {
         try
         {
-            return readFile?.Invoke();
+            return origin?.Store.Read(origin.Path);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception) || exception is InvalidDataException)
         {

@@ -58,11 +58,12 @@ internal partial class ContentLibrary
         }
     }
 
-    /// <summary>From any thread: a decode of the file on a worker, unless one is listed already.</summary>
-    private void StartOnWorker(AssetFile leaf, Func<LoadedAsset?> import)
+    /// <summary>From any thread: the decode of the file that is listed, started on a worker if it is this one.</summary>
+    private SharedDecode StartOnWorker(AssetFile leaf, Func<LoadedAsset?> import)
     {
         var decode = new SharedDecode(import);
-        if (decoding.TryAdd(leaf, decode)) decode.Started();
+        var listed = decoding.GetOrAdd(leaf, decode);
+        return listed == decode ? decode.Started() : listed;
     }
 
     private void Decode(List<(AssetFile File, bool IsData)> files, Action then)
@@ -98,9 +99,7 @@ internal partial class ContentLibrary
                 decoding.TryRemove(leaf, out _);
                 continue;
             }
-            if (!decoding.TryGetValue(leaf, out var running))
-                running = decoding[leaf] = SharedDecode.Start(() => TryImport(leaf));
-            started.Add((leaf, running));
+            started.Add((leaf, StartOnWorker(leaf, () => TryImport(leaf))));
         }
         return started;
     }
@@ -136,8 +135,6 @@ internal partial class ContentLibrary
         private int isClaimed;
 
         public Task<LoadedAsset?> Done => done.Task;
-
-        public static SharedDecode Start(Func<LoadedAsset?> decode) => new SharedDecode(decode).Started();
 
         public SharedDecode Started()
         {

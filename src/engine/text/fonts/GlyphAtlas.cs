@@ -30,8 +30,8 @@ internal sealed class GlyphAtlas
     {
         this.painter = painter;
         // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload. It
-        // starts clear; the device keeps its alpha alone and samples it as white, so the pixels need no fill, which
-        // wrote 4 MB in the first frame that drew text.
+        // starts clear and needs no fill, since the device keeps its alpha alone and samples it as white; a fill would
+        // write 4 MB in the first frame that draws text.
         Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false, IsAlphaOnly = true };
     }
 

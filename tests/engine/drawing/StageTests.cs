@@ -96,7 +96,7 @@ public sealed class StageTests : WorldTest
     }
 
     [Fact]
-    public void DrawsShareABatchOnlyWhenEveryPartOfTheirStateIsAlike()
+    public void DrawStatesAreAlikeOnlyWhenEveryPartOfThemIs()
     {
         var stencil = new StencilState(1, StencilOp.Replace, CompareFunction.Equal, ReadMask: 7, WriteMask: 3);
         StencilState[] otherStencils =

@@ -12,10 +12,16 @@ internal sealed class ClipStream(AudioClip clip, SoundReader reader) : IDisposab
     // Kept when the window moves on: the mix blends each frame with the next, and the lip-sync looks back.
     private const int KeptFrames = 1024;
 
+    // The clip's first frames, kept apart from the window: a loop blends its last frame with its first, and going back
+    // for that one frame would drop the window, to decode the whole clip again for the last frame's next blend.
+    private const int HeadFrames = 64;
+
     private readonly float[] window = new float[WindowFrames * reader.Channels];
+    private readonly float[] head = new float[HeadFrames * reader.Channels];
     private readonly int channels = reader.Channels;
     private int first;
     private int count;
+    private int headCount;
     private bool isDamaged;
     private bool isBroken;
 
@@ -25,18 +31,25 @@ internal sealed class ClipStream(AudioClip clip, SoundReader reader) : IDisposab
     public static long Bytes(int channels) => sizeof(float) * (long)WindowFrames * channels;
 
     /// <summary>A frame of the clip, decoding up to it when it lies outside the window.</summary>
-    public Vector2 Read(int frame) => (uint)(frame - first) < (uint)count || Fetch(frame) ? At(frame) : Vector2.Zero;
+    public Vector2 Read(int frame) =>
+        (uint)(frame - first) < (uint)count ? At(window, frame - first)
+        : (uint)frame < (uint)headCount ? At(head, frame)
+        : Fetch(frame) ? At(window, frame - first)
+        : Vector2.Zero;
 
-    /// <summary>A frame that the window still holds, or silence; decodes nothing.</summary>
-    public Vector2 Peek(int frame) => (uint)(frame - first) < (uint)count ? At(frame) : Vector2.Zero;
+    /// <summary>A frame that the window or the clip's head still holds, or silence; decodes nothing.</summary>
+    public Vector2 Peek(int frame) =>
+        (uint)(frame - first) < (uint)count ? At(window, frame - first)
+        : (uint)frame < (uint)headCount ? At(head, frame)
+        : Vector2.Zero;
 
     /// <summary>Gives the reader back to the clip, for its next playing, unless the file turned out damaged.</summary>
     public void Dispose() => clip.GiveBack(isDamaged ? null : reader);
 
-    private Vector2 At(int frame)
+    private Vector2 At(float[] frames, int index)
     {
-        var at = (frame - first) * channels;
-        return channels == 1 ? new(window[at]) : new(window[at], window[at + 1]);
+        var at = index * channels;
+        return channels == 1 ? new(frames[at]) : new(frames[at], frames[at + 1]);
     }
 
     private bool Fetch(int frame)
@@ -85,6 +98,11 @@ internal sealed class ClipStream(AudioClip clip, SoundReader reader) : IDisposab
         }
         var fresh = filled / channels - keep;
         (first, count) = (next - keep, keep + fresh);
+        if (first == 0 && headCount == 0)
+        {
+            headCount = Math.Min(count, HeadFrames);
+            window.AsSpan(0, headCount * channels).CopyTo(head);
+        }
         if (fresh == 0) Damaged("it is shorter than it says");
         return fresh > 0;
     }

@@ -51,6 +51,33 @@ public class StreamingTests : WorldTest
     }
 
     [Fact]
+    public void ALoopAtALowerPitchSoundsTheSameAcrossItsEnd()
+    {
+        foreach (var source in (AudioSource[])[decoded, streamed]) (source.Loop, source.Pitch) = (true, 0.75f);
+        var fromNearTheEnd = decoded.Clip!.Length - 0.1f;
+        var (whole, stream) = (Heard(decoded, 0.5, fromNearTheEnd), Heard(streamed, 0.5, fromNearTheEnd));
+
+        Assert.True(whole.Loudness() > 0.01f);
+        Assert.Equal(whole, stream);
+    }
+
+    [Fact]
+    public void ALoopsEndBlendsTheLastFrameWithTheFirstWithoutDecodingTheClipAgain()
+    {
+        const int frames = 5 * ClipStream.WindowFrames;
+        var reader = new Ramp(frames);
+        using var stream = new ClipStream(AudioClip.FromSamples(new float[frames], 1, Ramp.Rate), reader);
+        for (var frame = 0; frame < frames; frame += 100) stream.Read(frame);
+        var before = reader.FramesRead;
+
+        // As the mix reads them when a frame of the clip lasts longer than one of the mix: the last frame blended with
+        // the first, twice, then the first ones; and later on, past the clip's head, one window from its start.
+        foreach (var frame in (int[])[frames - 1, 0, frames - 1, 0, 1, 2, 500])
+            Assert.Equal(reader.At(frame), stream.Read(frame).X);
+        Assert.InRange(reader.FramesRead - before, 1, ClipStream.WindowFrames);
+    }
+
+    [Fact]
     public void ASeekPastTheEndIsSilenceAndOneBeforeTheStartAnError()
     {
         foreach (var source in (AudioSource[])[decoded, streamed])
@@ -112,6 +139,36 @@ public class StreamingTests : WorldTest
         source.Stop();
         Step();
         return heard;
+    }
+
+    /// <summary>A mono clip whose every frame is its own place in it, counting what is decoded.</summary>
+    private sealed class Ramp(int frames) : SoundReader
+    {
+        public const int Rate = 32_000;
+
+        private int position;
+
+        public long FramesRead { get; private set; }
+
+        public override long Frames => frames;
+
+        public override int Channels => 1;
+
+        public override int SampleRate => Rate;
+
+        public float At(int frame) => (float)frame / frames;
+
+        public override int Read(Span<float> samples)
+        {
+            var count = Math.Min(samples.Length, frames - position);
+            for (var i = 0; i < count; i++) samples[i] = At(position + i);
+            (position, FramesRead) = (position + count, FramesRead + count);
+            return count;
+        }
+
+        public override void Rewind() => position = 0;
+
+        public override void Dispose() { }
     }
 
     private static byte[] ToneFile(int seconds)

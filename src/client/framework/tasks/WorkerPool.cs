@@ -16,8 +16,15 @@ internal static class WorkerPool
     private static BlockingCollection<WaitCallback> StartWorkers()
     {
         var queue = new BlockingCollection<WaitCallback>();
-        for (var i = 0; i < Size; i++) new Thread(Work) { Name = $"Task Worker {i}", IsBackground = true }.Start();
+        // A thread's start waits until the new thread runs, on a busy machine a frame's worth for each: the system's
+        // pool starts them instead of the first caller, and the first jobs wait in the queue meanwhile.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => StartThreads(), null);
         return queue;
+
+        void StartThreads()
+        {
+            for (var i = 0; i < Size; i++) new Thread(Work) { Name = $"Task Worker {i}", IsBackground = true }.Start();
+        }
 
         void Work()
         {

@@ -68,15 +68,19 @@ public static class ContentTypes
         catalogues.Value.GetOrAdd(assembly, static assembly => new(() => new(Candidates(assembly)))).Value;
 
     /// <summary>
-    /// The assembly's classes, less those that its metadata shows to be abstract, generic or made by the compiler,
-    /// which are not loaded at all: loading each class of a large assembly takes tens of milliseconds of the launch.
+    /// The assembly's classes that content may name or that import its files. Its metadata rules out the rest without
+    /// loading them: those that are abstract, generic or made by the compiler, and those that neither descend from an
+    /// engine object or an importer nor are saved. Loading each class of a large assembly takes tens of milliseconds
+    /// of the launch; the catalogue then checks the few that are left.
     /// </summary>
     internal static unsafe Type[] Candidates(Assembly assembly)
     {
         if (!assembly.TryGetRawMetadata(out var blob, out var length) || assembly.GetModules() is not [var module])
             return assembly.GetTypes();
         var metadata = new MetadataReader(blob, length);
-        return [.. metadata.TypeDefinitions.Where(handle => MayBeConcrete(metadata, handle))
+        var lineage = new Lineage(metadata, module);
+        return [.. metadata.TypeDefinitions
+            .Where(handle => MayBeConcrete(metadata, handle) && lineage.MayBeCatalogued(handle))
             .Select(handle => module.ResolveType(MetadataTokens.GetToken(handle)))];
     }
 
@@ -92,21 +96,79 @@ public static class ContentTypes
     {
         for (var type = handle; !type.IsNil; type = metadata.GetTypeDefinition(type).GetDeclaringType())
         {
-            if (metadata.GetTypeDefinition(type).GetCustomAttributes().Any(each => SaysCompilerMade(metadata, each)))
+            if (metadata.GetTypeDefinition(type).GetCustomAttributes()
+                .Any(each => Names(metadata, each, CompilerServices, nameof(CompilerGeneratedAttribute))))
                 return true;
         }
         return false;
     }
 
-    private static bool SaysCompilerMade(MetadataReader metadata, CustomAttributeHandle attribute)
+    /// <summary>Whether an attribute is of the class of that namespace and name, by the metadata alone.</summary>
+    private static bool Names(MetadataReader metadata, CustomAttributeHandle attribute, string space, string name)
     {
         var constructor = metadata.GetCustomAttribute(attribute).Constructor;
-        if (constructor.Kind != HandleKind.MemberReference) return false;
-        var owner = metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent;
-        if (owner.Kind != HandleKind.TypeReference) return false;
-        var name = metadata.GetTypeReference((TypeReferenceHandle)owner);
-        return metadata.StringComparer.Equals(name.Name, nameof(CompilerGeneratedAttribute))
-            && metadata.StringComparer.Equals(name.Namespace, CompilerServices);
+        var owner = constructor.Kind switch
+        {
+            HandleKind.MemberReference => metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => metadata.GetMethodDefinition((MethodDefinitionHandle)constructor)
+                .GetDeclaringType(),
+            _ => default,
+        };
+        var (ownName, ownSpace) = owner.Kind switch
+        {
+            HandleKind.TypeReference => (metadata.GetTypeReference((TypeReferenceHandle)owner).Name,
+                metadata.GetTypeReference((TypeReferenceHandle)owner).Namespace),
+            HandleKind.TypeDefinition => (metadata.GetTypeDefinition((TypeDefinitionHandle)owner).Name,
+                metadata.GetTypeDefinition((TypeDefinitionHandle)owner).Namespace),
+            _ => (default, default),
+        };
+        return !ownName.IsNil && metadata.StringComparer.Equals(ownName, name)
+            && metadata.StringComparer.Equals(ownSpace, space);
+    }
+
+    /// <summary>Whether a class may be catalogued, by its chain of base classes; each answer is kept.</summary>
+    private sealed class Lineage(MetadataReader metadata, Module module)
+    {
+        private static readonly string SavedSpace = typeof(SavedAttribute).Namespace!;
+        private static readonly Type[] Roots = [typeof(LudoObject), typeof(AssetImporter)];
+
+        private readonly Dictionary<EntityHandle, bool> known = [];
+
+        public bool MayBeCatalogued(EntityHandle type)
+        {
+            if (type.IsNil) return false;
+            if (known.TryGetValue(type, out var answer)) return answer;
+            // A class of this assembly is read from its metadata; another assembly's or a generic one is loaded.
+            answer = type.Kind == HandleKind.TypeDefinition
+                ? IsRoot(type) || IsSaved((TypeDefinitionHandle)type)
+                    || MayBeCatalogued(metadata.GetTypeDefinition((TypeDefinitionHandle)type).BaseType)
+                : AsLoaded(type);
+            known[type] = answer;
+            return answer;
+        }
+
+        /// <summary>In the engine's own assembly, the classes that the others descend from are defined there.</summary>
+        private bool IsRoot(EntityHandle type) => Roots.Any(root =>
+            root.Module == module && root.MetadataToken == MetadataTokens.GetToken(type));
+
+        private bool IsSaved(TypeDefinitionHandle type) => metadata.GetTypeDefinition(type).GetCustomAttributes()
+            .Any(each => Names(metadata, each, SavedSpace, nameof(SavedAttribute)));
+
+        /// <summary>Loaded to ask: such bases are few, and many classes share each.</summary>
+        private bool AsLoaded(EntityHandle reference)
+        {
+            try
+            {
+                var type = module.ResolveType(MetadataTokens.GetToken(reference));
+                return Roots.Any(type.IsAssignableTo) || type.IsDefined(typeof(SavedAttribute));
+            }
+            catch (Exception exception) when (exception is TypeLoadException or FileNotFoundException
+                or FileLoadException or BadImageFormatException or ArgumentException)
+            {
+                // Left in, so that loading the class itself reports it as before.
+                return true;
+            }
+        }
     }
 
     private sealed class Catalogue(Type[] types)

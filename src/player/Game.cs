@@ -115,6 +115,8 @@ internal sealed class Game(PlayOptions options)
         {
             host.PumpEvents();
             if (!host.IsPaused) Engine.Step();
+            // The first frame is on the screen: the launch is over.
+            if (Time.FrameCount == 1) LaunchCollections.Resume();
             pacer.Wait(Time.TargetFrameRate, host.RefreshRate);
         }
     }

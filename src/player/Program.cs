@@ -1,6 +1,7 @@
 using System.Text;
 using Praxon.Player;
 
+LaunchCollections.HoldOff();
 NativeHeap.Tune();
 // Before the warm-up, which opens the console with it.
 Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);

@@ -31,20 +31,19 @@ internal sealed class ClipStream(AudioClip clip, SoundReader reader) : IDisposab
     public static long Bytes(int channels) => sizeof(float) * (long)WindowFrames * channels;
 
     /// <summary>A frame of the clip, decoding up to it when it lies outside the window.</summary>
-    public Vector2 Read(int frame) =>
-        (uint)(frame - first) < (uint)count ? At(window, frame - first)
-        : (uint)frame < (uint)headCount ? At(head, frame)
-        : Fetch(frame) ? At(window, frame - first)
-        : Vector2.Zero;
+    public Vector2 Read(int frame) => Holds(frame) || Fetch(frame) ? Held(frame) : Vector2.Zero;
 
     /// <summary>A frame that the window or the clip's head still holds, or silence; decodes nothing.</summary>
-    public Vector2 Peek(int frame) =>
-        (uint)(frame - first) < (uint)count ? At(window, frame - first)
-        : (uint)frame < (uint)headCount ? At(head, frame)
-        : Vector2.Zero;
+    public Vector2 Peek(int frame) => Holds(frame) ? Held(frame) : Vector2.Zero;
 
     /// <summary>Gives the reader back to the clip, for its next playing, unless the file turned out damaged.</summary>
     public void Dispose() => clip.GiveBack(isDamaged ? null : reader);
+
+    private bool InWindow(int frame) => (uint)(frame - first) < (uint)count;
+
+    private bool Holds(int frame) => InWindow(frame) || (uint)frame < (uint)headCount;
+
+    private Vector2 Held(int frame) => InWindow(frame) ? At(window, frame - first) : At(head, frame);
 
     private Vector2 At(float[] frames, int index)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Ludo;
 
 /// <summary>
@@ -76,17 +78,23 @@ internal sealed class ListedStore(IEnumerable<string> paths, Func<string, byte[]
 /// </summary>
 internal sealed class FolderStore(string folder) : ContentStore
 {
+    // Content names its files without their extensions, and finding one listed its whole folder each time, some
+    // milliseconds of reading the first scene and of its first frame. The app's folder does not change while the game
+    // runs, so each folder is listed once, by stem.
+    private readonly ConcurrentDictionary<string, ILookup<string, string>> listings = new();
+
     public override byte[]? Read(string path) => Contains(path) ? File.ReadAllBytes(Locate(path)!) : null;
 
     protected override bool Contains(string path) => File.Exists(Locate(path));
 
-    protected override IEnumerable<string> WithAnyExtension(string path)
-    {
-        if (Locate(path) is not { } stem || Path.GetDirectoryName(stem) is not { } parent || !Directory.Exists(parent))
-            return [];
-        return Directory.EnumerateFiles(parent).Where(file => ContentPaths.WithoutExtension(file) == stem)
-            .Select(file => path + Path.GetExtension(file)).Order(StringComparer.Ordinal);
-    }
+    protected override IEnumerable<string> WithAnyExtension(string path) =>
+        Locate(path) is { } stem && Path.GetDirectoryName(stem) is { } parent
+            ? listings.GetOrAdd(parent, List)[stem].Select(file => path + Path.GetExtension(file))
+            : [];
+
+    private static ILookup<string, string> List(string parent) =>
+        (Directory.Exists(parent) ? Directory.EnumerateFiles(parent) : [])
+        .Order(StringComparer.Ordinal).ToLookup(ContentPaths.WithoutExtension);
 
     private string? Locate(string path) =>
         path.Split('/', '\\').Any(step => step is "" or "." or "..") ? null : SafeFile.Inside(folder, path);

@@ -16,7 +16,7 @@ using System.Text.Json.Nodes;
 [assembly: LuaBindNamespace("Ludo.Web")]
 
 // Ways round the bindings.
-[assembly: LuaExclude("System.Reflection", "Ludo.NamedMethods", "Ludo.SavedMember", "Ludo.WiredCall")]
+[assembly: LuaExclude("System.Reflection", "Ludo.NamedMethods", "Ludo.SavedMember", "Ludo.Vectors", "Ludo.WiredCall")]
 
 // A script's table reaches a list's copy as a new array, so what is copied into it never reaches the script.
 [assembly: LuaExclude("System.Collections.Generic.List.CopyTo")]

@@ -82,8 +82,8 @@ internal sealed class Playback
         {
             var index = (int)frame;
             var next = index + 1 < frames ? index + 1 : loops ? 0 : index;
-            var value = Vector2.Lerp(Read(samples, index), Read(samples, next), (float)(frame - index));
-            output[i] += value * (i < ramp ? Vector2.Lerp(gain, wantedGain, (float)i / ramp) : wantedGain);
+            var value = Vectors.Lerp(Read(samples, index), Read(samples, next), (float)(frame - index));
+            output[i] += value * (i < ramp ? Vectors.Lerp(gain, wantedGain, (float)i / ramp) : wantedGain);
 
             frame += step;
             if (frame < frames) continue;

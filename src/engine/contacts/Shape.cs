@@ -19,7 +19,7 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
     {
         var inBox = NearestInBox(point);
         var gap = Vector3.Distance(inBox, point);
-        return gap <= Radius ? point : Vector3.Lerp(inBox, point, Radius / gap);
+        return gap <= Radius ? point : Vectors.Lerp(inBox, point, Radius / gap);
     }
 
     private Vector3 NearestInBox(Vector3 point)
@@ -50,5 +50,6 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
     private float HalfShadow(Vector3 direction) =>
         Vector3.Dot(Vector3.Abs(Vector3.Transform(direction, Quaternion.Conjugate(Rotation))), HalfSize);
 
-    private Vector3 Axis(int index) => Vector3.Transform(Vector3.Zero.WithElement(index, 1), Rotation);
+    private Vector3 Axis(int index) =>
+        Vector3.Transform(new Vector3(index == 0 ? 1 : 0, index == 1 ? 1 : 0, index == 2 ? 1 : 0), Rotation);
 }

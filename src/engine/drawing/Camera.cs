@@ -102,7 +102,8 @@ public sealed class Camera : Component
 
     /// <summary>The line of sight through a pixel, from the near plane on.</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>
-        new(ScreenToWorldPoint(new Vector3(screen, NearClip)), Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
+        new(ScreenToWorldPoint(new Vector3(screen.X, screen.Y, NearClip)),
+            Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
 
     protected override void OnEnable() => Enlist();
 

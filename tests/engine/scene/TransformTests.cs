@@ -31,6 +31,18 @@ public class TransformTests : WorldTest
     public void AnglesComeBackFromTheirRotation(float x, float y, float z) =>
         Assert.True(Vector3.Distance(new(x, y, z), Euler.FromRotation(Euler.ToRotation(new(x, y, z)))) < 0.1f);
 
+    [Theory]
+    [InlineData(0, 0, 330)]
+    [InlineData(20, 200, 45)]
+    [InlineData(-75, 10, 180)]
+    [InlineData(90, 40, 720)]
+    public void AnglesTurnAsTheFrameworksYawPitchAndRoll(float x, float y, float z)
+    {
+        var (turned, expected) = (Euler.ToRotation(new(x, y, z)), Quaternion.CreateFromYawPitchRoll(
+            float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z)));
+        Assert.True(Vector4.Distance(expected.AsVector4(), turned.AsVector4()) < 1e-6f, $"{turned} against {expected}");
+    }
+
     [Fact]
     public void AnchorsHoldRectanglesToAResizedParent()
     {

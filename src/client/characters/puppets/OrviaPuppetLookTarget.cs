@@ -64,7 +64,7 @@ internal sealed class OrviaPuppetLookTarget : Component
     {
         var (from, step) = (Transform.LocalPosition, moveSpeed * Time.DeltaTime);
         var distance = Vector3.Distance(from, goal);
-        Transform.LocalPosition = distance <= Math.Max(step, 0) ? goal : Vector3.Lerp(from, goal, step / distance);
+        Transform.LocalPosition = distance <= Math.Max(step, 0) ? goal : Vectors.Lerp(from, goal, step / distance);
     }
 
     private void SwitchOff()

@@ -50,11 +50,11 @@ public sealed class PageRectHelper : Component, IBeginDragHandler, IDragHandler,
 
     private static float Speed(ScrollRect view, Vector2 offset, int axis)
     {
-        var (speed, deltaTime) = (view.Velocity[axis], Time.UnscaledDeltaTime);
-        if (view.MovementType != MovementType.Elastic || offset[axis] == 0)
+        var (speed, deltaTime) = (view.Velocity.Along(axis), Time.UnscaledDeltaTime);
+        if (view.MovementType != MovementType.Elastic || offset.Along(axis) == 0)
             return view.Inertia && Math.Abs(speed) >= 1 ? speed * MathF.Pow(view.DecelerationRate, deltaTime) : 0;
 
-        Damping.Smooth(0, offset[axis], ref speed, view.Elasticity, deltaTime);
+        Damping.Smooth(0, offset.Along(axis), ref speed, view.Elasticity, deltaTime);
         return speed;
     }
 }

@@ -53,7 +53,7 @@ public abstract partial class RecycleScrollRect
     public Vector3 GetScrollEffectPos(Vector3 targetPos)
     {
         if (FindTargetCell() is not { } cell) return new(Cells.AnchoredPosition, 0);
-        var cellAlong = cell.AnchoredPosition.WithElement(IsHorizontal ? 1 : 0, 0);
+        var cellAlong = cell.AnchoredPosition.WithAlong(IsHorizontal ? 1 : 0, 0);
         var lead = (cellLength ??= MeasureCell().Bare) / 2 + StartPadding;
         return new(targetPos.AsVector2() - cellAlong - GetVector(lead), 0);
     }

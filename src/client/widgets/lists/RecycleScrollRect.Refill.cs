@@ -149,5 +149,5 @@ public abstract partial class RecycleScrollRect
 
     /// <summary>The position with its part along the list replaced by that of a list scrolled so far.</summary>
     private Vector2 WithDimension(Vector2 position, float scrolled) =>
-        position.WithElement(IsHorizontal ? 0 : 1, 0) + GetVector(scrolled);
+        position.WithAlong(IsHorizontal ? 0 : 1, 0) + GetVector(scrolled);
 }

@@ -21,6 +21,6 @@ public sealed class kTweenRecycleScrollRectEffect : AnchoredTween
     protected override void OnUpdate(float factor, bool isFinished)
     {
         // Asked anew for each sample, since the content shifts as cells come and go.
-        if (IsAlive(recycleScrollRect)) value = recycleScrollRect.GetScrollEffectPos(Vector3.Lerp(from, to, factor));
+        if (IsAlive(recycleScrollRect)) value = recycleScrollRect.GetScrollEffectPos(Vectors.Lerp(from, to, factor));
     }
 }

@@ -34,9 +34,9 @@ internal static class PlainValues
         if (!node.IsList) return new(Float(node));
         if (node.Items.Count != size && !(size == 3 && node.Items.Count == 2))
             throw node.Error($"expected {size} numbers");
-        var vector = new Vector4(0, 0, z, 0);
-        for (var i = 0; i < node.Items.Count; i++) vector[i] = Float(node.Items[i]);
-        return vector;
+        return new(Item(0), Item(1), Item(2), Item(3));
+
+        float Item(int i) => i < node.Items.Count ? Float(node.Items[i]) : i == 2 ? z : 0;
     }
 
     /// <summary>One number, [x, y] or [left, bottom, right, top].</summary>

@@ -25,7 +25,8 @@ public sealed class Scrollbar : TrackControl
     public override float NormalizedValue { get => Value; set => Value = value; }
 
     // However long the list, the handle stays large enough to take hold of.
-    private protected override float HandleShare => Math.Max(Size, Fraction.Clamp(ShortestHandle / Track.Size[Along]));
+    private protected override float HandleShare =>
+        Math.Max(Size, Fraction.Clamp(ShortestHandle / Track.Size.Along(Along)));
 
     /// <summary>Shows where a scroll view is, without the event that would move the view in turn.</summary>
     internal void Follow(float value, float size)

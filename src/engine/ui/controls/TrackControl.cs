@@ -47,7 +47,7 @@ public abstract class TrackControl : Selectable, IInitializePotentialDragHandler
 
     public void OnMove(MoveEventData eventData)
     {
-        if (TakesKeys) NormalizedValue += eventData.Vector[Along] * (IsReversed ? -KeyStep : KeyStep);
+        if (TakesKeys) NormalizedValue += eventData.Vector.Along(Along) * (IsReversed ? -KeyStep : KeyStep);
     }
 
     protected override void OnEnable()
@@ -68,16 +68,17 @@ public abstract class TrackControl : Selectable, IInitializePotentialDragHandler
     {
         if (!IsAlive(part)) return;
         if (IsReversed) (from, to) = (1 - to, 1 - from);
-        part.AnchorMin = part.AnchorMin.WithElement(Along, from);
-        part.AnchorMax = part.AnchorMax.WithElement(Along, to);
+        part.AnchorMin = part.AnchorMin.WithAlong(Along, from);
+        part.AnchorMax = part.AnchorMax.WithAlong(Along, to);
     }
 
     private float? ValueUnder(PointerEventData pointer)
     {
         var track = Track.Rect;
-        if (track.Size[Along] <= 0 || HandleShare >= 1 || !Track.TryScreenToLocal(pointer.Position, out var local))
+        if (track.Size.Along(Along) <= 0 || HandleShare >= 1
+            || !Track.TryScreenToLocal(pointer.Position, out var local))
             return null;
-        var share = (local - track.Min)[Along] / track.Size[Along];
+        var share = (local - track.Min).Along(Along) / track.Size.Along(Along);
         return ((IsReversed ? 1 - share : share) - HandleShare / 2) / (1 - HandleShare);
     }
 }

@@ -20,6 +20,6 @@ public sealed class ContentSizeFitter : LayoutComponent, ILayoutController
         if (mode == FitMode.Unconstrained) return;
         var wish = LayoutSize.Of(RectTransform, axis);
         RectTransform.Size =
-            RectTransform.Size.WithElement((int)axis, mode == FitMode.MinSize ? wish.Min : wish.Preferred);
+            RectTransform.Size.WithAlong((int)axis, mode == FitMode.MinSize ? wish.Min : wish.Preferred);
     }
 }

@@ -41,15 +41,15 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     private protected override LayoutSize Measure(int axis) => axis == 0 && Constraint == GridConstraint.Flexible
         ? new(CellSize.X, MathF.Ceiling(MathF.Sqrt(Members.Count)) * (CellSize.X + Spacing.X) - Spacing.X, 0)
-        : new(BlockSize[axis], BlockSize[axis], 0);
+        : new(BlockSize.Along(axis), BlockSize.Along(axis), 0);
 
     private protected override void Arrange(int axis)
     {
-        var (start, perLine) = (Aligned(BlockSize[axis], axis), CellsPerLine);
+        var (start, perLine) = (Aligned(BlockSize.Along(axis), axis), CellsPerLine);
         for (var i = 0; i < Members.Count; i++)
         {
             var corner = ColumnAndRow(i % perLine, i / perLine) * (CellSize + Spacing);
-            Place(Members[i], axis, start + corner[axis], CellSize[axis]);
+            Place(Members[i], axis, start + corner.Along(axis), CellSize.Along(axis));
         }
     }
 

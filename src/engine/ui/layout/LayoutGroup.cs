@@ -58,23 +58,23 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement, ILayoutGrou
 
     /// <summary>Where something of that length begins when it is aligned in the room.</summary>
     private protected float Aligned(float length, int axis) =>
-        (Room[axis] - length) * (axis == 0 ? (int)ChildAlignment % 3 : (int)ChildAlignment / 3) / 2;
+        (Room.Along(axis) - length) * (axis == 0 ? (int)ChildAlignment % 3 : (int)ChildAlignment / 3) / 2;
 
     /// <param name="start">From the left or the top of the room.</param>
     private protected void Place(RectTransform member, int axis, float start, float length)
     {
-        var size = member.Size.WithElement(axis, length);
+        var size = member.Size.WithAlong(axis, length);
         member.AnchorMin = member.AnchorMax = new Vector2(0, 1);
         member.SizeDelta = size;
 
-        start += Padding.Start[axis];
+        start += Padding.Start.Along(axis);
         var position = axis == 0 ? start + length * member.Pivot.X : -start - length * (1 - member.Pivot.Y);
-        member.AnchoredPosition = member.AnchoredPosition.WithElement(axis, position);
+        member.AnchoredPosition = member.AnchoredPosition.WithAlong(axis, position);
     }
 
     private LayoutSize Padded(int axis)
     {
-        var (inner, padding) = (Measure(axis), Padding.Total[axis]);
+        var (inner, padding) = (Measure(axis), Padding.Total.Along(axis));
         return inner with { Min = inner.Min + padding, Preferred = inner.Preferred + padding };
     }
 }

@@ -48,7 +48,7 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
     // All get their least, then grow together to what they prefer; the flexible share out what is left.
     private void ArrangeAlong(int axis)
     {
-        var (total, room) = (Measure(axis), Room[axis]);
+        var (total, room) = (Measure(axis), Room.Along(axis));
         var growth = total.Preferred > total.Min
             ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1)
             : 0;
@@ -69,7 +69,8 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
         for (var i = 0; i < Members.Count; i++)
         {
             var (member, wish) = (Members[i], WishOf(Members[i], axis));
-            var length = Math.Max(wish.Min, wish.Flexible > 0 ? Room[axis] : Math.Min(wish.Preferred, Room[axis]));
+            var room = Room.Along(axis);
+            var length = Math.Max(wish.Min, wish.Flexible > 0 ? room : Math.Min(wish.Preferred, room));
             Place(member, axis, Aligned(length, axis), length);
         }
     }
@@ -78,7 +79,7 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
     {
         var (controls, expands) =
             axis == 0 ? (ControlChildWidth, ExpandChildWidth) : (ControlChildHeight, ExpandChildHeight);
-        if (!controls && !expands) return new(member.Size[axis], member.Size[axis], 0);
+        if (!controls && !expands) return new(member.Size.Along(axis), member.Size.Along(axis), 0);
 
         var wish = LayoutSize.Of(member, (Axis)axis);
         return expands ? wish with { Flexible = Math.Max(wish.Flexible, 1) } : wish;

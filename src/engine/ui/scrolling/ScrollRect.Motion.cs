@@ -81,8 +81,9 @@ public partial class ScrollRect :
 
     private float Rubber(Vector2 over, int axis)
     {
-        var size = Math.Max(View.Size[axis], Negligible);
-        return (1 - 1 / (Math.Abs(over[axis]) * RubberStiffness / size + 1)) * size * Math.Sign(over[axis]) * RubberScale;
+        var size = Math.Max(View.Size.Along(axis), Negligible);
+        var beyond = over.Along(axis);
+        return (1 - 1 / (Math.Abs(beyond) * RubberStiffness / size + 1)) * size * Math.Sign(beyond) * RubberScale;
     }
 
     /// <summary>One frame of coasting or springing back; true when that moved the content.</summary>
@@ -92,7 +93,7 @@ public partial class ScrollRect :
         if (dragger != null)
         {
             var speed = (content.AnchoredPosition - lastPosition) / deltaTime;
-            Velocity = Inertia ? Vector2.Lerp(Velocity, speed, Math.Min(deltaTime / SpeedMemory, 1)) : default;
+            Velocity = Inertia ? Vectors.Lerp(Velocity, speed, Math.Min(deltaTime / SpeedMemory, 1)) : default;
             lastPosition = content.AnchoredPosition;
             return false;
         }
@@ -106,7 +107,7 @@ public partial class ScrollRect :
 
     private float Coast(int axis, float back, float deltaTime)
     {
-        var (speed, step) = (Velocity[axis], 0f);
+        var (speed, step) = (Velocity.Along(axis), 0f);
         if (MovementType == MovementType.Elastic && Math.Abs(back) > Negligible)
             step = Damping.Smooth(0, back, ref speed, Elasticity, deltaTime);
         else
@@ -115,7 +116,7 @@ public partial class ScrollRect :
             if (Math.Abs(speed) < SlowestCoasting) speed = 0;
             step = speed * deltaTime;
         }
-        Velocity = Velocity.WithElement(axis, speed);
+        Velocity = Velocity.WithAlong(axis, speed);
         return step;
     }
 }

@@ -56,10 +56,10 @@ public partial class ScrollRect
     private float? RoomFor(Scrollbar? bar, ScrollbarVisibility visibility, float spacing, int axis)
     {
         if (!IsAlive(bar) || visibility == ScrollbarVisibility.Permanent) return null;
-        var isNeeded = Range[axis] > Negligible;
+        var isNeeded = Range.Along(axis) > Negligible;
         if (bar.GameObject.ActiveSelf != isNeeded) bar.GameObject.SetActive(isNeeded);
         if (visibility == ScrollbarVisibility.AutoHide) return null;
-        return isNeeded ? bar.RectTransform.Size[1 - axis] + spacing : 0;
+        return isNeeded ? bar.RectTransform.Size.Along(1 - axis) + spacing : 0;
     }
 
     private void Exchange(ref Scrollbar? slot, Scrollbar? bar)

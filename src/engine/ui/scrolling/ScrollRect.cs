@@ -109,8 +109,8 @@ public partial class ScrollRect : UIComponent
     private float PositionAlong(int axis)
     {
         var (low, high) = Hidden;
-        var range = (low + high)[axis];
-        return range > Negligible ? low[axis] / range : low[axis] > Negligible ? 1 : 0;
+        var range = (low + high).Along(axis);
+        return range > Negligible ? low.Along(axis) / range : low.Along(axis) > Negligible ? 1 : 0;
     }
 
     private void ScrollTo(int axis, float position)
@@ -121,10 +121,10 @@ public partial class ScrollRect : UIComponent
             LayoutRebuilder.RebuildMarked(within: Transform);
             UpdateContent();
             var (low, high) = Hidden;
-            var distance = low[axis] * (1 - position) - high[axis] * position;
+            var distance = low.Along(axis) * (1 - position) - high.Along(axis) * position;
             if (!(Math.Abs(distance) > Negligible)) return;
-            Velocity = Velocity.WithElement(axis, 0);
-            Jump(Vector2.Zero.WithElement(axis, distance));
+            Velocity = Velocity.WithAlong(axis, 0);
+            Jump(Vector2.Zero.WithAlong(axis, distance));
         }
     }
 }

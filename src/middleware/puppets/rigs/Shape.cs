@@ -8,8 +8,8 @@ internal readonly record struct Shape(Vector2 Move, float Rotate, Vector2 Scale,
     public static Shape AsDrawn { get; } = new(default, 0, Vector2.One, 1, 0, default);
 
     public static Shape Lerp(in Shape from, in Shape to, float t) => new(
-        Vector2.Lerp(from.Move, to.Move, t), float.Lerp(from.Rotate, to.Rotate, t), Vector2.Lerp(
-            from.Scale, to.Scale, t),
+        Vectors.Lerp(from.Move, to.Move, t), float.Lerp(from.Rotate, to.Rotate, t),
+        Vectors.Lerp(from.Scale, to.Scale, t),
         float.Lerp(from.Opacity, to.Opacity, t), float.Lerp(from.Order, to.Order, t), from.Warp * (1 - t) + to.Warp * t);
 
     /// <summary>Both changes at once: factors multiply and all else adds up.</summary>

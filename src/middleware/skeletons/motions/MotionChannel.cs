@@ -23,7 +23,7 @@ internal abstract class MotionChannel
     public sealed class Scale(int bone, AnimationCurve[] curves) : MotionChannel
     {
         public override void Apply(Skeleton skeleton, float time, float weight) =>
-            skeleton.Bones[bone].Pose.Scale *= Vector2.Lerp(Vector2.One, Pair(curves, time), weight);
+            skeleton.Bones[bone].Pose.Scale *= Vectors.Lerp(Vector2.One, Pair(curves, time), weight);
     }
 
     public sealed class Tint(int slot, AnimationCurve[] curves) : MotionChannel

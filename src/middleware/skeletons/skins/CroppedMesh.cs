@@ -55,7 +55,7 @@ internal sealed class CroppedMesh
             var to = outline[(i + 1) % outline.Count];
             var (before, after) = (depth(from), depth(to));
             if (before >= 0) kept.Add(from);
-            if (before * after < 0) kept.Add(Vector3.Lerp(from, to, before / (before - after)));
+            if (before * after < 0) kept.Add(Vectors.Lerp(from, to, before / (before - after)));
         }
         return kept;
     }

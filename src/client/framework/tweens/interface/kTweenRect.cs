@@ -9,7 +9,7 @@ public sealed class kTweenRect : kTween<Vector2>
 
     protected override void OnUpdate(float factor, bool isFinished)
     {
-        value = Vector2.Lerp(from, to, factor);
+        value = Vectors.Lerp(from, to, factor);
         (Transform as RectTransform)?.SizeDelta = value;
     }
 }

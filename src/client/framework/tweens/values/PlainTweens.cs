@@ -17,5 +17,5 @@ public sealed class kTweenVector3 : kTween<Vector3>
     public static kTweenVector3? Begin(GameObject? go, Vector3 from, Vector3 to, float duration, float delay) =>
         Begin<kTweenVector3>(go, from, to, duration, delay);
 
-    protected override void OnUpdate(float factor, bool isFinished) => value = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) => value = Vectors.Lerp(from, to, factor);
 }

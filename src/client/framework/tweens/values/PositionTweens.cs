@@ -33,7 +33,7 @@ public sealed class kTweenPosition : AnchoredTween
         Begin(GameObject, from, to, duration, delay);
     }
 
-    protected override void OnUpdate(float factor, bool isFinished) => value = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) => value = Vectors.Lerp(from, to, factor);
 }
 
 /// <summary>Tweens the local position.</summary>
@@ -50,5 +50,5 @@ public sealed class TweenPosition : kTween<Vector3>
         GameObject? go, Vector3 from, Vector3 to, float duration, float delay, bool skip = false) =>
         Begin<TweenPosition>(go, from, to, duration, delay, skip);
 
-    protected override void OnUpdate(float factor, bool isFinished) => value = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) => value = Vectors.Lerp(from, to, factor);
 }

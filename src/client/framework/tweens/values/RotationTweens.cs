@@ -15,7 +15,7 @@ public abstract class RotationTween<TTransform> : kTween<Vector3> where TTransfo
     private TTransform? Turned => IsAlive(target) ? target : Transform as TTransform;
 
     protected override void OnUpdate(float factor, bool isFinished) =>
-        QuaternionValue = Euler.ToRotation(Vector3.Lerp(from, to, Math.Clamp(factor, 0, 1)));
+        QuaternionValue = Euler.ToRotation(Vectors.Lerp(from, to, Math.Clamp(factor, 0, 1)));
 }
 
 /// <summary>Turns an element of the interface.</summary>

@@ -9,7 +9,7 @@ public abstract class ScaleTween : kTween<Vector3>
         set => Transform.LocalScale = value;
     }
 
-    protected override void OnUpdate(float factor, bool isFinished) => value = Vector3.Lerp(from, to, factor);
+    protected override void OnUpdate(float factor, bool isFinished) => value = Vectors.Lerp(from, to, factor);
 }
 
 /// <summary>Scales an element of the interface.</summary>

@@ -65,12 +65,19 @@ public static class ServiceRecords
         }
     }
 
-    /// <summary>Has the records' serialisers built before the first call needs them. Any thread may call it.</summary>
+    /// <summary>
+    /// Has the records' serialisers built, and the patterns that keep their secrets out of the log, before the first
+    /// call needs them. Any thread may call it.
+    /// </summary>
     public static void Rehearse()
     {
         ToFrame(new ReqMessage(), log: _ => { });
         Read<RespMessage>(default, log: _ => { });
         JsonNode.Parse(new JsonObject { [""] = "" }.ToJsonString());
+        // As long as a real message, since the search takes another path through a long text.
+        var value = new string('-', 100);
+        Secrets.Mask($$"""{"token": "{{value}}"}""");
+        Secrets.Mask("token=" + value);
     }
 
     // The JSON parser's messages quote the text from the fault on.

@@ -67,7 +67,7 @@ public static class Resources
         void Finish()
         {
             foreach (var cache in caches) cache.HoldSurvivors();
-            foreach (var texture in HeldMemory.Textures.ToList()) texture.LetGoUndrawn();
+            foreach (var texture in HeldMemory.ListTextures()) texture.LetGoUndrawn();
             UI.MappedFonts.DropPages();
             Engine.Host.ReturnFreedMemory();
             started.Complete();

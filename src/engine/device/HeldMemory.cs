@@ -19,8 +19,14 @@ public static class HeldMemory
     /// <summary>Decoded samples, encoded files and the buffers of streams.</summary>
     public static long Sounds => sounds.Sum(entry => entry.Key.HeldBytes);
 
-    /// <summary>Every texture that lives.</summary>
-    internal static IEnumerable<Texture2D> Textures => textures.Select(entry => entry.Key);
+    /// <summary>Every texture that lives now.</summary>
+    internal static List<Texture2D> ListTextures()
+    {
+        // A loop, since a query over the table's pairs is compiled when first run, in the frame of the first sweep.
+        List<Texture2D> all = [];
+        foreach (var (texture, _) in textures) all.Add(texture);
+        return all;
+    }
 
     internal static void Track(Texture2D texture) => textures.AddOrUpdate(texture, null);
 

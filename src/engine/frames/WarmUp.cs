@@ -14,7 +14,7 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
     private readonly Task running = Task.WhenAll(
         hostsSteps.Prepend(RehearseContent)
             .Append(UI.SystemFonts.Rehearse).Append(UI.TextRehearsal.Run).Append(MemberAccess.Rehearse)
-            .Append(RehearseComparers).Append(RehearseSystemFacts).Select(Task.Run));
+            .Append(RehearseComparers).Append(RehearseSystemFacts).Append(RehearseSortAndColours).Select(Task.Run));
 
     /// <summary>Waits, since a process must not end while a thread is inside a native library.</summary>
     public void Dispose() => running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
@@ -56,6 +56,20 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
         _ = default(DateTime).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         _ = RuntimeInformation.OSDescription;
         _ = $"{default(Platform)} {RuntimeInformation.OSArchitecture}";
+    }
+
+    /// <summary>
+    /// The framework compiles its sort of the draw queue's entries when first used, which is in the launch's first
+    /// frame, and its table of colours by name in the first frame that reads one: some 2 ms each. One sort serves every
+    /// queue of references, and one table every reader.
+    /// </summary>
+    private static void RehearseSortAndColours()
+    {
+        var queue = new DrawQueue<object>();
+        queue.Add("in front", new DrawOrder(1, 0, 0), arrival: 0);
+        queue.Add("behind", new DrawOrder(0, 0, 0), arrival: 1);
+        queue.Drain(0, static _ => { });
+        _ = Color.TryParse("white", out _);
     }
 
     private static bool IsCompared(Type type) =>

@@ -15,23 +15,32 @@ public sealed class PuppetPart
         (Plan, Index) = (plan, index);
         if (plan.Picture is not { } picture) return;
 
+        // Loops, not queries: the framework's iterators over these structs are compiled when first run, in the frame
+        // that makes the first character.
         var (columns, rows) = plan.Grid;
-        Vector2[] places =
-        [
-            .. from row in Enumerable.Range(0, rows + 1)
-               from column in Enumerable.Range(0, columns + 1)
-               select new Vector2((float)column / columns, (float)row / rows),
-        ];
-        drawn = Array.ConvertAll(places, place => plan.Area.Min + place * plan.Area.Size);
-        Vertices = Array.ConvertAll(places, place =>
-            new Vertex(Vector2.Zero, Color32.White, picture.Uv.Min + new Vector2(place.X, 1 - place.Y) * picture.Uv.Size));
-        Indices =
-        [
-            .. from row in Enumerable.Range(0, rows)
-               from column in Enumerable.Range(0, columns)
-               from corner in (int[])[0, 1, columns + 1, 1, columns + 2, columns + 1]
-               select row * (columns + 1) + column + corner,
-        ];
+        drawn = new Vector2[(columns + 1) * (rows + 1)];
+        var vertices = new Vertex[drawn.Length];
+        for (int row = 0, i = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++, i++)
+            {
+                var place = new Vector2((float)column / columns, (float)row / rows);
+                drawn[i] = plan.Area.Min + place * plan.Area.Size;
+                vertices[i] = new Vertex(
+                    Vector2.Zero, Color32.White, picture.Uv.Min + new Vector2(place.X, 1 - place.Y) * picture.Uv.Size);
+            }
+        }
+        var indices = new int[6 * columns * rows];
+        for (int row = 0, i = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var corner = row * (columns + 1) + column;
+                (indices[i++], indices[i++], indices[i++]) = (corner, corner + 1, corner + columns + 1);
+                (indices[i++], indices[i++], indices[i++]) = (corner + 1, corner + columns + 2, corner + columns + 1);
+            }
+        }
+        (Vertices, Indices) = (vertices, indices);
     }
 
     public string Name => Plan.Name;

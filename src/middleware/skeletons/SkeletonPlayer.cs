@@ -5,7 +5,7 @@ public sealed partial class SkeletonPlayer : Renderer
 {
     private const int TrackCount = 4;
 
-    private readonly MotionTrack[] tracks = [.. Enumerable.Range(0, TrackCount).Select(_ => new MotionTrack())];
+    private readonly MotionTrack[] tracks = NewTracks();
     private readonly Queue<MotionNotice> notices = new();
     private Skeleton? skeleton;
 
@@ -95,5 +95,14 @@ public sealed partial class SkeletonPlayer : Renderer
             if (notice.Event == null) Completed?.Invoke(notice.Run);
             else EventReached?.Invoke(notice.Run, notice.Event);
         }
+    }
+
+    // A loop rather than a query over a range, which the framework compiles when first run, in the frame that makes the
+    // first skeleton.
+    private static MotionTrack[] NewTracks()
+    {
+        var tracks = new MotionTrack[TrackCount];
+        for (var i = 0; i < tracks.Length; i++) tracks[i] = new MotionTrack();
+        return tracks;
     }
 }

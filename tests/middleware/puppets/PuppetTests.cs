@@ -102,6 +102,36 @@ public class PuppetTests : WorldTest
     }
 
     [Fact]
+    public void AGridTilesItsPartWithTwoTrianglesACellAndNoGapOrOverlap()
+    {
+        WriteResource("white.png", Png());
+        WriteResource("Cloth.puppet",
+            "{pixelsPerUnit: 1, parts: {Cloth: {picture: white.png, area: [0, 0, 6, 6], grid: [2, 3]}}}");
+        Spawn("{position: [0, 0, -10], Camera: {}}");
+        Spawn("{Puppet: {rig: Cloth.puppet}, PuppetRenderer: {}}");
+        Step();
+
+        var corners = Stage.Frame.Geometry.Vertices.ToArray()
+            .Select(vertex => new Vector2(vertex.Position.X, vertex.Position.Y)).ToArray();
+        var triangles = Stage.Frame.Geometry.Indices.ToArray().Chunk(3)
+            .Select(triangle => (corners[triangle[0]], corners[triangle[1]], corners[triangle[2]])).ToList();
+        Assert.Equal((12, 12), (corners.Length, triangles.Count));
+        // Points off every edge, all over the part: each lies in exactly one triangle.
+        for (var x = 0.37f; x < 6; x++)
+            for (var y = -0.41f; y > -6; y--)
+                Assert.Single(triangles, triangle => Holds(triangle, new(x, y)));
+
+        static bool Holds((Vector2 A, Vector2 B, Vector2 C) triangle, Vector2 point)
+        {
+            static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+                (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+            var (a, b, c) = (Side(triangle.A, triangle.B, point), Side(triangle.B, triangle.C, point),
+                Side(triangle.C, triangle.A, point));
+            return (a > 0 && b > 0 && c > 0) || (a < 0 && b < 0 && c < 0);
+        }
+    }
+
+    [Fact]
     public void BlinksComeAtTheirIntervalAndLeaveTheValueAlone()
     {
         var eye = Make("PuppetAutoBlink: {mean: 2, maximumDeviation: 0}").FindParameter("Open")!;

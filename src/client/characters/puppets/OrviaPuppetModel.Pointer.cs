@@ -1,3 +1,4 @@
+using System.Text;
 using Ludo.Puppets;
 
 namespace Praxon;
@@ -58,9 +59,11 @@ internal sealed partial class OrviaPuppetModel
     /// <summary>Reports a tap.</summary>
     public void RaycastHit(int hitCount, PuppetHit[] results)
     {
-        var names = " " + string.Concat(results.Take(hitCount).Select(hit => $"{hit.Mesh.Name} | "));
-        OrviaLog.print(LogChannel, nameof(RaycastHit), hitCount, names);
-        if (raycastMode == "RoleData") OrviaLoading.loading?.CallLuaFunction("RoleDataChangeMotion", names);
+        // A loop: a query over these structs is compiled on the main thread when first run, at the first tap.
+        var names = new StringBuilder(" ");
+        for (var i = 0; i < Math.Min(hitCount, results.Length); i++) names.Append(results[i].Mesh.Name).Append(" | ");
+        OrviaLog.print(LogChannel, nameof(RaycastHit), hitCount, names.ToString());
+        if (raycastMode == "RoleData") OrviaLoading.loading?.CallLuaFunction("RoleDataChangeMotion", names.ToString());
     }
 
     private void BindLook()

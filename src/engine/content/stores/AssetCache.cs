@@ -31,7 +31,13 @@ internal sealed class AssetCache
     public void Clear(bool destroy)
     {
         if (destroy)
-            foreach (var (part, _) in origins.ToArray()) LudoObject.DestroyImmediate(part);
+        {
+            // Gathered first, since destroying changes the table; by a loop, since a query over its pairs is compiled
+            // when first run, in the frame of the first sweep.
+            List<LudoObject> parts = [];
+            foreach (var (part, _) in origins) parts.Add(part);
+            foreach (var part in parts) LudoObject.DestroyImmediate(part);
+        }
         held.Clear();
         loose.Clear();
         origins.Clear();

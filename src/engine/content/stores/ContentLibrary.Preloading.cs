@@ -169,8 +169,10 @@ internal partial class ContentLibrary
         var loaded = new Dictionary<AssetFile, LoadedAsset>();
         foreach (var (file, _) in files)
             if (file.Store.Loaded[file.Path] is { } asset) loaded[file] = asset;
-        List<AssetFile> unread = [.. files.Where(found => found.IsData && !loaded.ContainsKey(found.File))
-            .Select(found => found.File)];
+        // A loop, since the query over these pairs is compiled when first run, in the frame of the first preload.
+        List<AssetFile> unread = [];
+        foreach (var (file, isData) in files)
+            if (isData && !loaded.ContainsKey(file)) unread.Add(file);
         if (unread.Count == 0) then();
         else InBackground<OffThread>(() => [new OffThread(this, loaded).ReadAll(unread)], read =>
         {

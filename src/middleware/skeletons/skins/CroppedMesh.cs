@@ -4,26 +4,51 @@ namespace Ludo.Skeletons;
 /// A mesh cut down to the stored part of a region. Beyond that part lie the atlas's other pictures, which the whole
 /// mesh would show.
 /// </summary>
+/// <remarks>
+/// Arrays and loops throughout: the framework's lists and iterators over these structs are compiled when first run, in
+/// the frame that first shows a skeleton.
+/// </remarks>
 internal sealed class CroppedMesh
 {
-    private readonly List<Corner> corners = [];
+    // A cut keeps each corner at most and adds at most one between each two: a triangle has at most 3 * 2^4 corners
+    // after the four sides' cuts, though only rounding near a side makes more than 7.
+    private const int MostCorners = 48;
+
+    private readonly Corner[] corners;
     private readonly int[] triangles;
 
     public CroppedMesh(WeightedMesh shape, AtlasRegion region)
     {
+        var (made, count) = (new Corner[shape.Triangles.Length + MostCorners], 0);
         List<int> indices = [];
-        foreach (var triangle in shape.Triangles.Chunk(3))
+        Span<Vector3> outline = stackalloc Vector3[MostCorners];
+        for (var t = 0; t + 2 < shape.Triangles.Length; t += 3)
         {
-            var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
+            var (a, b, c) = (shape.Triangles[t], shape.Triangles[t + 1], shape.Triangles[t + 2]);
             var xs = new Vector3(shape.Points[a].InPicture.X, shape.Points[b].InPicture.X, shape.Points[c].InPicture.X);
             var ys = new Vector3(shape.Points[a].InPicture.Y, shape.Points[b].InPicture.Y, shape.Points[c].InPicture.Y);
 
-            var first = corners.Count;
-            foreach (var mix in PartInside(region.KeptShare, xs, ys))
-                corners.Add(new(a, b, c, mix, region.UvAt(new(Vector3.Dot(mix, xs), Vector3.Dot(mix, ys)))));
-            for (var i = first + 2; i < corners.Count; i++) indices.AddRange(first, i - 1, i);
+            var first = count;
+            if (made.Length - count < MostCorners) made = Grown(made, count);
+            foreach (var mix in PartInside(region.KeptShare, xs, ys, outline))
+                made[count++] = new(a, b, c, mix, region.UvAt(new(Vector3.Dot(mix, xs), Vector3.Dot(mix, ys))));
+            for (var i = first + 2; i < count; i++)
+            {
+                indices.Add(first);
+                indices.Add(i - 1);
+                indices.Add(i);
+            }
         }
+        corners = new Corner[count];
+        Array.Copy(made, corners, count);
         triangles = [.. indices];
+    }
+
+    private static Corner[] Grown(Corner[] corners, int count)
+    {
+        var grown = new Corner[2 * corners.Length + MostCorners];
+        Array.Copy(corners, grown, count);
+        return grown;
     }
 
     /// <param name="positions">Of the whole mesh's points.</param>
@@ -37,27 +62,35 @@ internal sealed class CroppedMesh
     /// <summary>
     /// The outline of what is left of a triangle, each point as a mix of the triangle's three corners.
     /// </summary>
-    private static List<Vector3> PartInside(Rect area, Vector3 xs, Vector3 ys)
+    private static Span<Vector3> PartInside(Rect area, Vector3 xs, Vector3 ys, Span<Vector3> outline)
     {
-        List<Vector3> outline = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
-        outline = Cut(outline, mix => Vector3.Dot(mix, xs) - area.X);
-        outline = Cut(outline, mix => area.XMax - Vector3.Dot(mix, xs));
-        outline = Cut(outline, mix => Vector3.Dot(mix, ys) - area.Y);
-        return Cut(outline, mix => area.YMax - Vector3.Dot(mix, ys));
+        Span<Vector3> cut = stackalloc Vector3[MostCorners];
+        (outline[0], outline[1], outline[2]) = (new(1, 0, 0), new(0, 1, 0), new(0, 0, 1));
+        var count = Cut(outline[..3], cut, xs, area.X, 1);
+        count = Cut(cut[..count], outline, xs, area.XMax, -1);
+        count = Cut(outline[..count], cut, ys, area.Y, 1);
+        count = Cut(cut[..count], outline, ys, area.YMax, -1);
+        return outline[..count];
     }
 
-    /// <summary>Keeps the part of a convex outline where <paramref name="depth"/> is not negative.</summary>
-    private static List<Vector3> Cut(List<Vector3> outline, Func<Vector3, float> depth)
+    /// <summary>
+    /// Keeps the part of a convex outline that lies on the <paramref name="side"/> of the line where the mix of
+    /// <paramref name="along"/> is <paramref name="at"/>: above it for 1, below it for -1.
+    /// </summary>
+    /// <returns>How many points of <paramref name="kept"/> it has written.</returns>
+    private static int Cut(ReadOnlySpan<Vector3> outline, Span<Vector3> kept, Vector3 along, float at, int side)
     {
-        List<Vector3> kept = [];
-        foreach (var (i, from) in outline.Index())
+        var count = 0;
+        for (var i = 0; i < outline.Length; i++)
         {
-            var to = outline[(i + 1) % outline.Count];
-            var (before, after) = (depth(from), depth(to));
-            if (before >= 0) kept.Add(from);
-            if (before * after < 0) kept.Add(Vectors.Lerp(from, to, before / (before - after)));
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            var (before, after) = (Depth(from), Depth(to));
+            if (before >= 0) kept[count++] = from;
+            if (before * after < 0) kept[count++] = Vectors.Lerp(from, to, before / (before - after));
         }
-        return kept;
+        return count;
+
+        float Depth(Vector3 mix) => side > 0 ? Vector3.Dot(mix, along) - at : at - Vector3.Dot(mix, along);
     }
 
     private readonly record struct Corner(int A, int B, int C, Vector3 Mix, Vector2 Uv);

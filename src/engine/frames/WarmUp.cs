@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -14,7 +15,7 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
     private readonly Task running = Task.WhenAll(
         hostsSteps.Prepend(RehearseContent)
             .Append(UI.SystemFonts.Rehearse).Append(UI.TextRehearsal.Run).Append(MemberAccess.Rehearse)
-            .Append(RehearseComparers).Append(RehearseSystemFacts).Append(RehearseSortAndColours).Select(Task.Run));
+            .Append(RehearseComparers).Append(RehearseSystemFacts).Append(RehearseDrawing).Select(Task.Run));
 
     /// <summary>Waits, since a process must not end while a thread is inside a native library.</summary>
     public void Dispose() => running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
@@ -60,16 +61,18 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
 
     /// <summary>
     /// The framework compiles its sort of the draw queue's entries when first used, which is in the launch's first
-    /// frame, and its table of colours by name in the first frame that reads one: some 2 ms each. One sort serves every
-    /// queue of references, and one table every reader.
+    /// frame, its table of colours by name in the first frame that reads one, and its pool of pixels in the first that
+    /// writes into a texture: some 1 to 2 ms each. One sort serves every queue of references, and one table and one
+    /// pool every user.
     /// </summary>
-    private static void RehearseSortAndColours()
+    private static void RehearseDrawing()
     {
         var queue = new DrawQueue<object>();
         queue.Add("in front", new DrawOrder(1, 0, 0), arrival: 0);
         queue.Add("behind", new DrawOrder(0, 0, 0), arrival: 1);
         queue.Drain(0, static _ => { });
         _ = Color.TryParse("white", out _);
+        ArrayPool<Color32>.Shared.Return(ArrayPool<Color32>.Shared.Rent(1));
     }
 
     private static bool IsCompared(Type type) =>

@@ -42,6 +42,17 @@ public sealed partial class OrviaText
     [GeneratedRegex(@"<a href=([^>\n\s]+)>(.*?)(</a>)", RegexOptions.Singleline)]
     private static partial Regex LinkTag { get; }
 
+    /// <summary>
+    /// Runs the link and image patterns once, so that the first text with a tag does not pay for their setting up in
+    /// its frame. Any thread may call it.
+    /// </summary>
+    [LuaHidden]
+    public static void Rehearse()
+    {
+        foreach (Match tag in LinkTag.Matches("<a href=https://a.b/>a.b</a>")) _ = tag.Groups[2].ValueSpan;
+        QuadTag.FindAll("<quad name=Art/a size=28 width=1 imgW=28 link=b/>");
+    }
+
     private void RewriteLinks()
     {
         rewrittenFrom = Content;

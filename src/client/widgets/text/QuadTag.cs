@@ -15,7 +15,15 @@ internal readonly partial record struct QuadTag(int Position, string Name, Vecto
     [GeneratedRegex(@" ?imgW=(\d*\.?\d+) link=(\S+) ?")]
     private static partial Regex Attributes { get; }
 
-    public static QuadTag[] FindAll(string text) => Tag.IsMatch(text) ? [.. Tag.Matches(text).Select(Read)] : [];
+    // A loop over an array: a query over this struct would be compiled on the main thread by the first chat line.
+    public static QuadTag[] FindAll(string text)
+    {
+        if (!Tag.IsMatch(text)) return [];
+        var tags = Tag.Matches(text);
+        var found = new QuadTag[tags.Count];
+        for (var i = 0; i < found.Length; i++) found[i] = Read(tags[i]);
+        return found;
+    }
 
     private static QuadTag Read(Match tag)
     {

@@ -102,6 +102,16 @@ public class AssetLoadingTests : PackedGameTest
     }
 
     [Fact]
+    public void ABuiltInBundleThatNoLongerDecryptsFailsItsLoadAndSaysWhy()
+    {
+        File.WriteAllBytes(Bundle("lua").url, new byte[13]);
+
+        Assert.Contains("Create bundle from memory failed, name:lua", Await(AssetManager.LoadAssetBundle("lua")).error);
+        Assert.Contains(Log, line => line.Contains("13 bytes are not a whole number of cipher blocks."));
+        Assert.False(Bundle("lua").loaded);
+    }
+
+    [Fact]
     public void LoadsOfOneBundleShareItAndALoadSurvivesAnUnloadInItsFirstFrame()
     {
         Assert.Same(Bundle("top").LoadAsync(), Await(Bundle("top").LoadAsync()));

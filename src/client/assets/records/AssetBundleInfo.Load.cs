@@ -90,31 +90,43 @@ public sealed partial class AssetBundleInfo
         }
 
         // The download has checked the file once; the check catches what has happened to it since. Checking and
-        // decrypting take some 3 ms a megabyte, so a worker does them while the frames go on.
+        // decrypting take some 3 ms a megabyte, so a worker does them while the frames go on. The worker touches
+        // nothing of the game: the settings are read and the failure logged here.
         private IEnumerator VerifyAndCreate(AssetBundleInfo bundle)
         {
-            var (read, encrypted) = (bytes!, bundle.IsEncrypted);
+            var (read, cipher) = (bytes!, bundle.IsEncrypted ? OrviaAES.BundleCipher : null);
             var expected = bundle is { fromAssetServer: true, md5: not "" } ? bundle.StoredMd5 : null;
             bytes = null;
-            var preparing = Tasks.Task.Run<(string? Actual, byte[]? Contents)>(() =>
-            {
-                var actual = expected == null ? null : Utility.MD5.Compute(read);
-                if (actual != expected) return (actual, null);
-                return (actual, encrypted ? OrviaAES.Decryptor(read) : read);
-            });
+            var preparing = Tasks.Task.Run(() => Prepare(read, expected, cipher));
             while (!preparing.IsCompleted) yield return null;
 
-            var (actual, contents) = preparing.GetAwaiter().GetResult();
+            var (actual, contents, failure) = preparing.Result;
             if (actual != expected)
             {
                 SetFail($"{bundle.cachePath} MD5 check failed, expected {expected}, current {actual}");
                 File.Delete(bundle.cachePath);
                 yield break;
             }
+            if (failure != null) OrviaLog.print("System", failure.ToString());
             var creation = AssetBundle.LoadFromMemoryAsync(contents);
             yield return creation;
             assetBundle = creation.Bundle;
             if (assetBundle == null) SetFail($"Create bundle from memory failed, name:{bundle.name}");
+        }
+
+        private static (string? Actual, byte[]? Contents, Exception? Failure) Prepare(
+            byte[] read, string? expected, DesCipher? cipher)
+        {
+            var actual = expected == null ? null : Utility.MD5.Compute(read);
+            if (actual != expected) return (actual, null, null);
+            try
+            {
+                return (actual, cipher == null ? read : cipher.Decrypt(read), null);
+            }
+            catch (Exception failure)
+            {
+                return (actual, null, failure);
+            }
         }
     }
 }

@@ -11,7 +11,7 @@ public static class OrviaAES
 
     private static string strIV => GameSetting.Get("bundle_iv", "");
 
-    private static DesCipher BundleCipher => new(Encoding.UTF8.GetBytes(strKey), Encoding.UTF8.GetBytes(strIV));
+    internal static DesCipher BundleCipher => new(Encoding.UTF8.GetBytes(strKey), Encoding.UTF8.GetBytes(strIV));
 
     public static byte[]? Decryptor(byte[]? buffer) => Logged(buffer, bytes => BundleCipher.Decrypt(bytes));
 

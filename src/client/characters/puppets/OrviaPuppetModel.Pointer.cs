@@ -60,10 +60,11 @@ internal sealed partial class OrviaPuppetModel
     public void RaycastHit(int hitCount, PuppetHit[] results)
     {
         // A loop: a query over these structs is compiled on the main thread when first run, at the first tap.
-        var names = new StringBuilder(" ");
-        for (var i = 0; i < Math.Min(hitCount, results.Length); i++) names.Append(results[i].Mesh.Name).Append(" | ");
-        OrviaLog.print(LogChannel, nameof(RaycastHit), hitCount, names.ToString());
-        if (raycastMode == "RoleData") OrviaLoading.loading?.CallLuaFunction("RoleDataChangeMotion", names.ToString());
+        var list = new StringBuilder(" ");
+        for (var i = 0; i < Math.Min(hitCount, results.Length); i++) list.Append(results[i].Mesh.Name).Append(" | ");
+        var names = list.ToString();
+        OrviaLog.print(LogChannel, nameof(RaycastHit), hitCount, names);
+        if (raycastMode == "RoleData") OrviaLoading.loading?.CallLuaFunction("RoleDataChangeMotion", names);
     }
 
     private void BindLook()

@@ -37,6 +37,9 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>
     /// Loads the system's OpenGL driver, when it is Mesa's, as the window's context will: on another core, this saves
     /// the window the time. Mesa's drivers are one library under many names, so any name serves. Nothing else changes.
+    /// The system's loader is locked while the driver loads, some 45 ms, so the main thread's next first call into a
+    /// native library waits for it, 12 to 25 ms; the window still opens sooner. Started earlier, or after the video
+    /// system, the launch took as long or longer.
     /// </summary>
     public static void LoadDriverAhead()
     {

@@ -42,6 +42,7 @@ public static class Resources
         if (sweep is { IsDone: false } && sweepFrame == Time.FrameCount) return sweep;
         var started = new AsyncOperation();
         (sweep, sweepFrame) = (started, Time.FrameCount);
+        Library.ForgetParsedAhead();
 
         // After a whole frame, so that what has been given up for destruction is gone by then. Two rounds with the
         // listeners reach what only their collector held, and what that held in turn; the third collection finds

@@ -197,6 +197,25 @@ public class LoadingTests : WorldTest
     }
 
     [Fact]
+    public void ATemplateThatItsPreloadParsedIsNotReadAgainAndTheSweepDropsOneThatNoLoadTook()
+    {
+        WriteResource("One.prefab", "Specimen: {count: 1, label: Prefabs/Two}");
+        WriteResource("Prefabs/Two.prefab", "Specimen: {count: 2}");
+        var one = Resources.LoadAsync("One", typeof(Specimen));
+        Assert.True(SpinWait.SpinUntil(() => MainThread.Waiting >= 1, TimeSpan.FromSeconds(10)));
+
+        // The walk has parsed both files, and the load takes what it parsed rather than what they hold now.
+        WriteResource("One.prefab", "Specimen: {count: 10}");
+        WriteResource("Prefabs/Two.prefab", "Specimen: {count: 20}");
+        WaitUntil(() => one.IsDone);
+        Assert.Equal(1, Assert.IsType<Specimen>(one.Asset).count);
+
+        // Nothing loaded the other one, so a sweep lets go of it and its load reads the file.
+        Sweep();
+        Assert.Equal(20, Resources.Load<Specimen>("Prefabs/Two")!.count);
+    }
+
+    [Fact]
     public void TheFirstScenesPicturesAreDecodedBeforeTheEngineAsksAndAFaultStillReachesItsLoad()
     {
         const string Frame = ContentPaths.Resources + "Art/frame.png";

@@ -6,8 +6,11 @@ public sealed class AssetImport
     private readonly ContentLibrary library;
     private readonly AssetFile file;
     private readonly List<LudoObject> parts = [];
+    private ContentNode? root;
 
-    internal AssetImport(ContentLibrary library, AssetFile file) => (this.library, this.file) = (library, file);
+    /// <param name="parsed">The file as a worker has parsed it already, if one has.</param>
+    internal AssetImport(ContentLibrary library, AssetFile file, ContentNode? parsed = null) =>
+        (this.library, this.file, root) = (library, file, parsed);
 
     /// <summary>From the top of the game's folder: "Resources/Art/box.png".</summary>
     public string Path => file.Path;
@@ -24,7 +27,7 @@ public sealed class AssetImport
     internal AssetFile File => file;
 
     /// <summary>The file as YAML.</summary>
-    public ContentNode Root => field ??= ContentNode.Parse(Path, Bytes);
+    public ContentNode Root => root ??= ContentNode.Parse(Path, Bytes);
 
     public ContentReader Reader => field ??= new(this);
 

@@ -12,6 +12,12 @@ internal partial class ContentLibrary
     private readonly ConcurrentDictionary<AssetFile, SharedDecode> decoding = [];
 
     /// <summary>
+    /// The templates that preloads' walks parsed on workers, until a load takes them: the main thread read and parsed
+    /// each again, some milliseconds of the frame that makes a page. A sweep drops those that no load has taken.
+    /// </summary>
+    private readonly ConcurrentDictionary<AssetFile, ContentNode> parsedAhead = [];
+
+    /// <summary>
     /// Decodes on worker threads the pictures and sounds that a file is or seems to need, and reads there the data
     /// assets among its references, such as rigs and atlases, then calls back on the main thread in a later frame. It
     /// is a head start only: the load that follows does what is left and reports any fault.
@@ -28,7 +34,10 @@ internal partial class ContentLibrary
         Task<List<(AssetFile, bool)>>? walk = null;
         walk = walking[file] = InBackground<(AssetFile, bool)>(() =>
         {
-            List<(AssetFile, bool)> files = [.. Reachable(file).Select(found => (found, IsData(found)))];
+            var parsed = new ConcurrentDictionary<AssetFile, ContentNode>();
+            List<(AssetFile, bool)> files =
+                [.. Reachable(file, parsed).Select(found => (found, IsData(found, parsed)))];
+            KeepParsed(files, parsed, held);
             StartDecodingBeside(files, held);
             return files;
         }, files =>
@@ -38,12 +47,27 @@ internal partial class ContentLibrary
         });
     }
 
+    /// <summary>For a sweep: the parsed templates that no load has taken are let go.</summary>
+    internal void ForgetParsedAhead() => parsedAhead.Clear();
+
     /// <summary>Whether a worker is decoding the picture or sound for a load to take.</summary>
     internal bool IsDecoding(AssetFile file) => decoding.ContainsKey(file);
 
     /// <summary>On the main thread: the files that were loaded when a preload began, for its worker to pass over.</summary>
     private HashSet<AssetFile> HeldNow() =>
         [.. Bundles.Prepend(App).SelectMany(store => store.Loaded.Paths.Select(path => new AssetFile(store, path)))];
+
+    /// <summary>
+    /// On the walk's worker: keeps for the main thread the templates that it parsed and that were not loaded when the
+    /// preload began. Data assets are read on a worker anyway.
+    /// </summary>
+    private void KeepParsed(
+        List<(AssetFile File, bool IsData)> files, ConcurrentDictionary<AssetFile, ContentNode> parsed,
+        HashSet<AssetFile> held)
+    {
+        foreach (var (found, isData) in files)
+            if (!isData && !held.Contains(found) && parsed.TryGetValue(found, out var root)) parsedAhead[found] = root;
+    }
 
     /// <summary>
     /// On the walk's worker, once it is done: a decode for each picture and sound that was not loaded when the preload
@@ -182,11 +206,11 @@ internal partial class ContentLibrary
         });
     }
 
-    private bool IsData(AssetFile file)
+    private bool IsData(AssetFile file, ConcurrentDictionary<AssetFile, ContentNode> parsed)
     {
         try
         {
-            return file.Importer.ImportsOnAnyThread(new AssetImport(this, file));
+            return file.Importer.ImportsOnAnyThread(new AssetImport(this, file, parsed.GetValueOrDefault(file)));
         }
         catch (ContentException)
         {
@@ -224,7 +248,8 @@ internal partial class ContentLibrary
     }
 
     /// <summary>A file and all that its texts could be paths of.</summary>
-    private List<AssetFile> Reachable(AssetFile start)
+    /// <param name="parsed">Where to put each file that the walk parses, if anywhere.</param>
+    private List<AssetFile> Reachable(AssetFile start, ConcurrentDictionary<AssetFile, ContentNode>? parsed = null)
     {
         // A step at a time, each step's files read on several cores, since a template's templates are many.
         HashSet<AssetFile> seen = [start];
@@ -232,7 +257,8 @@ internal partial class ContentLibrary
         for (List<AssetFile> step = [start]; step.Count > 0; all.AddRange(step))
         {
             step = [.. step.AsParallel().AsOrdered()
-                .SelectMany(file => PathsIn(file).SelectMany(text => Find(file, AssetReference.Parse(text))).ToList())
+                .SelectMany(file =>
+                    PathsIn(file, parsed).SelectMany(text => Find(file, AssetReference.Parse(text))).ToList())
                 .AsSequential().Where(seen.Add)];
         }
         return all;
@@ -244,12 +270,14 @@ internal partial class ContentLibrary
 
     // Every file that may refer to others is YAML: templates and scenes, and also puppets, skeletons, controllers and
     // mixers, whose pictures are as large as a template's. A file that does not parse is left to its real load.
-    private IEnumerable<string> PathsIn(AssetFile file)
+    private IEnumerable<string> PathsIn(AssetFile file, ConcurrentDictionary<AssetFile, ContentNode>? parsed)
     {
         if (file.Importer.IsSelfContained) return [];
         try
         {
-            return [.. Texts(new AssetImport(this, file).Root).Where(text => text.Contains('/')).Distinct()];
+            var root = new AssetImport(this, file).Root;
+            parsed?.TryAdd(file, root);
+            return [.. Texts(root).Where(text => text.Contains('/')).Distinct()];
         }
         catch (ContentException)
         {

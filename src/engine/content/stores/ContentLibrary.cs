@@ -42,7 +42,7 @@ internal partial class ContentLibrary(ContentStore app)
     /// <summary>Makes a file's objects afresh, past the cache.</summary>
     public LoadedAsset Import(AssetFile file)
     {
-        var import = importing[file] = new(this, file);
+        var import = importing[file] = new(this, file, parsedAhead.TryRemove(file, out var parsed) ? parsed : null);
         try
         {
             return import.Run();

@@ -1,5 +1,6 @@
 using CsCheck;
 using Ludo.UI;
+using SkiaSharp;
 
 namespace Ludo.Tests;
 
@@ -67,6 +68,27 @@ public sealed class TextLayoutTests : WorldTest
 
         Assert.Equal(3, layout.Cells.ToArray().Count(cell => cell.Glyph == Glyph.Box));
         Assert.Contains("fonts-noto-cjk", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void ChineseFacesOpenedOnAnotherThreadServeTextWithoutAskingTheMachineAgain()
+    {
+        var asked = 0;
+        var fonts = new SystemFonts((codePoint, bold) =>
+        {
+            Interlocked.Increment(ref asked);
+            var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+            return SKFontManager.Default.MatchCharacter("sans-serif", style, ["zh-Hant"], codePoint);
+        });
+        var opener = new Thread(fonts.OpenChineseFaces);
+        opener.Start();
+        opener.Join();
+        Assert.Equal(2, asked);
+
+        var layout = new TextLayout();
+        layout.Read(new TextSource("麵包<b>店</b>", new Font(null, fonts), new CellStyle(Size, FontStyle.Normal)));
+        Assert.Equal(2, asked);
+        Assert.DoesNotContain(layout.Cells.ToArray(), cell => cell.Glyph == Glyph.Box);
     }
 
     [Fact]

@@ -3,8 +3,7 @@ using SkiaSharp;
 namespace Ludo.UI;
 
 /// <summary>Finds, among the machine's fonts, one that has a character.</summary>
-/// <param name="search">Asks the machine, given the character and whether bold is wanted. It is slow.</param>
-internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
+internal sealed class SystemFonts
 {
     private const int CommonIdeograph = '的';
 
@@ -13,17 +12,32 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
         ["Noto Sans CJK TC", "Noto Sans TC", "PingFang TC", "Microsoft JhengHei"];
     private static readonly Lazy<SystemFonts> installed = new(() => new(SearchInstalled));
 
+    private readonly Func<int, bool, SKTypeface?> search;
     private readonly List<FontFace> regularFaces = [];
     private readonly List<FontFace> boldFaces = [];
+
+    // Opening a Chinese face takes some milliseconds, which the first frame to show Chinese, or bold Chinese, paid; any
+    // thread may open them ahead. The lists of faces are the main thread's own.
+    private readonly Lazy<FontFace?> regularChinese, boldChinese;
     private bool hasLookedForChinese;
+
+    /// <param name="search">Asks the machine, given the character and whether bold is wanted. It is slow.</param>
+    public SystemFonts(Func<int, bool, SKTypeface?> search)
+    {
+        this.search = search;
+        (regularChinese, boldChinese) = (new(() => OpenChinese(bold: false)), new(() => OpenChinese(bold: true)));
+    }
 
     public static SystemFonts Installed => installed.Value;
 
     /// <summary>A set of its own, for a thread that must leave the installed one alone.</summary>
     public static SystemFonts Own() => new(SearchInstalled);
 
-    /// <summary>Has the system read its list of fonts. Any thread may call it.</summary>
-    public static void Rehearse() => SearchInstalled(CommonIdeograph, bold: false);
+    /// <summary>Has the system read its list of fonts, and opens the installed Chinese faces. Any thread.</summary>
+    public static void Rehearse() => Installed.OpenChineseFaces();
+
+    /// <summary>Opens the Chinese faces now, unless another thread does. Any thread may call it.</summary>
+    public void OpenChineseFaces() => _ = (regularChinese.Value, boldChinese.Value);
 
     public Glyph? Find(int codePoint, bool bold)
     {
@@ -40,9 +54,12 @@ internal sealed class SystemFonts(Func<int, bool, SKTypeface?> search)
         return found;
     }
 
+    private FontFace? OpenChinese(bool bold) =>
+        search(CommonIdeograph, bold) is { } typeface ? new FontFace(MappedFonts.Remap(typeface)) : null;
+
     private void AddChineseFace(List<FontFace> faces, bool bold)
     {
-        if (search(CommonIdeograph, bold) is { } typeface) faces.Add(new FontFace(MappedFonts.Remap(typeface)));
+        if ((bold ? boldChinese : regularChinese).Value is { } face) faces.Add(face);
         else if (!hasLookedForChinese)
             Debug.LogWarning("This machine has no Chinese font, so Chinese text shows as boxes. " +
                 "Install Noto Sans CJK (on Debian and Ubuntu, the package fonts-noto-cjk).");

@@ -19,12 +19,13 @@ public abstract partial class SteppedGame : IDisposable
     private readonly PublisherStandIn publisher = new();
     private readonly FramePacer pacer = new();
     private readonly TimedDisplay display;
+    private readonly PlayerHost host;
 
     protected SteppedGame(string app, string data)
     {
         display = new TimedDisplay(window);
         Memory = new MemorySplit(display.Renderer.Textures);
-        Engine.Start(new PlayerHost(new WindowDevice(app, data), display));
+        Engine.Start(host = new PlayerHost(new WindowDevice(app, data), display));
         Game.Open("Main", publisher);
     }
 
@@ -40,6 +41,8 @@ public abstract partial class SteppedGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             var wasLoading = IsLoading;
+            // As the player's loop does, so that the mix goes where it goes in the player.
+            host.PumpEvents();
             var start = Stopwatch.GetTimestamp();
             Engine.Step();
             var spent = Stopwatch.GetElapsedTime(start) - display.LastDraw;
@@ -69,6 +72,7 @@ public abstract partial class SteppedGame : IDisposable
     {
         using (warmUp)
         using (window)
+        using (host)
         using (publisher) Engine.Stop();
         GC.SuppressFinalize(this);
     }

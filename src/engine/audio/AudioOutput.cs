@@ -4,7 +4,7 @@ namespace Ludo;
 
 /// <summary>
 /// Mixes all that plays into interleaved stereo. A sound card pulls the mix on its own thread, so a slow frame makes no
-/// gap; without one the frames mix it by the clock, and clips still end on time.
+/// gap; for a host that pulls nothing the frames mix it by the clock, and clips still end on time.
 /// </summary>
 public static class AudioOutput
 {

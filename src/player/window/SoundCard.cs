@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Praxon.Player;
 
 /// <summary>The default playback device, which pulls the engine's mix on its own thread.</summary>
-internal sealed unsafe class SoundCard : IDisposable
+internal sealed unsafe class SoundCard : ISoundOutput
 {
     private readonly SDL_AudioStream* stream;
 

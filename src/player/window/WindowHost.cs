@@ -9,16 +9,11 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 {
     private readonly WindowPointers pointers = new(window);
     private readonly WindowKeyboard keyboard = new(window);
-    private SoundCard? soundCard;
-    private bool hasOpenedSoundCard;
-
-    public override bool PullsAudio => soundCard != null;
-
     public override float RefreshRate => window.RefreshRate;
 
     public override void PumpEvents()
     {
-        if (!hasOpenedSoundCard && Time.FrameCount > 0) OpenSoundCard();
+        base.PumpEvents();
         keyboard.FollowTypingArea();
         SDL_Event next;
         while (SDL_PollEvent(&next)) Handle(next);
@@ -27,7 +22,7 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 
     public override void Dispose()
     {
-        soundCard?.Dispose();
+        base.Dispose();
         window.Dispose();
     }
 
@@ -51,22 +46,13 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
         }
     }
 
-    /// <summary>
-    /// After the first frame, which it would add some 13 ms to: nothing can be heard before the card pulls, and the
-    /// frames mix by the clock until then, so what began playing starts from its beginning when it does.
-    /// </summary>
-    private void OpenSoundCard()
-    {
-        hasOpenedSoundCard = true;
-        soundCard = SoundCard.Open();
-        if (IsPaused) soundCard?.SetPlaying(false);
-    }
+    private protected override ISoundOutput OpenOutput() => SoundCard.Open() ?? base.OpenOutput();
 
     private void SetPaused(bool paused)
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
-        soundCard?.SetPlaying(!paused);
+        SetSoundPlaying(!paused);
         Engine.SetPaused(paused);
     }
 }

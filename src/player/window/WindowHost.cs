@@ -18,6 +18,11 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 
     public override void PumpEvents()
     {
+        if (window.IsLost)
+        {
+            QuitForLostWindow();
+            return;
+        }
         if (!hasOpenedSoundCard && Time.FrameCount > 0) OpenSoundCard();
         keyboard.FollowTypingArea();
         SDL_Event next;
@@ -49,6 +54,14 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
                 WindowKeyboard.Handle(happening);
                 break;
         }
+    }
+
+    /// <summary>Ends the game once, as closing the window does, when another program has destroyed it.</summary>
+    private static void QuitForLostWindow()
+    {
+        if (Application.IsQuitting) return;
+        Console.WriteLine("The window was destroyed from outside the game: quitting.");
+        Application.Quit();
     }
 
     /// <summary>

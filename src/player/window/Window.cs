@@ -19,7 +19,9 @@ internal sealed unsafe class Window : IDisposable
     public Window(string title, (int Width, int Height) size, bool hidden = false)
     {
         StartVideo();
+        X11Errors.Take();
         Handle = Create(title, size);
+        if (Handle != null) X11Errors.Watch(Handle);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
         {
@@ -54,6 +56,9 @@ internal sealed unsafe class Window : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether another program has destroyed the window; nothing is shown in it from then on.</summary>
+    public bool IsLost => X11Errors.IsWindowLost;
 
     public (int Width, int Height) PixelSize
     {

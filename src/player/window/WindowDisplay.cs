@@ -14,6 +14,8 @@ internal class WindowDisplay(Window window) : IDisplay
 
     public virtual void Draw(DrawList list)
     {
+        // Each picture would only fail again until the game has quit.
+        if (window.IsLost) return;
         // The launch shows its first frame sooner; the pictures' smaller copies follow with the next.
         Renderer.Textures.PostponesMipmaps = !hasShown;
         hasShown = true;

@@ -9,10 +9,16 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
 {
     private readonly WindowPointers pointers = new(window);
     private readonly WindowKeyboard keyboard = new(window);
+
     public override float RefreshRate => window.RefreshRate;
 
     public override void PumpEvents()
     {
+        if (window.IsLost)
+        {
+            QuitForLostWindow();
+            return;
+        }
         base.PumpEvents();
         keyboard.FollowTypingArea();
         SDL_Event next;
@@ -47,6 +53,14 @@ internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHo
     }
 
     private protected override ISoundOutput OpenOutput() => SoundCard.Open() ?? base.OpenOutput();
+
+    /// <summary>Ends the game once, as closing the window does, when another program has destroyed it.</summary>
+    private static void QuitForLostWindow()
+    {
+        if (Application.IsQuitting) return;
+        Console.WriteLine("The window was destroyed from outside the game: quitting.");
+        Application.Quit();
+    }
 
     private void SetPaused(bool paused)
     {

@@ -82,6 +82,19 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void AWindowDestroyedFromOutsideEndsTheGameAsClosingItDoes()
+    {
+        using var player = new PlayerWindow(Arguments("--size 400x200"));
+        player.WaitToSee(seen => seen[5, 5] == Blue);
+
+        player.Destroy();
+        Assert.Equal(0, player.WaitForExit());
+        Assert.Contains(player.Lines, line => line.Contains("The window was destroyed from outside"));
+        Assert.DoesNotContain(player.Lines, line => line.Contains("X Error"));
+        Assert.Empty(player.Faults);
+    }
+
+    [Fact]
     public void HeadlessNeedsNoDisplayAndEndsAfterItsFrames()
     {
         using var player = new PlayerProcess(Arguments("--headless --phone --frames 5 --set log_level=1"));

@@ -43,8 +43,10 @@ function Page:OnBack()
 end
 
 -- Lets go of the template's folder too, so that what only the page drew is freed with it; the next opening loads it
--- again under its loading screen.
+-- again under its loading screen. The page lasts to the end of the frame, and what it started may still call back in
+-- it: such a callback asks isClosed before it reaches for the page's files.
 function Page:Close()
+    self.isClosed = true
     Ludo.GameObject.Destroy(self.component.GameObject)
     Files.Release(self.template:match(".*/"))
 end

@@ -15,6 +15,7 @@ function Wardrobe:Start()
     local reflection = self:Find(BODY .. "Mirror/Avatar")
     reflection:SetActive(false)
     self.avatar:Dress(function()
+        if self.isClosed then return end
         reflection:SetActive(true)
         self.avatar:Perform("wave")
         self:Furnish()

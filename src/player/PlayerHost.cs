@@ -48,8 +48,8 @@ internal class PlayerHost(Device device, IDisplay display) : IHost, IDisposable
     private protected void SetSoundPlaying(bool playing) => sound?.SetPlaying(playing);
 
     /// <summary>
-    /// After the first frame, which it would add some 13 ms to: nothing can be heard before the card pulls, and the
-    /// frames mix by the clock until then, so what began playing starts from its beginning when it does.
+    /// After the first frame, to which opening a sound card would add some 13 ms: nothing can be heard before the card
+    /// pulls, and the frames mix by the clock until then, so what began playing starts from its beginning when it does.
     /// </summary>
     private void OpenSound()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Ludo.UI;
@@ -12,6 +13,9 @@ internal sealed class GlyphPainter
 {
     private const float ItalicSlant = -0.2f;
 
+    /// <summary>Enough for the glyphs of most texts; larger ones widen the canvas.</summary>
+    private const int FirstCanvasEdge = 128;
+
     private static readonly Lazy<GlyphPainter> shared = new();
 
     private readonly SKFont font =
@@ -20,6 +24,8 @@ internal sealed class GlyphPainter
         new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKTextBlobBuilder builder = new();
     private byte[] coverage = [];
+    private (int Width, int Height) canvasSize = (FirstCanvasEdge, FirstCanvasEdge);
+    private SKSurface? surface;
     private Color32[] pixels = [];
 
     public static GlyphPainter Shared => shared.Value;
@@ -40,20 +46,43 @@ internal sealed class GlyphPainter
     }
 
     /// <summary>The pixels of the block, top row first. Valid until the next call.</summary>
-    public unsafe ReadOnlySpan<Color32> Paint(in GlyphImage image, PixelRect block)
+    public ReadOnlySpan<Color32> Paint(in GlyphImage image, PixelRect block)
     {
-        if (block.Area > pixels.Length) (coverage, pixels) = (new byte[block.Area * 2], new Color32[block.Area * 2]);
-        Array.Clear(coverage, 0, block.Area);
-        fixed (byte* start = coverage)
-        {
-            var format = new SKImageInfo(block.Width, block.Height, SKColorType.Alpha8);
-            using var surface = SKSurface.Create(format, (nint)start, block.Width);
-            surface.Canvas.Translate(image.Shift - block.X, block.YMax);
-            Draw(image, surface.Canvas);
-        }
+        var canvas = CanvasFor(block);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, block.Width, block.Height));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(image.Shift - block.X, block.YMax);
+        Draw(image, canvas);
+        canvas.Restore();
         MappedFonts.NoteRead();
-        for (var i = 0; i < block.Area; i++) pixels[i] = Color32.White with { A = coverage[i] };
+
+        if (block.Area > pixels.Length) pixels = new Color32[block.Area * 2];
+        for (var y = 0; y < block.Height; y++)
+        {
+            var from = coverage.AsSpan(y * canvasSize.Width, block.Width);
+            var to = pixels.AsSpan(y * block.Width, block.Width);
+            for (var x = 0; x < from.Length; x++) to[x] = Color32.White with { A = from[x] };
+        }
         return pixels.AsSpan(0, block.Area);
+    }
+
+    /// <summary>
+    /// One canvas for every glyph that fits, drawn in its corner: making a canvas for each glyph took a third of the
+    /// painting of a small one.
+    /// </summary>
+    private SKCanvas CanvasFor(PixelRect block)
+    {
+        if (surface != null && block.Width <= canvasSize.Width && block.Height <= canvasSize.Height)
+            return surface.Canvas;
+
+        surface?.Dispose();
+        canvasSize = (Math.Max(block.Width, canvasSize.Width), Math.Max(block.Height, canvasSize.Height));
+        // Pinned, since the surface keeps its address for as long as it lives.
+        coverage = GC.AllocateArray<byte>(canvasSize.Width * canvasSize.Height, pinned: true);
+        var format = new SKImageInfo(canvasSize.Width, canvasSize.Height, SKColorType.Alpha8);
+        surface = SKSurface.Create(format, Marshal.UnsafeAddrOfPinnedArrayElement(coverage, 0), canvasSize.Width);
+        return surface.Canvas;
     }
 
     private static SKRect BoxOf(float size) => new(0.12f * size, -0.74f * size, 0.58f * size, 0);

@@ -135,10 +135,37 @@ public class CallbackTests : PublisherTest
         }
     }
 
+    [Fact]
+    public void ARoutineThatArrivesWhileAFrameRunsStartsInTheNext()
+    {
+        var (arrivedIn, startedIn) = (0, new List<int>());
+        SDKTaskExecuter.Init();
+        new GameObject("title").AddComponent<Starter>().Starting = () =>
+        {
+            arrivedIn = Time.FrameCount;
+            SDKTaskExecuter.AddCoroutine(Note());
+        };
+        Step(3);
+        Assert.Equal([arrivedIn + 1], startedIn);
+
+        IEnumerator Note()
+        {
+            startedIn.Add(Time.FrameCount);
+            yield break;
+        }
+    }
+
     private void AssertKeptSecret(string field)
     {
         var secret = Lua<string>($"return last.{field}")!;
         Assert.StartsWith("sandbox-", secret);
         Assert.DoesNotContain(Log, line => line.Contains(secret));
+    }
+
+    private sealed class Starter : Component
+    {
+        public System.Action? Starting { get; set; }
+
+        protected override void OnStart() => Starting?.Invoke();
     }
 }

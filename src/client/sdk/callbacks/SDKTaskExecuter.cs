@@ -1,10 +1,14 @@
 namespace Praxon;
 
-/// <summary>Carries routines from the SDKs' threads to the main thread, and starts one of them each frame.</summary>
+/// <summary>
+/// Carries routines from the SDKs' threads to the main thread, and starts one of them each frame. A routine that
+/// arrives while a frame runs waits for the next, so whether a frame starts it never hangs on another thread's speed:
+/// the launch's first frame, for one, shows the title without the publisher's instant first reply.
+/// </summary>
 public sealed class SDKTaskExecuter : Component
 {
     // The work belongs to no one executer: a paid purchase may arrive before the first, and must outlive a second Init.
-    private static readonly Queue<IEnumerator> CoroutineList = new();
+    private static readonly Queue<(IEnumerator Routine, int ArrivedIn)> CoroutineList = new();
     private static readonly List<IEnumerator> unfinished = [];
 
     private static SDKTaskExecuter? _instance;
@@ -26,7 +30,7 @@ public sealed class SDKTaskExecuter : Component
     /// <summary>Any thread may call it.</summary>
     public static void AddCoroutine(IEnumerator _coroutine)
     {
-        lock (CoroutineList) CoroutineList.Enqueue(_coroutine);
+        lock (CoroutineList) CoroutineList.Enqueue((_coroutine, Time.FrameCount));
     }
 
     protected override void OnWake()
@@ -57,7 +61,8 @@ public sealed class SDKTaskExecuter : Component
     // Under a lock, since a concurrent queue that has been peeked at keeps its finished items, tokens and all.
     private static IEnumerator? Head()
     {
-        lock (CoroutineList) return CoroutineList.TryPeek(out var head) ? head : null;
+        lock (CoroutineList)
+            return CoroutineList.TryPeek(out var head) && head.ArrivedIn < Time.FrameCount ? head.Routine : null;
     }
 
     /// <summary>

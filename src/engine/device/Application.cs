@@ -32,7 +32,7 @@ public static class Application
     public static string PersistentDataPath => Directory.CreateDirectory(Device.DataFolder).FullName;
 
     public static string TemporaryCachePath =>
-        Directory.CreateDirectory(Path.Combine(Device.DataFolder, "cache")).FullName;
+        Directory.CreateDirectory(Device.CacheFolder).FullName;
 
     public static SystemLanguage SystemLanguage =>
         SystemLanguages.Of(System.Globalization.CultureInfo.CurrentUICulture.Name);

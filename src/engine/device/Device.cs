@@ -15,6 +15,9 @@ public class Device(string appFolder, string dataFolder)
 
     public string DataFolder { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
 
+    /// <summary>What may be lost at any time and made again: the game's own cache and the player's.</summary>
+    public string CacheFolder => Path.Combine(DataFolder, "cache");
+
     /// <summary>A phone's shared storage, where its expansion files lie.</summary>
     public string ExternalStorageFolder => Path.Combine(DataFolder, "phone", "storage");
 

@@ -18,13 +18,13 @@ internal sealed class GlPipeline
     private StencilState? stencil;
     private ColorChannels? colorMask;
 
-    public GlPipeline(GL gl, GlTextures textures)
+    public GlPipeline(GL gl, GlTextures textures, ProgramCache? cache)
     {
         (this.gl, this.textures) = (gl, textures);
         // With the window, while the launch waits for the first scene to be read, rather than in the first frame.
         programs = new GlProgram[(int)ShaderFeatures.All + 1];
         for (var features = 0; features < programs.Length; features++)
-            programs[features] = new GlProgram(gl, (ShaderFeatures)features);
+            programs[features] = new GlProgram(gl, (ShaderFeatures)features, cache);
         gl.Enable(EnableCap.Blend);
     }
 

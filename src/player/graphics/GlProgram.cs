@@ -54,7 +54,7 @@ internal sealed unsafe class GlProgram
     private readonly uint handle;
     private readonly int projection, worldToMask, maskChannel, maskInverted;
 
-    public GlProgram(GL gl, ShaderFeatures features)
+    public GlProgram(GL gl, ShaderFeatures features, ProgramCache? cache = null)
     {
         this.gl = gl;
         var header = $"""
@@ -64,11 +64,8 @@ internal sealed unsafe class GlProgram
 
             """;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, header + VertexSource);
-        Attach(ShaderType.FragmentShader, header + FragmentSource);
-        gl.LinkProgram(handle);
-        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new PlayerException($"The graphics driver rejected the shader: {gl.GetProgramInfoLog(handle)}");
+        var (vertex, fragment) = (header + VertexSource, header + FragmentSource);
+        if (cache?.TryLoad(gl, handle, vertex, fragment) is not true) Link(vertex, fragment, cache);
 
         projection = gl.GetUniformLocation(handle, nameof(projection));
         worldToMask = gl.GetUniformLocation(handle, nameof(worldToMask));
@@ -94,6 +91,17 @@ internal sealed unsafe class GlProgram
         gl.Uniform1(maskInverted, mask.Inverted ? 1f : 0f);
 
         float Has(ColorChannels channel) => (mask.Channel & channel) != 0 ? 1 : 0;
+    }
+
+    private void Link(string vertex, string fragment, ProgramCache? cache)
+    {
+        Attach(ShaderType.VertexShader, vertex);
+        Attach(ShaderType.FragmentShader, fragment);
+        if (cache != null) ProgramCache.Prepare(gl, handle);
+        gl.LinkProgram(handle);
+        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new PlayerException($"The graphics driver rejected the shader: {gl.GetProgramInfoLog(handle)}");
+        cache?.Save(gl, handle, vertex, fragment);
     }
 
     private void Attach(ShaderType type, string source)

@@ -12,11 +12,12 @@ internal sealed unsafe class GlRenderer
     private readonly GlPipeline pipeline;
     private readonly uint layout, vertexBuffer;
 
-    public GlRenderer(GL gl)
+    /// <param name="cache">Where the linked shaders are kept for later launches, if anywhere.</param>
+    public GlRenderer(GL gl, ProgramCache? cache = null)
     {
         this.gl = gl;
         Textures = new GlTextures(gl);
-        pipeline = new GlPipeline(gl, Textures);
+        pipeline = new GlPipeline(gl, Textures, cache);
         (layout, vertexBuffer) = (gl.GenVertexArray(), gl.GenBuffer());
         DescribeVertices();
     }

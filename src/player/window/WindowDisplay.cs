@@ -1,11 +1,11 @@
 namespace Praxon.Player;
 
 /// <summary>Shows the engine's pictures in a window.</summary>
-internal class WindowDisplay(Window window) : IDisplay
+internal class WindowDisplay(Window window, ProgramCache? cache = null) : IDisplay
 {
     private bool hasShown;
 
-    public GlRenderer Renderer { get; } = new(window.Gl);
+    public GlRenderer Renderer { get; } = new(window.Gl, cache);
 
     /// <summary>Changes only between frames, so that a frame is laid out and drawn for one size.</summary>
     public virtual (int Width, int Height) Size { get; set; } = window.PixelSize;

@@ -5,7 +5,8 @@ using static SDL.SDL_EventType;
 namespace Praxon.Player;
 
 /// <summary>The host of a game in a desktop window.</summary>
-internal sealed unsafe class WindowHost(Window window, Device device) : PlayerHost(device, new WindowDisplay(window))
+internal sealed unsafe class WindowHost(Window window, Device device)
+    : PlayerHost(device, new WindowDisplay(window, new ProgramCache(Path.Combine(device.CacheFolder, "shaders"))))
 {
     private readonly WindowPointers pointers = new(window);
     private readonly WindowKeyboard keyboard = new(window);

@@ -63,13 +63,13 @@ public sealed class WarmUp(params Action[] hostsSteps) : IDisposable
     /// The framework compiles its sort of the draw queue's entries when first used, which is in the launch's first
     /// frame, its table of colours by name in the first frame that reads one, and its pool of pixels in the first that
     /// writes into a texture: some 1 to 2 ms each. One sort serves every queue of references, and one table and one
-    /// pool every user.
+    /// pool every user. Two or three entries take a shortcut of their own; four reach the sort that a screen needs.
     /// </summary>
     private static void RehearseDrawing()
     {
         var queue = new DrawQueue<object>();
-        queue.Add("in front", new DrawOrder(1, 0, 0), arrival: 0);
-        queue.Add("behind", new DrawOrder(0, 0, 0), arrival: 1);
+        for (var arrival = 0; arrival < 4; arrival++)
+            queue.Add("each behind the last", new DrawOrder(-arrival, 0, 0), arrival);
         queue.Drain(0, static _ => { });
         _ = Color.TryParse("white", out _);
         ArrayPool<Color32>.Shared.Return(ArrayPool<Color32>.Shared.Rent(1));

@@ -62,7 +62,7 @@ public sealed class SDKTaskExecuter : Component
     private static IEnumerator? Head()
     {
         lock (CoroutineList)
-            return CoroutineList.TryPeek(out var head) && head.ArrivedIn < Time.FrameCount ? head.Routine : null;
+            return CoroutineList.TryPeek(out var head) && head.ArrivedIn != Time.FrameCount ? head.Routine : null;
     }
 
     /// <summary>

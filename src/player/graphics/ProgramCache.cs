@@ -43,8 +43,9 @@ internal sealed unsafe class ProgramCache(string folder)
     /// <summary>Keeps a linked program; a folder that cannot be written only means compiling again next time.</summary>
     public void Save(GL gl, uint program, params ReadOnlySpan<string> sources)
     {
+        if (!CanKeep(gl)) return;
         var length = gl.GetProgram(program, ProgramPropertyARB.ProgramBinaryLength);
-        if (!CanKeep(gl) || length <= 0) return;
+        if (length <= 0) return;
         var key = KeyOf(gl, sources);
         var start = Heading.Length + sizeof(int) + key.Length + FormatSize + ChecksumSize;
         var entry = new byte[start + length];

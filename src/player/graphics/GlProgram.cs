@@ -97,7 +97,7 @@ internal sealed unsafe class GlProgram
     {
         Attach(ShaderType.VertexShader, vertex);
         Attach(ShaderType.FragmentShader, fragment);
-        if (cache != null) ProgramCache.Prepare(gl, handle);
+        cache?.Prepare(gl, handle);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new PlayerException($"The graphics driver rejected the shader: {gl.GetProgramInfoLog(handle)}");

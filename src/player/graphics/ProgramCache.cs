@@ -36,9 +36,14 @@ internal sealed unsafe class ProgramCache(string folder)
         return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0;
     }
 
-    /// <summary>Asks the driver, before a program is linked, to let its linked form be kept.</summary>
-    public static void Prepare(GL gl, uint program) =>
-        gl.ProgramParameter(program, ProgramParameterPName.BinaryRetrievableHint, 1);
+    /// <summary>
+    /// Asks the driver, before a program is linked, to let its linked form be kept. A driver of OpenGL 3.3 may lack
+    /// the call, so only one that gives programs in its own form is asked.
+    /// </summary>
+    public void Prepare(GL gl, uint program)
+    {
+        if (CanKeep(gl)) gl.ProgramParameter(program, ProgramParameterPName.BinaryRetrievableHint, 1);
+    }
 
     /// <summary>Keeps a linked program; a folder that cannot be written only means compiling again next time.</summary>
     public void Save(GL gl, uint program, params ReadOnlySpan<string> sources)
@@ -71,7 +76,13 @@ internal sealed unsafe class ProgramCache(string folder)
         }
     }
 
-    private static bool CanKeep(GL gl) => gl.GetInteger(GLEnum.NumProgramBinaryFormats) > 0;
+    // A driver without the query leaves the count as it was.
+    private static bool CanKeep(GL gl)
+    {
+        var formats = 0;
+        gl.GetInteger(GLEnum.NumProgramBinaryFormats, &formats);
+        return formats > 0;
+    }
 
     /// <summary>Whether an entry is whole and of this key; if so, its format and where the program starts.</summary>
     private static bool TryRead(ReadOnlySpan<byte> entry, ReadOnlySpan<byte> key, out uint format, out int start)

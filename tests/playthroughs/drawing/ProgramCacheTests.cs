@@ -94,7 +94,7 @@ public sealed unsafe class ProgramCacheTests : IDisposable
             Gl.CompileShader(shader);
             Gl.AttachShader(program, shader);
         }
-        ProgramCache.Prepare(Gl, program);
+        cache.Prepare(Gl, program);
         Gl.LinkProgram(program);
         Assert.NotEqual(0, Gl.GetProgram(program, ProgramPropertyARB.LinkStatus));
         return program;

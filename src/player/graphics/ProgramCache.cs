@@ -52,7 +52,7 @@ internal sealed unsafe class ProgramCache(string folder)
         var length = gl.GetProgram(program, ProgramPropertyARB.ProgramBinaryLength);
         if (length <= 0) return;
         var key = KeyOf(gl, sources);
-        var start = Heading.Length + sizeof(int) + key.Length + FormatSize + ChecksumSize;
+        var start = StartOfProgram(key);
         var entry = new byte[start + length];
         uint written;
         GLEnum format;
@@ -87,7 +87,7 @@ internal sealed unsafe class ProgramCache(string folder)
     /// <summary>Whether an entry is whole and of this key; if so, its format and where the program starts.</summary>
     private static bool TryRead(ReadOnlySpan<byte> entry, ReadOnlySpan<byte> key, out uint format, out int start)
     {
-        (format, start) = (0, Heading.Length + sizeof(int) + key.Length + FormatSize + ChecksumSize);
+        (format, start) = (0, StartOfProgram(key));
         if (entry.Length <= start || !entry.StartsWith(Heading)) return false;
         var rest = entry[Heading.Length..];
         if (BinaryPrimitives.ReadInt32LittleEndian(rest) != key.Length || !rest[sizeof(int)..].StartsWith(key))
@@ -96,6 +96,10 @@ internal sealed unsafe class ProgramCache(string folder)
         format = BinaryPrimitives.ReadUInt32LittleEndian(rest);
         return BinaryPrimitives.ReadUInt64LittleEndian(rest[FormatSize..]) == Checksum(entry[start..]);
     }
+
+    /// <summary>An entry holds a heading, the key and its length, the format, a checksum, then the program.</summary>
+    private static int StartOfProgram(ReadOnlySpan<byte> key) =>
+        Heading.Length + sizeof(int) + key.Length + FormatSize + ChecksumSize;
 
     /// <summary>The driver, to its version, and the sources: a program kept under one never serves another.</summary>
     private static byte[] KeyOf(GL gl, ReadOnlySpan<string> sources) => Encoding.UTF8.GetBytes(string.Join('\0',

@@ -79,9 +79,15 @@ public static class ContentTypes
             return assembly.GetTypes();
         var metadata = new MetadataReader(blob, length);
         var lineage = new Lineage(metadata, module);
-        return [.. metadata.TypeDefinitions
-            .Where(handle => MayBeConcrete(metadata, handle) && lineage.MayBeCatalogued(handle))
-            .Select(handle => module.ResolveType(MetadataTokens.GetToken(handle)))];
+        // Loops over the metadata's own collections: a query over its handles, which are structs of another library,
+        // is compiled at run time, on every thread that reads a catalogue at once.
+        List<Type> candidates = [];
+        foreach (var handle in metadata.TypeDefinitions)
+        {
+            if (MayBeConcrete(metadata, handle) && lineage.MayBeCatalogued(handle))
+                candidates.Add(module.ResolveType(MetadataTokens.GetToken(handle)));
+        }
+        return [.. candidates];
     }
 
     private static bool MayBeConcrete(MetadataReader metadata, TypeDefinitionHandle handle)
@@ -96,9 +102,18 @@ public static class ContentTypes
     {
         for (var type = handle; !type.IsNil; type = metadata.GetTypeDefinition(type).GetDeclaringType())
         {
-            if (metadata.GetTypeDefinition(type).GetCustomAttributes()
-                .Any(each => Names(metadata, each, CompilerServices, nameof(CompilerGeneratedAttribute))))
+            if (HasAttribute(metadata, metadata.GetTypeDefinition(type), CompilerServices,
+                nameof(CompilerGeneratedAttribute)))
                 return true;
+        }
+        return false;
+    }
+
+    private static bool HasAttribute(MetadataReader metadata, TypeDefinition type, string space, string name)
+    {
+        foreach (var attribute in type.GetCustomAttributes())
+        {
+            if (Names(metadata, attribute, space, name)) return true;
         }
         return false;
     }
@@ -132,27 +147,41 @@ public static class ContentTypes
         private static readonly string SavedSpace = typeof(SavedAttribute).Namespace!;
         private static readonly Type[] Roots = [typeof(LudoObject), typeof(AssetImporter)];
 
-        private readonly Dictionary<EntityHandle, bool> known = [];
+        // By the row of each table that a base class can come from; a table of answers is as quick and, unlike one
+        // keyed by handle, is not compiled at run time.
+        private readonly bool?[][] known =
+        [
+            new bool?[metadata.GetTableRowCount(TableIndex.TypeDef) + 1],
+            new bool?[metadata.GetTableRowCount(TableIndex.TypeRef) + 1],
+            new bool?[metadata.GetTableRowCount(TableIndex.TypeSpec) + 1],
+        ];
 
         public bool MayBeCatalogued(EntityHandle type)
         {
             if (type.IsNil) return false;
-            if (known.TryGetValue(type, out var answer)) return answer;
+            ref var answer = ref Known(type);
             // A class of this assembly is read from its metadata; another assembly's or a generic one is loaded.
-            answer = type.Kind == HandleKind.TypeDefinition
+            answer ??= type.Kind == HandleKind.TypeDefinition
                 ? IsRoot(type) || IsSaved((TypeDefinitionHandle)type)
                     || MayBeCatalogued(metadata.GetTypeDefinition((TypeDefinitionHandle)type).BaseType)
                 : AsLoaded(type);
-            known[type] = answer;
-            return answer;
+            return answer.Value;
         }
+
+        private ref bool? Known(EntityHandle type) =>
+            ref known[type.Kind switch
+            {
+                HandleKind.TypeDefinition => 0,
+                HandleKind.TypeReference => 1,
+                _ => 2,
+            }][MetadataTokens.GetRowNumber(type)];
 
         /// <summary>In the engine's own assembly, the classes that the others descend from are defined there.</summary>
         private bool IsRoot(EntityHandle type) => Roots.Any(root =>
             root.Module == module && root.MetadataToken == MetadataTokens.GetToken(type));
 
-        private bool IsSaved(TypeDefinitionHandle type) => metadata.GetTypeDefinition(type).GetCustomAttributes()
-            .Any(each => Names(metadata, each, SavedSpace, nameof(SavedAttribute)));
+        private bool IsSaved(TypeDefinitionHandle type) =>
+            HasAttribute(metadata, metadata.GetTypeDefinition(type), SavedSpace, nameof(SavedAttribute));
 
         /// <summary>Loaded to ask: such bases are few, and many classes share each.</summary>
         private bool AsLoaded(EntityHandle reference)

@@ -141,40 +141,33 @@ public static class ContentTypes
             && metadata.StringComparer.Equals(ownSpace, space);
     }
 
-    /// <summary>Whether a class may be catalogued, by its chain of base classes; each answer is kept.</summary>
+    /// <summary>Whether a class may be catalogued, by its chain of base classes.</summary>
     private sealed class Lineage(MetadataReader metadata, Module module)
     {
         private static readonly string SavedSpace = typeof(SavedAttribute).Namespace!;
         private static readonly Type[] Roots = [typeof(LudoObject), typeof(AssetImporter)];
 
-        // By the row of each table that a base class can come from; a table of answers is as quick and, unlike one
-        // keyed by handle, is not compiled at run time.
-        private readonly bool?[][] known =
-        [
-            new bool?[metadata.GetTableRowCount(TableIndex.TypeDef) + 1],
-            new bool?[metadata.GetTableRowCount(TableIndex.TypeRef) + 1],
-            new bool?[metadata.GetTableRowCount(TableIndex.TypeSpec) + 1],
-        ];
+        // By the row of the class's table; a table of answers is as quick and, unlike one keyed by handle, is not
+        // compiled at run time. A generic base is asked each time, since few classes have one.
+        private readonly bool?[] definitions = new bool?[metadata.GetTableRowCount(TableIndex.TypeDef) + 1];
+        private readonly bool?[] references = new bool?[metadata.GetTableRowCount(TableIndex.TypeRef) + 1];
 
         public bool MayBeCatalogued(EntityHandle type)
         {
             if (type.IsNil) return false;
-            ref var answer = ref Known(type);
             // A class of this assembly is read from its metadata; another assembly's or a generic one is loaded.
-            answer ??= type.Kind == HandleKind.TypeDefinition
-                ? IsRoot(type) || IsSaved((TypeDefinitionHandle)type)
-                    || MayBeCatalogued(metadata.GetTypeDefinition((TypeDefinitionHandle)type).BaseType)
-                : AsLoaded(type);
-            return answer.Value;
-        }
-
-        private ref bool? Known(EntityHandle type) =>
-            ref known[type.Kind switch
+            if (type.Kind == HandleKind.TypeDefinition)
             {
-                HandleKind.TypeDefinition => 0,
-                HandleKind.TypeReference => 1,
-                _ => 2,
-            }][MetadataTokens.GetRowNumber(type)];
+                ref var answer = ref definitions[MetadataTokens.GetRowNumber(type)];
+                answer ??= IsRoot(type) || IsSaved((TypeDefinitionHandle)type)
+                    || MayBeCatalogued(metadata.GetTypeDefinition((TypeDefinitionHandle)type).BaseType);
+                return answer.Value;
+            }
+            if (type.Kind != HandleKind.TypeReference) return AsLoaded(type);
+            ref var loaded = ref references[MetadataTokens.GetRowNumber(type)];
+            loaded ??= AsLoaded(type);
+            return loaded.Value;
+        }
 
         /// <summary>In the engine's own assembly, the classes that the others descend from are defined there.</summary>
         private bool IsRoot(EntityHandle type) => Roots.Any(root =>

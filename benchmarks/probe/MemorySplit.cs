@@ -28,6 +28,7 @@ internal sealed class MemorySplit(GlTextures device)
             ["lua"] = LuaBytes(),
             ["managed"] = GC.GetGCMemoryInfo().TotalCommittedBytes,
         };
+        foreach (var (kind, bytes) in ResidentParts.Read()) AtPeak[kind] = bytes;
     }
 
     /// <summary>What Lua's own collector counts, garbage included.</summary>

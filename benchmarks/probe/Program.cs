@@ -9,7 +9,7 @@ using static SDL.SDL3;
 if (args is not []) Praxon.Player.NativeHeap.Tune();
 if (args is ["bindings"]) TimeBindings();
 else if (args is ["tour", var app, var data, .. var settings]) TakeTour(app, data, settings);
-else ShowBareWindow();
+else ShowBareWindow(reportsParts: args is ["bare"]);
 if (args is not []) Report("peak", Process.GetCurrentProcess().PeakWorkingSet64);
 
 static void Report(string name, double value) =>
@@ -32,7 +32,7 @@ static void TakeTour(string app, string data, string[] settings)
     foreach (var (part, bytes) in tour.Memory.AtPeak) Report("memory " + part, bytes);
 }
 
-static unsafe void ShowBareWindow()
+static unsafe void ShowBareWindow(bool reportsParts)
 {
     const uint ColorBuffer = 0x4000;
     // Like the player, it spends no time looking for a Wayland server that is not there.
@@ -43,5 +43,8 @@ static unsafe void ShowBareWindow()
     if (SDL_GL_CreateContext(window) == null) throw new InvalidOperationException(SDL_GetError());
     ((delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear"))(ColorBuffer);
     SDL_GL_SwapWindow(window);
+    // Its highest: quitting only frees.
+    if (reportsParts)
+        foreach (var (kind, bytes) in ResidentParts.Read()) Report("memory " + kind, bytes);
     SDL_Quit();
 }

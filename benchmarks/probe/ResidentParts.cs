@@ -17,7 +17,7 @@ internal static class ResidentParts
         foreach (var (field, name) in Kinds)
         {
             var line = status.FirstOrDefault(line => line.StartsWith(field, StringComparison.Ordinal));
-            var kilobytes = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+            var kilobytes = line?.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1];
             yield return (name, kilobytes is null ? 0 : double.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024);
         }
     }

@@ -3,7 +3,7 @@ namespace Praxon;
 /// <summary>
 /// Carries routines from the SDKs' threads to the main thread, and starts one of them each frame. A routine that
 /// arrives while a frame runs waits for the next, so whether a frame starts it never hangs on another thread's speed:
-/// the launch's first frame, for one, no longer takes on the publisher's instant first reply.
+/// the launch's first frame, for one, does not take on the publisher's instant first reply.
 /// </summary>
 public sealed class SDKTaskExecuter : Component
 {

@@ -55,6 +55,13 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>
+    /// Builds the binding's table of entry points against a loader that finds none. Its first build, some 5 ms of
+    /// loading thousands of methods, is then not paid by the window, which needs its context before it can build its
+    /// own. Any thread may call it.
+    /// </summary>
+    public static void RehearseBinding() => GL.GetApi(_ => 0).Dispose();
+
     public GL Gl { get; }
 
     /// <summary>Whether another program has destroyed the window; nothing is shown in it from then on.</summary>

@@ -8,6 +8,7 @@ public sealed partial class VelviInitalize
 {
     private const int DisplayMultiplier = 7;
     private const int DisplayAddend = 1_204_331;
+    private const string DownloadButton = "Prefabs/Common/Ui_Download";
 
     public static bool isPlayMainBgm;
 
@@ -85,10 +86,12 @@ public sealed partial class VelviInitalize
         isPlayMainBgm = false;
     }
 
+    // The download button too: it comes up with the title page, in the frame of the publisher's reply.
     private void LoadPagesAhead() => pagesAhead =
     [
         .. new[] { PeekNextCover(), "Ui_GameMain", "Ui_VersionConfirm" }.Distinct()
-            .Select(page => Resources.LoadAsync($"Prefabs/Login/{page}", typeof(GameObject))),
+            .Select(page => $"Prefabs/Login/{page}").Append(DownloadButton)
+            .Select(path => Resources.LoadAsync(path, typeof(GameObject))),
     ];
 
     /// <summary>Each title shows the cover that follows the last one in the rotation.</summary>
@@ -144,7 +147,7 @@ public sealed partial class VelviInitalize
 
     private GameObject CreateDownloadButton()
     {
-        var button = BuiltIn.Instantiate("Prefabs/Common/Ui_Download", canvas?.Transform);
+        var button = BuiltIn.Instantiate(DownloadButton, canvas?.Transform);
         button.Name = "Ui_Download";
         button.Require<RectTransform>("").AnchoredPosition = new(200, 100);
         return button;

@@ -6,6 +6,7 @@ namespace Ludo;
 /// <summary>Facts about the device.</summary>
 public static class SystemInfo
 {
+    private static readonly Lock drawing = new();
     private static string? deviceId;
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
@@ -13,9 +14,16 @@ public static class SystemInfo
     public static string DeviceModel => $"{Application.Platform} {RuntimeInformation.OSArchitecture}";
 
     /// <summary>
-    /// 32 random hexadecimal digits, drawn once for a data folder; they tell nothing about the machine.
+    /// 32 random hexadecimal digits, drawn once for a data folder; they tell nothing about the machine. Any thread may
+    /// ask, and all are told the same.
     /// </summary>
-    public static string DeviceUniqueIdentifier => deviceId ??= ReadOrDrawId();
+    public static string DeviceUniqueIdentifier
+    {
+        get
+        {
+            lock (drawing) return deviceId ??= ReadOrDrawId();
+        }
+    }
 
     private static string ReadOrDrawId()
     {

@@ -25,6 +25,15 @@ public class DeviceTests : WorldTest
         Assert.Equal(id, SystemInfo.DeviceUniqueIdentifier);
     }
 
+    [Fact]
+    public void ThreadsThatAskForTheDeviceIdAtOnceAreAllToldTheOneThatIsKept()
+    {
+        var ids = new string[8];
+        System.Threading.Tasks.Parallel.For(0, ids.Length, i => ids[i] = SystemInfo.DeviceUniqueIdentifier);
+        Assert.Single(ids.Distinct());
+        Assert.Equal(ids[0], File.ReadAllText(Path.Combine(Application.PersistentDataPath, "device-id")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -80,6 +80,7 @@ public sealed partial class VelviInitalize : Component
         (m_startTime, instance) = (DateTime.Now, this);
         KXSDKCallBack.LoginCancelled += OpenTapToStart;
         LoadPagesAhead();
+        ReadDeviceIdAhead();
         Debug.Log($"******VelviInitialize Awake end() ****** diff = {SecondsSince(m_startTime)} Sec ");
     }
 
@@ -107,6 +108,22 @@ public sealed partial class VelviInitalize : Component
         // The publisher's views may still call back into this page; its pages need not outlive it for that.
         pagesAhead = [];
     }
+
+    /// <summary>
+    /// The version check asks for the device id in the frame of the publisher's reply, where a first run would draw it
+    /// and write its file. A fault is left for that ask to meet.
+    /// </summary>
+    private static void ReadDeviceIdAhead() => System.Threading.Tasks.Task.Run(() =>
+    {
+        try
+        {
+            _ = SystemInfo.DeviceUniqueIdentifier;
+        }
+        catch (InvalidOperationException)
+        {
+            // The engine stopped first.
+        }
+    });
 
     private static void Log(params object?[] parts) => OrviaLog.print(["Login", .. parts]);
 

@@ -23,8 +23,9 @@ using System.Text.Json.Nodes;
 
 // What a host drives the engine with, and what the engine draws and mixes with.
 [assembly: LuaExclude(
-    "Ludo.Engine", "Ludo.SceneManager.DecodeAhead", "Ludo.Guarded", "Ludo.MainThread", "Ludo.Device", "Ludo.SafeFile", "Ludo.WarmUp",
-    "Ludo.InputEvent", "Ludo.InputFeed", "Ludo.InputKind", "Ludo.AudioOutput", "Ludo.Fade",
+    "Ludo.Engine", "Ludo.SceneManager.DecodeAhead", "Ludo.Guarded", "Ludo.MainThread", "Ludo.Device",
+    "Ludo.SystemLocale", "Ludo.SafeFile", "Ludo.WarmUp", "Ludo.InputEvent", "Ludo.InputFeed", "Ludo.InputKind",
+    "Ludo.AudioOutput", "Ludo.Fade",
     "Ludo.Stage", "Ludo.BlindDisplay", "Ludo.DrawBatch", "Ludo.DrawList", "Ludo.DrawOrder", "Ludo.DrawPass",
     "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex", "Ludo.Texture2D.IsAlphaOnly",
     "Ludo.UI.Masking", "Ludo.UI.StencilMark", "Ludo.UI.StencilMaterials")]

@@ -35,7 +35,7 @@ public static class Application
         Directory.CreateDirectory(Device.CacheFolder).FullName;
 
     public static SystemLanguage SystemLanguage =>
-        SystemLanguages.Of(System.Globalization.CultureInfo.CurrentUICulture.Name);
+        SystemLanguages.Of(SystemLocale.Name);
 
     public static string Clipboard
     {

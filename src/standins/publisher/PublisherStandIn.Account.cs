@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Praxon.StandIns;
 
 public sealed unsafe partial class PublisherStandIn
@@ -9,7 +7,7 @@ public sealed unsafe partial class PublisherStandIn
     private const int Charging = 2;
 
     /// <summary>The device's region as a two-letter code.</summary>
-    public string Region { get; set; } = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+    public string Region { get; set; } = SystemLocale.Region;
 
     /// <summary>
     /// How many of the next logins the player backs out of; at first, the variable KXSDK_CANCEL_LOGINS.
@@ -27,8 +25,8 @@ public sealed unsafe partial class PublisherStandIn
         Export("GetChannel", () => Returned("sandbox"));
         Export("GetDeviceLang", (int mode) => Returned(mode switch
         {
-            0 => CultureInfo.CurrentUICulture.Name,
-            1 => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+            0 => SystemLocale.Name,
+            1 => SystemLocale.Language,
             _ => Region,
         }));
         Export("GetNetworkType", new Getter(() => WiFi));

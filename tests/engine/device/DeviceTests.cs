@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -32,6 +33,41 @@ public class DeviceTests : WorldTest
         System.Threading.Tasks.Parallel.For(0, ids.Length, i => ids[i] = SystemInfo.DeviceUniqueIdentifier);
         Assert.Single(ids.Distinct());
         Assert.Equal(ids[0], File.ReadAllText(Path.Combine(Application.PersistentDataPath, "device-id")));
+    }
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("C", "")]
+    [InlineData("POSIX", "")]
+    [InlineData("C.UTF-8", "")]
+    [InlineData("zh_TW.UTF-8", "zh-TW")]
+    [InlineData("de_DE@euro", "de-DE")]
+    [InlineData("sr_RS.UTF-8@latin", "sr-RS")]
+    [InlineData("zh_Hant_TW", "zh-Hant-TW")]
+    public void ASystemLocaleIsReadAsTheCultureItNames(string? locale, string culture) =>
+        Assert.Equal(culture, SystemLocale.FromPosix(locale));
+
+    [Theory]
+    [InlineData("zh-Hant-TW", "C", "zh", "TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("", "pt_BR.UTF-8", "pt", "BR", SystemLanguage.Portuguese)]
+    [InlineData("", "C", "iv", "IV", SystemLanguage.English)]
+    public void TheSystemsLocaleGivesItsLanguageAndRegion(
+        string culture, string variable, string language, string region, SystemLanguage systemLanguage)
+    {
+        // The runtime's culture holds where it has one; the player's runtime has none, and reads the variables.
+        var (usual, locale) = (CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable("LC_ALL"));
+        CultureInfo.CurrentUICulture = new(culture);
+        Environment.SetEnvironmentVariable("LC_ALL", variable);
+        try
+        {
+            Assert.Equal((language, region, systemLanguage),
+                (SystemLocale.Language, SystemLocale.Region, Application.SystemLanguage));
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = usual;
+            Environment.SetEnvironmentVariable("LC_ALL", locale);
+        }
     }
 
     [Theory]

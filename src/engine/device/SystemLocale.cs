@@ -14,29 +14,27 @@ public static class SystemLocale
     private static readonly string[] Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <summary>A culture name such as "zh-TW", or "" when the system names none, as in the C locale.</summary>
-    public static string Name
-    {
-        get
-        {
-            var culture = CultureInfo.CurrentUICulture.Name;
-            if (culture.Length > 0 || OperatingSystem.IsWindows()) return culture;
-            var set = Variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => value is { Length: > 0 });
-            return FromPosix(set);
-        }
-    }
+    public static string Name => NameFrom(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable);
 
     /// <summary>The language's code, such as "zh"; "iv" when none is named.</summary>
-    public static string Language => Name.Split('-')[0] is { Length: > 0 } language ? language : None;
+    public static string Language => LanguageOf(Name);
 
     /// <summary>The region's two-letter code, such as "TW"; "IV" when none is named.</summary>
-    public static string Region =>
-        Name.Split('-').Skip(1).LastOrDefault(part => part.Length == 2 && part.All(char.IsAsciiLetter))
-            ?.ToUpperInvariant() ?? None.ToUpperInvariant();
+    public static string Region => RegionOf(Name);
 
-    /// <summary>The culture name of a POSIX locale such as "zh_TW.UTF-8": its codeset and modifier dropped.</summary>
-    internal static string FromPosix(string? locale)
+    /// <summary>The runtime's culture where it has one, else the first locale that the variables set.</summary>
+    internal static string NameFrom(string culture, Func<string, string?> variable)
     {
+        if (culture.Length > 0 || OperatingSystem.IsWindows()) return culture;
+        var locale = Variables.Select(variable).FirstOrDefault(value => value is { Length: > 0 });
+        // "zh_TW.UTF-8@mod": the codeset and the modifier say nothing of the language.
         var name = (locale ?? "").Split('.', '@')[0];
         return name is "C" or "POSIX" ? "" : name.Replace('_', '-');
     }
+
+    internal static string LanguageOf(string name) => name.Split('-')[0] is { Length: > 0 } language ? language : None;
+
+    internal static string RegionOf(string name) =>
+        name.Split('-').Skip(1).LastOrDefault(part => part.Length == 2 && part.All(char.IsAsciiLetter))
+            ?.ToUpperInvariant() ?? None.ToUpperInvariant();
 }

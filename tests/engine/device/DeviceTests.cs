@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -36,39 +35,30 @@ public class DeviceTests : WorldTest
     }
 
     [Theory]
-    [InlineData(null, "")]
-    [InlineData("C", "")]
-    [InlineData("POSIX", "")]
-    [InlineData("C.UTF-8", "")]
-    [InlineData("zh_TW.UTF-8", "zh-TW")]
-    [InlineData("de_DE@euro", "de-DE")]
-    [InlineData("sr_RS.UTF-8@latin", "sr-RS")]
-    [InlineData("zh_Hant_TW", "zh-Hant-TW")]
-    public void ASystemLocaleIsReadAsTheCultureItNames(string? locale, string culture) =>
-        Assert.Equal(culture, SystemLocale.FromPosix(locale));
+    [InlineData("", "", "", "", "")]
+    [InlineData("", "", "", "C.UTF-8", "")]
+    [InlineData("", "", "", "POSIX", "")]
+    [InlineData("", "", "", "zh_TW.UTF-8", "zh-TW")]
+    [InlineData("", "", "de_DE@euro", "zh_TW.UTF-8", "de-DE")]
+    [InlineData("", "sr_RS.UTF-8@latin", "de_DE", "zh_TW", "sr-RS")]
+    [InlineData("", "C", "de_DE", "zh_TW", "")]
+    [InlineData("zh-Hant-TW", "C", "", "", "zh-Hant-TW")]
+    public void TheLocaleIsTheRuntimesCultureOrTheFirstThatTheSystemsVariablesSet(
+        string culture, string all, string messages, string lang, string name)
+    {
+        var variables =
+            new Dictionary<string, string> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(name, SystemLocale.NameFrom(culture, variables.GetValueOrDefault));
+    }
 
     [Theory]
-    [InlineData("zh-Hant-TW", "C", "zh", "TW", SystemLanguage.ChineseTraditional)]
-    [InlineData("", "pt_BR.UTF-8", "pt", "BR", SystemLanguage.Portuguese)]
-    [InlineData("", "C", "iv", "IV", SystemLanguage.English)]
-    public void TheSystemsLocaleGivesItsLanguageAndRegion(
-        string culture, string variable, string language, string region, SystemLanguage systemLanguage)
-    {
-        // The runtime's culture holds where it has one; the player's runtime has none, and reads the variables.
-        var (usual, locale) = (CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable("LC_ALL"));
-        CultureInfo.CurrentUICulture = new(culture);
-        Environment.SetEnvironmentVariable("LC_ALL", variable);
-        try
-        {
-            Assert.Equal((language, region, systemLanguage),
-                (SystemLocale.Language, SystemLocale.Region, Application.SystemLanguage));
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = usual;
-            Environment.SetEnvironmentVariable("LC_ALL", locale);
-        }
-    }
+    [InlineData("zh-Hant-TW", "zh", "TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("pt-BR", "pt", "BR", SystemLanguage.Portuguese)]
+    [InlineData("sr-Latn", "sr", "IV", SystemLanguage.Unknown)]
+    [InlineData("", "iv", "IV", SystemLanguage.English)]
+    public void ALocaleGivesItsLanguageAndRegion(string name, string language, string region, SystemLanguage system) =>
+        Assert.Equal((language, region, system),
+            (SystemLocale.LanguageOf(name), SystemLocale.RegionOf(name), SystemLanguages.Of(name)));
 
     [Theory]
     [InlineData("")]

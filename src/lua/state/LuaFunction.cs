@@ -21,7 +21,11 @@ public sealed class LuaFunction : LuaReference
     /// <summary>The call that components make every frame, with their table alone.</summary>
     public object? Call(LuaTable? self) => self?.State == State && State.CanCallWithSelf
         ? State.CallWithSelf(this, self)
-        : Call<LuaTable?>(self);
+        : CallInGeneral(self);
+
+    // Apart, so that the frame of the call above stays as small as the call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object? CallInGeneral(LuaTable? self) => Call<LuaTable?>(self);
 
     public object? Call<T1>(T1 first)
     {

@@ -8,12 +8,7 @@ public sealed partial class LuaState : IDisposable
     // The slot of the error handler on the stack of top-level calls.
     private const int HandlerSlot = 1;
 
-    // Asked on every call, and cheaper than asking the runtime for the thread's id.
-    [ThreadStatic] private static int threadNumber;
-    private static int threadCount;
-
-    private readonly int ownerThread =
-        threadNumber != 0 ? threadNumber : threadNumber = Interlocked.Increment(ref threadCount);
+    private readonly nint ownerThread = SystemThread.Current;
     private readonly Lock setUp = new();
     private readonly nint main;
     private readonly nint caller;
@@ -52,7 +47,11 @@ public sealed partial class LuaState : IDisposable
     internal Prelude Prelude { get; }
     internal nint Running { get; set; }
 
-    internal bool IsOnWrongThread => isReady && threadNumber != ownerThread;
+    internal bool IsOnWrongThread
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => isReady && SystemThread.Current != ownerThread;
+    }
 
     /// <summary>Ends the set-up, which one other thread may have done: from now on only the owner is let in.</summary>
     public void MarkReady() => isReady = true;
@@ -144,7 +143,11 @@ public sealed partial class LuaState : IDisposable
     }
 
     /// <summary>Whether <see cref="CallWithSelf"/> may run: on the owner's thread, outside every callback.</summary>
-    internal bool CanCallWithSelf => Running == main && !isCallerBusy && !IsClosed && !IsOnWrongThread;
+    internal bool CanCallWithSelf
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Running == main && !isCallerBusy && !IsClosed && !IsOnWrongThread;
+    }
 
     /// <summary>
     /// A <see cref="LuaCall"/> cut down to the fewest native calls, for a call made from outside every callback: it

@@ -10,8 +10,8 @@ namespace Praxon.Lua;
 /// </summary>
 internal static unsafe class SystemThread
 {
-    // Found at run time rather than imported: an import is looked up before the code that calls it runs, on every
-    // system, and the one without it would fail there.
+    // Found at run time: an import would be looked up as soon as the code that calls it is compiled, and fail on a
+    // system that has no such function.
     private static readonly delegate* unmanaged[SuppressGCTransition]<nint> self =
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "pthread_self", out var found)
             ? (delegate* unmanaged[SuppressGCTransition]<nint>)found

@@ -251,15 +251,17 @@ internal partial class ContentLibrary
     /// <param name="parsed">Where to put each file that the walk parses, if anywhere.</param>
     private List<AssetFile> Reachable(AssetFile start, ConcurrentDictionary<AssetFile, ContentNode>? parsed = null)
     {
-        // A step at a time, each step's files read on several cores, since a template's templates are many.
+        // A step at a time, each step's files read on several cores, since a template's templates are many, and
+        // taken in their order so that the walk always finds the same files first.
         HashSet<AssetFile> seen = [start];
         List<AssetFile> all = [start];
         for (List<AssetFile> step = [start]; step.Count > 0; all.AddRange(step))
         {
-            step = [.. step.AsParallel().AsOrdered()
-                .SelectMany(file =>
-                    PathsIn(file, parsed).SelectMany(text => Find(file, AssetReference.Parse(text))).ToList())
-                .AsSequential().Where(seen.Add)];
+            var found = new List<AssetFile>[step.Count];
+            var files = step;
+            Parallel.For(0, files.Count, index => found[index] =
+                [.. PathsIn(files[index], parsed).SelectMany(text => Find(files[index], AssetReference.Parse(text)))]);
+            step = [.. found.SelectMany(paths => paths).Where(seen.Add)];
         }
         return all;
     }

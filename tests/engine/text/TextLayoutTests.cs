@@ -92,6 +92,20 @@ public sealed class TextLayoutTests : WorldTest
     }
 
     [Fact]
+    public void ASetOfItsOwnForAnotherThreadDrawsWithTheInstalledChineseTypefaces()
+    {
+        Glyph? Ideograph(SystemFonts fonts, bool bold) => fonts.Find('的', bold);
+
+        var own = SystemFonts.Own();
+        var (regular, bold) = (Ideograph(own, false), Ideograph(own, true));
+        Assert.NotNull(regular?.Face);
+        // The faces, which measure, are its own; the typefaces, which hold the tables and the cached sizes, are one.
+        Assert.NotSame(Ideograph(SystemFonts.Installed, false)?.Face, regular?.Face);
+        Assert.Same(Ideograph(SystemFonts.Installed, false)?.Face?.Typeface, regular?.Face?.Typeface);
+        Assert.Same(Ideograph(SystemFonts.Installed, true)?.Face?.Typeface, bold?.Face?.Typeface);
+    }
+
+    [Fact]
     public void AnyTextIsSharedOutAmongLinesThatFit()
     {
         string[] pieces =

@@ -22,16 +22,23 @@ internal sealed class SystemFonts
     private bool hasLookedForChinese;
 
     /// <param name="search">Asks the machine, given the character and whether bold is wanted. It is slow.</param>
-    public SystemFonts(Func<int, bool, SKTypeface?> search)
+    public SystemFonts(Func<int, bool, SKTypeface?> search) : this(search, sharing: null) { }
+
+    private SystemFonts(Func<int, bool, SKTypeface?> search, SystemFonts? sharing)
     {
         this.search = search;
-        (regularChinese, boldChinese) = (new(() => OpenChinese(bold: false)), new(() => OpenChinese(bold: true)));
+        (regularChinese, boldChinese) =
+            (new(() => OpenChinese(bold: false, sharing)), new(() => OpenChinese(bold: true, sharing)));
     }
 
     public static SystemFonts Installed => installed.Value;
 
-    /// <summary>A set of its own, for a thread that must leave the installed one alone.</summary>
-    public static SystemFonts Own() => new(SearchInstalled);
+    /// <summary>
+    /// A set of its own, for a thread that must leave the installed one alone. Its Chinese faces are the installed
+    /// ones' typefaces: each opened typeface holds its tables, about a megabyte for a Chinese face, and its sizes and
+    /// glyphs in the drawing library's cache for as long as the process runs.
+    /// </summary>
+    public static SystemFonts Own() => new(SearchInstalled, Installed);
 
     /// <summary>Has the system read its list of fonts, and opens the installed Chinese faces. Any thread.</summary>
     public static void Rehearse() => Installed.OpenChineseFaces();
@@ -54,8 +61,14 @@ internal sealed class SystemFonts
         return found;
     }
 
-    private FontFace? OpenChinese(bool bold) =>
-        search(CommonIdeograph, bold) is { } typeface ? new FontFace(MappedFonts.Remap(typeface)) : null;
+    private FontFace? OpenChinese(bool bold, SystemFonts? sharing)
+    {
+        if (sharing != null)
+            return (bold ? sharing.boldChinese : sharing.regularChinese).Value is { } shared
+                ? new FontFace(shared.Typeface)
+                : null;
+        return search(CommonIdeograph, bold) is { } typeface ? new FontFace(MappedFonts.Remap(typeface)) : null;
+    }
 
     private void AddChineseFace(List<FontFace> faces, bool bold)
     {

@@ -257,10 +257,13 @@ internal partial class ContentLibrary
         List<AssetFile> all = [start];
         for (List<AssetFile> step = [start]; step.Count > 0; all.AddRange(step))
         {
-            var found = new List<AssetFile>[step.Count];
             var files = step;
-            Parallel.For(0, files.Count, index => found[index] =
-                [.. PathsIn(files[index], parsed).SelectMany(text => Find(files[index], AssetReference.Parse(text)))]);
+            var found = new List<AssetFile>[files.Count];
+            Parallel.For(0, files.Count, index =>
+            {
+                var file = files[index];
+                found[index] = [.. PathsIn(file, parsed).SelectMany(text => Find(file, AssetReference.Parse(text)))];
+            });
             step = [.. found.SelectMany(paths => paths).Where(seen.Add)];
         }
         return all;

@@ -34,9 +34,9 @@ internal sealed class SystemFonts
     public static SystemFonts Installed => installed.Value;
 
     /// <summary>
-    /// A set of its own, for a thread that must leave the installed one alone. Its Chinese faces are the installed
-    /// ones' typefaces: each opened typeface holds its tables, about a megabyte for a Chinese face, and its sizes and
-    /// glyphs in the drawing library's cache for as long as the process runs.
+    /// A set of its own, for a thread that must leave the installed one alone. It measures with faces of its own over
+    /// the installed Chinese typefaces, since each typeface that is opened holds its tables, about a megabyte for a
+    /// Chinese one, and keeps its sizes in the drawing library's cache for as long as the process runs.
     /// </summary>
     public static SystemFonts Own() => new(SearchInstalled, Installed);
 

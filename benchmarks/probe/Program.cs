@@ -7,6 +7,8 @@ using static SDL.SDL3;
 
 // What the benchmarks can only measure in a fresh process.
 if (args is not []) Praxon.Player.NativeHeap.Tune();
+// As the player, the bare window starts no bus that cannot be started.
+Praxon.Player.SessionBus.SkipHopelessLaunch();
 if (args is ["bindings"]) TimeBindings();
 else if (args is ["tour", var app, var data, .. var settings]) TakeTour(app, data, settings);
 else ShowBareWindow(reportsParts: args is ["bare"]);

@@ -3,6 +3,7 @@ using Praxon.Player;
 
 LaunchCollections.HoldOff();
 NativeHeap.Tune();
+SessionBus.SkipHopelessLaunch();
 // Before the warm-up, which opens the console with it.
 Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 // The first uses of the libraries are paid on other cores from the start, the arguments' reading included.

@@ -14,7 +14,7 @@ internal static partial class SessionBus
     private const string AddressVariable = "DBUS_SESSION_BUS_ADDRESS";
 
     /// <summary>Connecting to it fails at once: it is no socket.</summary>
-    public const string Refused = "unix:path=/dev/null";
+    private const string Refused = "unix:path=/dev/null";
 
     /// <summary>Call first thing, before other threads start, since changing the environment races its readers.</summary>
     public static void SkipHopelessLaunch()

@@ -7,7 +7,8 @@ namespace Praxon.Player;
 /// dbus-launch, and does so even where that program is not installed. The fork of a process that is loading its
 /// libraries on several threads cost each launch 10 to 20 ms: its page tables are copied, and each page that a thread
 /// writes afterwards faults once. Where dbus-launch cannot be found the answer is known already, so the library is
-/// given an address that it is refused at once, and the video goes on without a bus as it would have.
+/// given an address that it is refused at once, and the video goes on without a bus as it would have. A program that
+/// the player opens, such as the browser for a link, inherits the address, and would have found no bus either.
 /// </summary>
 internal static partial class SessionBus
 {

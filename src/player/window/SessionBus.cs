@@ -5,7 +5,7 @@ namespace Praxon.Player;
 /// <summary>
 /// Where no D-Bus session bus runs, the bus library that SDL's video asks for one forks the process to start one with
 /// dbus-launch, and does so even where that program is not installed. The fork of a process that is loading its
-/// libraries on several threads cost each launch 10 to 20 ms: its page tables are copied, and each page that a thread
+/// libraries on several threads cost each launch 7 to 15 ms: its page tables are copied, and each page that a thread
 /// writes afterwards faults once. Where dbus-launch cannot be found the answer is known already, so the library is
 /// given an address that it is refused at once, and the video goes on without a bus as it would have. A program that
 /// the player opens, such as the browser for a link, inherits the address, and would have found no bus either.
@@ -17,7 +17,7 @@ internal static partial class SessionBus
     /// <summary>Connecting to it fails at once: it is no socket.</summary>
     private const string Refused = "unix:path=/dev/null";
 
-    /// <summary>Call first thing, before other threads start, since changing the environment races its readers.</summary>
+    /// <summary>Call first thing, before other threads start: changing the environment races its readers.</summary>
     public static void SkipHopelessLaunch()
     {
         if (!OperatingSystem.IsLinux() || !WouldLaunchInVain(Environment.GetEnvironmentVariable)) return;

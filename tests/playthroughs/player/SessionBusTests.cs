@@ -32,6 +32,7 @@ public sealed class SessionBusTests : IDisposable
 
         // The library looks in its own folder first, whatever the path says.
         var isInstalled = File.Exists("/usr/bin/dbus-launch");
-        Assert.Equal(isRefused && !isInstalled, SessionBus.WouldLaunchInVain(name => variables.GetValueOrDefault(name)));
+        var isRefusedNow = SessionBus.WouldLaunchInVain(name => variables.GetValueOrDefault(name));
+        Assert.Equal(isRefused && !isInstalled, isRefusedNow);
     }
 }

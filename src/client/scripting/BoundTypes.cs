@@ -27,7 +27,8 @@ using System.Text.Json.Nodes;
     "Ludo.SystemLocale", "Ludo.SafeFile", "Ludo.WarmUp", "Ludo.InputEvent", "Ludo.InputFeed", "Ludo.InputKind",
     "Ludo.AudioOutput", "Ludo.Fade",
     "Ludo.Stage", "Ludo.BlindDisplay", "Ludo.DrawBatch", "Ludo.DrawList", "Ludo.DrawOrder", "Ludo.DrawPass",
-    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex", "Ludo.Texture2D.IsAlphaOnly",
+    "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex", "Ludo.Texture2D.IsAlphaOnly", "Ludo.Texture2D.IsResting",
+    "Ludo.Texture2D.Rest", "Ludo.Texture2D.Wake",
     "Ludo.UI.Masking", "Ludo.UI.StencilMark", "Ludo.UI.StencilMaterials")]
 
 // What reads content files; scripts get the assets.

@@ -27,6 +27,9 @@ internal sealed unsafe class GlTextures(GL gl)
     private readonly ConcurrentQueue<Names> abandoned = new();
     private byte[]? strip;
 
+    /// <summary>What a resting picture is drawn with until its pixels are back: one clear pixel.</summary>
+    private uint clear;
+
     /// <summary>
     /// While set, a picture that the device has not yet made smaller copies of is drawn from its full size alone, and
     /// gets them on a later use. For the first frame on screen: making them is slow in software OpenGL, and art shown
@@ -45,6 +48,12 @@ internal sealed unsafe class GlTextures(GL gl)
     public void Bind(Texture texture, int unit)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (texture is Texture2D { IsResting: true } resting)
+        {
+            resting.Wake();
+            gl.BindTexture(Flat, Clear);
+            return;
+        }
         var copy = CopyOf(texture);
         gl.BindTexture(Flat, copy.Names.Texture);
 
@@ -75,6 +84,21 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.DeleteTexture(names.Texture);
             Count--;
             Bytes -= names.Bytes;
+        }
+    }
+
+    private uint Clear
+    {
+        get
+        {
+            if (clear != 0) return clear;
+            clear = gl.GenTexture();
+            gl.BindTexture(Flat, clear);
+            uint nothing = 0;
+            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &nothing);
+            Apply(new Sampling(FilterMode.Point, WrapMode.Clamp, Mipmaps: false));
+            (Count, Bytes) = (Count + 1, Bytes + sizeof(uint));
+            return clear;
         }
     }
 

@@ -45,6 +45,28 @@ public class LoadingScreenTests : SampleGameTest
         Assert.False(Loading.stopOrviaClick);
     }
 
+    [Theory]
+    [InlineData("full", "Loading_Full")]
+    [InlineData("role", "Loading_Role")]
+    [InlineData("ship", "AirShip_Transition")]
+    public void AClosedHeavyScreenLetsItsLargePicturesRestAndKeepsTheKitsSmallOnes(string mode, string screen)
+    {
+        Lua($"loading:Begin('{mode}', 'a')");
+        StepSeconds(8);
+        var pictures = Loading.Transform.Find(screen)!.GameObject.GetComponentsInChildren<Image>(true)
+            .Select(graphic => graphic.MainTexture).OfType<Texture2D>().Distinct().ToList();
+        var (large, small) = (pictures.FindAll(IsLarge), pictures.FindAll(picture => !IsLarge(picture)));
+        Assert.NotEmpty(large);
+
+        Loading.End("a");
+        StepUntil(() => IsIdle, maxFrames: 300);
+        Step(2);
+        Assert.All(large, picture => Assert.True(picture is { IsResting: true, HasPixels: false }, picture.Name));
+        Assert.All(small, picture => Assert.False(picture.IsResting, picture.Name));
+
+        static bool IsLarge(Texture2D picture) => picture.Width * picture.Height >= 128 * 1024;
+    }
+
     [Fact]
     public void TheBarFollowsTheFileCountAndStopsShortOfItsEnd()
     {

@@ -120,6 +120,30 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void OnlyAPictureThatItsFileCanBringBackRestsAndAnyReaderOrWriterEndsTheRest()
+    {
+        var file = Checkered().EncodeToPng();
+        var (readable, written, fileless) = (Texture2D.Decode(file)!, Texture2D.DecodeToDraw(file)!, Checkered());
+        written.SetPixel(0, 0, Color32.White);
+        fileless.IsReadable = false;
+        var kept = Texture2D.DecodeToDraw(file)!;
+        using (kept.KeepPixels())
+            Assert.All([readable, written, fileless, kept], refused => Assert.False(refused.Rest()));
+
+        var read = Texture2D.DecodeToDraw(file)!;
+        var overwritten = Texture2D.DecodeToDraw(file)!;
+        Assert.All([read, overwritten], picture => Assert.True(picture.Rest() && picture.IsResting));
+        Assert.False(read.HasPixels || overwritten.HasPixels);
+        using (read.KeepPixels()) Assert.Equal(Checkered().Pixels.ToArray(), read.Pixels.ToArray());
+        // Its pixels come back first, so that the write lands among them.
+        overwritten.SetPixel(1, 0, Color32.White);
+        Assert.False(read.IsResting || overwritten.IsResting);
+        List<Color32[]> sent = [];
+        Assert.Equal([overwritten.Bounds], HandOver(overwritten, whole: true, sent));
+        Assert.Equal([Color32.White, Color32.White], sent[0][..2]);
+    }
+
+    [Fact]
     public void APictureThatKeepsItsAlphaStillTellsWhereItIsSolid()
     {
         var texture = Checkered();

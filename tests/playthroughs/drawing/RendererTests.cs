@@ -133,6 +133,31 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void ARestingPictureIsDrawnClearUntilAWorkerHasBroughtItBackAndRestsOnlyWhenNotShown()
+    {
+        var picture = Texture2D.DecodeToDraw(Texture2D.Solid(Green).EncodeToPng())!;
+        var shown = Show(picture, new Rect(0, 0, 100, 100));
+        Look().Expect(50, 50, Green);
+        Assert.False(picture.Rest(), "it was drawn in the last frame");
+
+        shown.Enabled = false;
+        var before = BytesOnDevice;
+        Look();
+        Look();
+        Assert.True(picture.Rest());
+        Look();
+        Assert.True(BytesOnDevice < before, "its copy left the device");
+        Assert.False(picture.HasPixels);
+
+        shown.Enabled = true;
+        Look().Expect(50, 50, Black);
+        Assert.False(picture.HasPixels, "the frame that shows it again does not decode it");
+        WaitUntil(() => !picture.IsResting);
+        Look().Expect(50, 50, Green);
+        Assert.False(picture.HasPixels);
+    }
+
+    [Fact]
     public void TheStencilTakesASpritesShapeNestsInvertsAndIsEmptyAgainNextFrame()
     {
         var leftHalf = new Texture2D(2, 1) { Filter = FilterMode.Point };

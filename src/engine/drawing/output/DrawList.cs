@@ -48,6 +48,7 @@ public sealed class DrawList
         material ??= Material.Default;
         texture ??= material.MainTexture ?? Texture2D.White;
         if (indices.IsEmpty || texture.IsDestroyed) return;
+        texture.DrawnInFrame = Time.FrameCount;
 
         var state = new DrawState(
             texture, material.Blend, material.Stencil, material.ColorMask, material.AlphaClip, material.Mask);

@@ -29,6 +29,9 @@ public abstract class Texture : LudoObject
     /// <summary>The graphics device's copy of the pixels. The device sets it; the texture disposes of it.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>The last frame whose draw list showed it, or -1.</summary>
+    internal int DrawnInFrame { get; set; } = -1;
+
     /// <summary>A block of pixels in texture coordinates.</summary>
     internal Rect UvOf(Rect pixels) => new(pixels.Min / Size, pixels.Size / Size);
 
@@ -45,7 +48,7 @@ public abstract class Texture : LudoObject
 
     protected override void Release() => DropDeviceCopy();
 
-    private void DropDeviceCopy()
+    private protected void DropDeviceCopy()
     {
         DeviceCopy?.Dispose();
         DeviceCopy = null;

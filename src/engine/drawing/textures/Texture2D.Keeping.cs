@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Threading.Tasks;
 
 namespace Ludo;
 
@@ -23,6 +24,11 @@ public sealed partial class Texture2D
 
     /// <summary>Sweeps of unused assets in a row that found the pixels decoded but not yet on the device.</summary>
     private int sweepsUndrawn;
+
+    /// <summary>Set by <see cref="Rest"/>: neither pixels nor the device's copy, until a worker brings them back.</summary>
+    private bool isResting;
+
+    private bool isWaking;
 
     /// <summary>
     /// Whether the pixels stay in memory beside the graphics device's copy. Without it they are let go once the
@@ -49,6 +55,9 @@ public sealed partial class Texture2D
 
     /// <summary>Whether the pixels are in memory, so that they can be read.</summary>
     public bool HasPixels => pixels != null || decoded != null;
+
+    /// <summary>Whether it has let both its pixels and the device's copy go until it is drawn again.</summary>
+    public bool IsResting => isResting && !IsDestroyed;
 
     /// <summary>Bytes that the texture holds in memory.</summary>
     internal long HeldBytes =>
@@ -137,6 +146,47 @@ public sealed partial class Texture2D
         if (sweepsUndrawn > 1) LetGo();
     }
 
+    /// <summary>
+    /// For a large picture that nothing will show for a while, such as a closed loading screen's: lets its pixels and
+    /// the device's copy go, since its file brings them back. Drawn again, it is decoded on a worker and shows clear
+    /// until then, some frames, so that the frame that shows it again does not decode it. A picture that is readable,
+    /// kept, written since it was read, without its file, or drawn in this frame or the last does not rest.
+    /// </summary>
+    /// <returns>Whether it rests.</returns>
+    public bool Rest()
+    {
+        var isIdle = !IsDestroyed && !IsReadable && holds == 0 && patches == null && HasFile;
+        var isShown = DrawnInFrame >= 0 && DrawnInFrame >= Time.FrameCount - 1;
+        if (!isIdle || isShown) return false;
+        LetGo();
+        DropDeviceCopy();
+        (changed, isResting) = (default, true);
+        return true;
+    }
+
+    /// <summary>
+    /// For the graphics device, which draws a resting picture clear: starts the decode that ends its rest in a later
+    /// frame, on the main thread. A file that is gone or damaged by then ends the rest without pixels, and the next
+    /// draw reports it.
+    /// </summary>
+    public void Wake()
+    {
+        if (!IsResting || isWaking) return;
+        isWaking = true;
+        var (width, height, kept, from) = (Width, Height, file, origin);
+        Task.Run(() => (kept ?? ReadFileAgain(from)) is { } bytes ? DecodeNative(bytes, width, height) : null)
+            .ContinueWith(
+                done => MainThread.Post(() => Woken(done.IsCompletedSuccessfully ? done.Result : null)),
+                TaskScheduler.Default);
+    }
+
+    private void Woken(NativePixels? pixels)
+    {
+        if (IsResting && pixels != null) (decoded, changed) = (pixels, Bounds);
+        else pixels?.Dispose();
+        (isResting, isWaking) = (false, false);
+    }
+
     // A picture decoded while its bundle closed missed the files handed out then, and keeps its pixels instead.
     private bool HasFile => file != null || origin is { Store.IsOpen: true };
 
@@ -144,12 +194,14 @@ public sealed partial class Texture2D
     internal void KeepFile()
     {
         if (origin == null || IsDestroyed) return;
-        (file, origin) = (ReadFileAgain(), null);
+        (file, origin) = (ReadFileAgain(origin), null);
     }
 
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>
     private WriteTarget BeginWrite(PixelRect area)
     {
+        // Written over, it can no longer come back from its file alone.
+        if (isResting) TryRestore();
         (file, origin) = (null, null);
         if (HasPixels)
         {
@@ -166,7 +218,7 @@ public sealed partial class Texture2D
     {
         ReturnPatches();
         if (decoded != native) decoded?.Dispose();
-        (pixels, decoded, changed, file, origin, alpha) = (array, native, Bounds, null, null, null);
+        (pixels, decoded, changed, file, origin, alpha, isResting) = (array, native, Bounds, null, null, null, false);
     }
 
     private Span<Color32> Readable()
@@ -191,12 +243,13 @@ public sealed partial class Texture2D
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (HasPixels) return true;
-        // The same picture that the device already has: nothing is sent again.
-        decoded = (file ?? ReadFileAgain()) is { } bytes ? DecodeNative(bytes, Width, Height) : null;
+        // The same picture that the device already has, if it has one: nothing is sent again.
+        decoded = (file ?? ReadFileAgain(origin)) is { } bytes ? DecodeNative(bytes, Width, Height) : null;
+        if (isResting && decoded != null) (changed, isResting) = (Bounds, false);
         return decoded != null;
     }
 
-    private byte[]? ReadFileAgain()
+    private static byte[]? ReadFileAgain(AssetFile? origin)
     {
         try
         {

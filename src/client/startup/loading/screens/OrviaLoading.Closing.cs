@@ -21,6 +21,7 @@ public sealed partial class OrviaLoading
     {
         FullObj.Transform.Find("ClickRect")?.GameObject.SetActive(false);
         FullObj.SetActive(false);
+        RestPictures(FullObj);
         FullEndSet();
         LeaveHeavyScreen();
         AnnounceClosed();
@@ -28,6 +29,7 @@ public sealed partial class OrviaLoading
 
     public void OnFinishedEndRole()
     {
+        RestPictures(RoleObj);
         DelLoadingRole();
         // The next screen's bar begins empty.
         LoginReset(isResetFilesNum: false);
@@ -41,6 +43,7 @@ public sealed partial class OrviaLoading
         // The bar goes by frames and the animation by time, so the airship can be gone before its bar is full.
         if (ShipObj.ActiveSelf && shipStep == 5) ChangeMusicOnLanding();
         ShipObj.SetActive(false);
+        RestPictures(ShipObj);
         MiniObj.SetActive(false);
         Block.GameObject.SetActive(false);
         GoIdle();

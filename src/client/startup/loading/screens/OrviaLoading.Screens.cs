@@ -102,6 +102,8 @@ public sealed partial class OrviaLoading
 
         Block.GameObject.SetActive(false);
         roleScreenAhead ??= Resources.LoadAsync(RoleScreenPath, typeof(GameObject));
+        // The head start decoded their pictures with the first scene's; they rest until the screens open.
+        RestPictures(FullObj, ShipObj);
         FullObj.Require<RectTransform>("Remind").AnchoredPosition += new Vector2(0, OrviaScreenScale.deltaBottom);
     }
 

@@ -25,7 +25,7 @@ public sealed partial class Texture2D
     /// <summary>Sweeps of unused assets in a row that found the pixels decoded but not yet on the device.</summary>
     private int sweepsUndrawn;
 
-    /// <summary>Set by <see cref="Rest"/>: neither pixels nor the device's copy, until a worker brings them back.</summary>
+    /// <summary>Set by <see cref="Rest"/>: no pixels and no device copy, until a worker brings them back.</summary>
     private bool isResting;
 
     private bool isWaking;

@@ -28,6 +28,7 @@ public sealed partial class Texture2D
     /// <summary>Set by <see cref="Rest"/>: no pixels and no device copy, until a worker brings them back.</summary>
     private bool isResting;
 
+    /// <summary>While a worker decodes the file to end the rest.</summary>
     private bool isWaking;
 
     /// <summary>

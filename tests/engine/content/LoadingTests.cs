@@ -401,6 +401,26 @@ public class LoadingTests : WorldTest
     }
 
     [Fact]
+    public void ARestingAppPictureWakesFromItsFileAndOneWhoseFileIsGoneEndsItsRestAndSaysSoWhenDrawn()
+    {
+        var original = Texture2D.Solid(Color32.White);
+        WriteResource("Art/wall.png", original.EncodeToPng());
+        WriteResource("Art/gone.png", original.EncodeToPng());
+        var (wall, gone) = (Resources.Load<Texture2D>("Art/wall")!, Resources.Load<Texture2D>("Art/gone")!);
+        Assert.True(wall.Rest() && gone.Rest());
+        File.Delete(Path.Combine(Folder.Root, "app", ContentPaths.Resources, "Art/gone.png"));
+
+        wall.Wake();
+        gone.Wake();
+        WaitUntil(() => !wall.IsResting && !gone.IsResting);
+        Assert.Equal((true, false), (wall.HasPixels, gone.HasPixels));
+        Assert.Equal(original.Pixels.ToArray(), Sent(wall, whole: true));
+        Assert.Empty(Errors);
+        Sent(gone, whole: true);
+        Assert.Contains(Errors, line => line.Contains("\"gone\" has let its pixels go"));
+    }
+
+    [Fact]
     public void ABundlesPictureReadsItsFileFromTheBundleAndTakesItWhenTheBundleCloses()
     {
         var bundle = AssetBundle.LoadFromMemory(Art)!;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Ludo.UI;
 
@@ -7,11 +6,11 @@ namespace Praxon.Playthroughs;
 /// <summary>The sample in English, from the title through the home screen, its pages and the episode.</summary>
 public sealed partial class SampleLanguageTests : SteppedGame
 {
-    // The client's own texts keep their language, and a language's name is written in that language.
+    // What the client shows before the scripts can give it their words keeps its language, and a language's name is
+    // written in that language.
     private static readonly string[] OwnTexts =
     [
-        .. typeof(VelviSetup).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => field.GetValue(null)).OfType<string>()
+        .. ((string[])[VelviSetup.VersionText, VelviSetup.UidText, VelviSetup.MSG_LOADING_TITLE_START])
             .SelectMany(text => Placeholder().Split(text)).Where(part => part.Length > 0),
         "繁體中文", "简体中文",
     ];
@@ -27,6 +26,9 @@ public sealed partial class SampleLanguageTests : SteppedGame
         PlayUntil(() => GameObject.Find("Hostess/Bubble")?.ActiveInHierarchy == true);
 
         Visit("Story");
+        // Its question to skip has the client's buttons, which the scripts give their words.
+        PlayUntil(() => OrviaPopup.instance != null, () => TryTap("Btn_Skip"), "the question to skip");
+        PlayUntil(() => OrviaPopup.instance == null, () => TryTap("BtnList/Btn_Cancel"), "the question declined");
         PlayUntil(() => Place == "Bakery", () => TryTap("Btn_Next"));
         GoHome();
         TryOnDresses();

@@ -4,6 +4,29 @@ Texts = {}
 
 local FIRST_LANGUAGE = Ludo.SystemLanguage.ChineseTraditional
 
+-- The framework's texts that the sample shows, in popups and on its loading bars, by the key of their words.
+local FRAMEWORK_TEXTS = {
+    MSG_BUTTON_YES = "System.Yes",
+    MSG_BUTTON_NO = "System.No",
+    MSG_BUTTON_RETRY = "System.Retry",
+    MSG_BUTTON_RESETGAME = "System.ResetGame",
+    MSG_NO_NETWORK_SUBJECT = "System.NoNetworkSubject",
+    MSG_NO_NETWORK_CONTENT = "System.NoNetworkContent",
+    MSG_NO_NETWORK_ERRORCODETEXT = "System.ErrorCodeText",
+    MSG_ERROR_CODE_SUBJECT = "System.ErrorSubject",
+    MSG_ERROR_CODE_CONTENT = "System.ErrorContent",
+    MSG_LOADING_TITLE_DOWNLOAD = "System.LoadingFiles",
+    MSG_LOADING_TITLE_DEFAULT = "System.EnteringScene",
+}
+
+-- The built-in words are there as soon as a language is taken up; a missing one leaves the framework's as it is.
+local function TellFramework()
+    for field, key in pairs(FRAMEWORK_TEXTS) do
+        local text = Texts.Get(key)
+        if text ~= "" then VelviSetup[field] = text end
+    end
+end
+
 function Texts.Get(key)
     return SymbolManager.Translate("Text", key)
 end
@@ -13,6 +36,7 @@ function Texts.LoadBuiltIn()
     -- The framework's own first language is English; the sample's is stored before the framework reads it.
     UserDefault.SetInt("game_language", UserDefault.GetInt("game_language", FIRST_LANGUAGE))
     Language.Start()
+    TellFramework()
     SymbolManager.NotifyUpdateSymbols()
 end
 
@@ -23,6 +47,7 @@ end
 
 function Texts.Switch(language, done)
     local switching = Language.SwitchLanguage(language)
+    TellFramework()
     -- The built-in texts are there at once; the package's follow when it has loaded.
     SymbolManager.NotifyUpdateSymbols()
     switching

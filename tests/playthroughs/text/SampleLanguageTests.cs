@@ -22,6 +22,8 @@ public sealed partial class SampleLanguageTests : SteppedGame
     {
         Watch = AssertSpeaksEnglish;
         PlayUntil(() => GameObject.Find("Ui_GameMain/Welcome")?.ActiveInHierarchy == true);
+        // Written before the scripts ran, and again by them.
+        Assert.StartsWith("Version: ", GameObject.Find("Ui_GameMain/UI/GameVer")!.GetComponent<Text>()!.Content);
         GoHome();
         PlayUntil(() => GameObject.Find("Hostess/Bubble")?.ActiveInHierarchy == true);
 

@@ -6,6 +6,7 @@ local FIRST_LANGUAGE = Ludo.SystemLanguage.ChineseTraditional
 
 -- The framework's texts that the sample shows, in popups and on its loading bars, by the key of their words.
 local FRAMEWORK_TEXTS = {
+    VersionText = "System.Version",
     MSG_BUTTON_YES = "System.Yes",
     MSG_BUTTON_NO = "System.No",
     MSG_BUTTON_RETRY = "System.Retry",

@@ -4,7 +4,8 @@ Texts = {}
 
 local FIRST_LANGUAGE = Ludo.SystemLanguage.ChineseTraditional
 
--- The framework's texts that the sample shows, in popups and on its loading bars, by the key of their words.
+-- The framework's texts of its popups and loading bars, by the key of their words: all of a popup's, or it would
+-- mix two languages.
 local FRAMEWORK_TEXTS = {
     VersionText = "System.Version",
     MSG_BUTTON_YES = "System.Yes",
@@ -16,6 +17,18 @@ local FRAMEWORK_TEXTS = {
     MSG_NO_NETWORK_ERRORCODETEXT = "System.ErrorCodeText",
     MSG_ERROR_CODE_SUBJECT = "System.ErrorSubject",
     MSG_ERROR_CODE_CONTENT = "System.ErrorContent",
+    MSG_FIX_SUBJECT = "System.FixSubject",
+    MSG_FIX_CONTENT = "System.FixContent",
+    MSG_FIX_YES = "System.FixYes",
+    MSG_UPDATE_SUBJECT = "System.UpdateSubject",
+    MSG_UPDATE_CONTENT = "System.UpdateContent",
+    MSG_UPDATE_YES = "System.UpdateYes",
+    MSG_NOT_AVAIBLE_SUBJECT = "System.NotOpenSubject",
+    MSG_NOT_MAINTAIN_SUBJECT = "System.MaintenanceSubject",
+    MSG_NOT_MAINTAIN_CONTENT = "System.MaintenanceContent",
+    MSG_BUTTON_FACEBOOK = "System.FanPage",
+    MSG_BUTTON_ANNOUCE = "System.Announcement",
+    MSG_LOAD_ERROR = "System.LoadError",
     MSG_LOADING_TITLE_DOWNLOAD = "System.LoadingFiles",
     MSG_LOADING_TITLE_DEFAULT = "System.EnteringScene",
 }

@@ -23,7 +23,9 @@ public sealed partial class SampleLanguageTests : SteppedGame
         Watch = AssertSpeaksEnglish;
         PlayUntil(() => GameObject.Find("Ui_GameMain/Welcome")?.ActiveInHierarchy == true);
         // Written before the scripts ran, and again by them.
-        Assert.StartsWith("Version: ", GameObject.Find("Ui_GameMain/UI/GameVer")!.GetComponent<Text>()!.Content);
+        Assert.NotEmpty(Setting.appVersion ?? "");
+        Assert.Equal($"Version: {Setting.appVersion}",
+            GameObject.Find("Ui_GameMain/UI/GameVer")!.GetComponent<Text>()!.Content);
         // The client's own question, all of whose words the scripts give it.
         PlayUntil(() => OrviaPopup.instance != null, () => TryTap("Btn_Object/Btn_Repair"), "the question to repair");
         PlayUntil(() => OrviaPopup.instance == null, () => TryTap("BtnList/Btn_Cancel"), "the question declined");

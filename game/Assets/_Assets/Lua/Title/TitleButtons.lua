@@ -4,8 +4,11 @@ class("TitleButtons", Behaviour)
 function TitleButtons:Start()
     -- The title's words, and those of any popup from here, in the language chosen last.
     Texts.LoadBuiltIn()
-    -- The start-up wrote the version line before the scripts ran.
-    self:Find("UI/GameVer", Ludo.UI.Text).Content = (VelviSetup.VersionText:gsub("#version#", Setting.appVersion or ""))
+    -- The start-up wrote the version line before the scripts ran. The version is given by a function, so that no
+    -- "%" in it is read as a pattern.
+    local version = Setting.appVersion or ""
+    local line = VelviSetup.VersionText:gsub("#version#", function() return version end)
+    self:Find("UI/GameVer", Ludo.UI.Text).Content = line
     self:OnButton("Btn_R/Btn_Privacy", function() Ui_Privacy.OpenGui(true) end)
 
     -- Every click hides the invitation to tap. These buttons only open a popup, so it comes back behind that.

@@ -85,6 +85,14 @@ public class LoadingScreenTests : SampleGameTest
     }
 
     [Fact]
+    public void TheLoginScreenShowsItsTitleFromTheFrameThatOpensIt()
+    {
+        // Before any step of its bar, which would write the title a frame late.
+        Lua("loading:Begin('login', 'a', '', '啟動')");
+        Assert.Equal("啟動", Loading.loginBarText.Content);
+    }
+
+    [Fact]
     public void ATaskOrABlockCanOutlastTheScreen()
     {
         var task = new CustomTask(finishAfterResult: true).Start(_ => { });

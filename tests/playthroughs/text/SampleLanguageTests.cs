@@ -15,10 +15,6 @@ public sealed partial class SampleLanguageTests : SteppedGame
         "繁體中文", "简体中文",
     ];
 
-    // The start-up's bar takes the default title whenever a screen closes under it, which on a busy machine can come
-    // before the scripts give the client their words; till then that title is the client's own as well.
-    private static readonly string BuiltInTitle = VelviSetup.MSG_LOADING_TITLE_DEFAULT;
-
     public SampleLanguageTests() => Preferences.SetInt("game_language", (int)SystemLanguage.English);
 
     [Fact]
@@ -66,10 +62,9 @@ public sealed partial class SampleLanguageTests : SteppedGame
 
     private static void AssertSpeaksEnglish()
     {
-        string[] own = VelviSetup.MSG_LOADING_TITLE_DEFAULT == BuiltInTitle ? [.. OwnTexts, BuiltInTitle] : OwnTexts;
         var chinese = SceneManager.Roots.SelectMany(root => root.GameObject.GetComponentsInChildren<Text>())
             .Where(text => !IsOnALoadingScreen(text))
-            .Select(text => own.Aggregate(text.Content, (rest, part) => rest.Replace(part, "")))
+            .Select(text => OwnTexts.Aggregate(text.Content, (rest, own) => rest.Replace(own, "")))
             .Where(rest => Han().IsMatch(rest)).ToList();
         Assert.True(chinese.Count == 0, $"At {Place}: {string.Join(" | ", chinese)}");
     }

@@ -140,7 +140,9 @@ public sealed partial class OrviaLoading
 
     private void OpenLoginScreen(string? text)
     {
-        loginTextStatus.Content = text;
+        // Its bar writes the title as it steps, which may be a frame after this one; until then the screen would show
+        // what the bar last held.
+        (loginTextStatus.Content, loginBarText.Content) = (text, showLoadingTitle);
         if (text != null) loginTextStatus.GameObject.SetActive(true);
         if (VelviInitalize.instance?.GetLoadingPos("Main") is { } anchor)
             LoginObj.Transform.SetParent(anchor, keepWorldPose: false);

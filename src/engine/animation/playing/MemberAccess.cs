@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Threading.Tasks;
 
 namespace Ludo;
@@ -39,53 +39,163 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
     });
 
     /// <summary>
-    /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the expression
-    /// compiler's first use. Any thread may call it.
+    /// Compiles one access and keeps it nowhere, so that the first animator to start does not pay for the first use of
+    /// the method builder. Any thread may call it.
     /// </summary>
     internal static void Rehearse() => Compile(typeof(Transform), ["localScale", "x"]);
 
     private static MemberAccess? Compile(Type type, string[] names)
     {
-        var (target, value) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)));
-        if (names.Length > 2 || Member(Expression.Convert(target, type), names[0]) is not { } whole) return null;
-        if (names.Length == 1)
-            return IsScalar(whole.Type) ? Compile(whole, Expression.Assign(whole, FromFloat(value, whole.Type))) : null;
+        if (type.IsValueType || names.Length > 2 || Member(type, names[0]) is not { } whole) return null;
+        if (names.Length == 1) return IsScalar(TypeOf(whole)) ? Compile(type, whole, part: null) : null;
 
         // A part of a struct is changed in a copy, which is then stored back.
-        var copy = Expression.Variable(whole.Type);
-        if (!whole.Type.IsValueType || Member(copy, names[1]) is not { } part || !IsScalar(part.Type)) return null;
-        return Compile(part.Update(whole), Expression.Block(
-            [copy],
-            Expression.Assign(copy, whole),
-            Expression.Assign(part, FromFloat(value, part.Type)),
-            Expression.Assign(whole, copy)));
-
-        MemberAccess Compile(Expression read, Expression write) => new(
-            Expression.Lambda<Func<object, float>>(ToFloat(read), target).Compile(),
-            Expression.Lambda<Action<object, float>>(write, target, value).Compile());
+        var wholeType = TypeOf(whole);
+        if (!wholeType.IsValueType || Member(wholeType, names[1]) is not { } part || !IsScalar(TypeOf(part)))
+            return null;
+        return Compile(type, whole, part);
     }
 
-    private static MemberExpression? Member(Expression owner, string name)
+    /// <summary>Compiles the two accessors as methods of their own, as fast as code written for the member.</summary>
+    private static MemberAccess Compile(Type owner, MemberInfo whole, MemberInfo? part)
+    {
+        var scalar = TypeOf(part ?? whole);
+        var name = $"{owner.Name}.{whole.Name}{(part == null ? "" : "." + part.Name)}";
+
+        var get = Method(typeof(float), [typeof(object)], "get " + name, out var il);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, owner);
+        Read(il, whole);
+        if (part != null)
+        {
+            var copy = il.DeclareLocal(TypeOf(whole));
+            il.Emit(OpCodes.Stloc, copy);
+            il.Emit(OpCodes.Ldloca, copy);
+            Read(il, part);
+        }
+        ToFloat(il, scalar);
+        il.Emit(OpCodes.Ret);
+
+        var set = Method(typeof(void), [typeof(object), typeof(float)], "set " + name, out il);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, owner);
+        if (part != null)
+        {
+            var copy = il.DeclareLocal(TypeOf(whole));
+            il.Emit(OpCodes.Dup);
+            Read(il, whole);
+            il.Emit(OpCodes.Stloc, copy);
+            il.Emit(OpCodes.Ldloca, copy);
+            il.Emit(OpCodes.Ldarg_1);
+            FromFloat(il, scalar);
+            Write(il, part);
+            il.Emit(OpCodes.Ldloc, copy);
+        }
+        else
+        {
+            il.Emit(OpCodes.Ldarg_1);
+            FromFloat(il, scalar);
+        }
+        Write(il, whole);
+        il.Emit(OpCodes.Ret);
+
+        return new(get.CreateDelegate<Func<object, float>>(), set.CreateDelegate<Action<object, float>>());
+    }
+
+    private static DynamicMethod Method(Type result, Type[] parameters, string name, out ILGenerator il)
+    {
+        // Past the owners' visibility, as a script's own component may be a private class.
+        var method = new DynamicMethod(name, result, parameters, typeof(MemberAccess).Module, skipVisibility: true);
+        il = method.GetILGenerator();
+        return method;
+    }
+
+    private static MemberInfo? Member(Type owner, string name)
     {
         // Upwards through the bases: an override may declare only one of a property's accessors.
-        for (var level = owner.Type; level != null; level = level.BaseType)
+        for (var level = owner; level != null; level = level.BaseType)
             foreach (var member in level.GetMember(name, Lookup | BindingFlags.DeclaredOnly))
-                if (member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, SetMethod.IsPublic: true })
-                    return Expression.MakeMemberAccess(owner, member);
+                if (member is FieldInfo { IsInitOnly: false }
+                    or PropertyInfo { CanRead: true, SetMethod.IsPublic: true })
+                    return member;
         return null;
     }
+
+    private static Type TypeOf(MemberInfo member) =>
+        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+
+    /// <summary>Replaces the owner on the stack, an object or a struct's address, with the member's value.</summary>
+    private static void Read(ILGenerator il, MemberInfo member)
+    {
+        if (member is FieldInfo field) il.Emit(OpCodes.Ldfld, field);
+        else Call(il, ((PropertyInfo)member).GetMethod!);
+    }
+
+    /// <summary>Stores the value on the stack into the member of the owner below it.</summary>
+    private static void Write(ILGenerator il, MemberInfo member)
+    {
+        if (member is FieldInfo field) il.Emit(OpCodes.Stfld, field);
+        else Call(il, ((PropertyInfo)member).SetMethod!);
+    }
+
+    private static void Call(ILGenerator il, MethodInfo method) =>
+        il.Emit(method.DeclaringType!.IsValueType ? OpCodes.Call : OpCodes.Callvirt, method);
 
     private static bool IsScalar(Type type) =>
         Type.GetTypeCode(type) is TypeCode.Boolean or (>= TypeCode.SByte and <= TypeCode.Double);
 
-    private static Expression ToFloat(Expression member) => member.Type == typeof(bool)
-        ? Expression.Condition(member, Expression.Constant(1f), Expression.Constant(0f))
-        : Expression.Convert(member, typeof(float));
-
-    private static Expression FromFloat(Expression value, Type type) => Type.GetTypeCode(type) switch
+    private static void ToFloat(ILGenerator il, Type type)
     {
-        TypeCode.Boolean => Expression.GreaterThanOrEqual(value, Expression.Constant(0.5f)),
-        TypeCode.Single or TypeCode.Double => Expression.Convert(value, type),
-        _ => Expression.Convert(Expression.Call(((Func<float, float>)MathF.Round).Method, value), type),
-    };
+        switch (Type.GetTypeCode(type))
+        {
+            case TypeCode.Boolean:
+                // 1 for true, 0 for false.
+                var (isTrue, done) = (il.DefineLabel(), il.DefineLabel());
+                il.Emit(OpCodes.Brtrue_S, isTrue);
+                il.Emit(OpCodes.Ldc_R4, 0f);
+                il.Emit(OpCodes.Br_S, done);
+                il.MarkLabel(isTrue);
+                il.Emit(OpCodes.Ldc_R4, 1f);
+                il.MarkLabel(done);
+                break;
+            case TypeCode.Single:
+                break;
+            case TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64:
+                il.Emit(OpCodes.Conv_R_Un);
+                il.Emit(OpCodes.Conv_R4);
+                break;
+            default:
+                il.Emit(OpCodes.Conv_R4);
+                break;
+        }
+    }
+
+    private static void FromFloat(ILGenerator il, Type type)
+    {
+        var code = Type.GetTypeCode(type);
+        if (code == TypeCode.Single) return;
+        if (code == TypeCode.Boolean)
+        {
+            // At least a half; a NaN is false.
+            il.Emit(OpCodes.Ldc_R4, 0.5f);
+            il.Emit(OpCodes.Clt_Un);
+            il.Emit(OpCodes.Ldc_I4_0);
+            il.Emit(OpCodes.Ceq);
+            return;
+        }
+        // Whole numbers go to the nearest, halves to the even one.
+        if (code != TypeCode.Double) il.Emit(OpCodes.Call, ((Func<float, float>)MathF.Round).Method);
+        il.Emit(code switch
+        {
+            TypeCode.Double => OpCodes.Conv_R8,
+            TypeCode.SByte => OpCodes.Conv_I1,
+            TypeCode.Byte => OpCodes.Conv_U1,
+            TypeCode.Int16 => OpCodes.Conv_I2,
+            TypeCode.UInt16 => OpCodes.Conv_U2,
+            TypeCode.Int32 => OpCodes.Conv_I4,
+            TypeCode.UInt32 => OpCodes.Conv_U4,
+            TypeCode.Int64 => OpCodes.Conv_I8,
+            _ => OpCodes.Conv_U8,
+        });
+    }
 }

@@ -59,9 +59,12 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
     /// <summary>Compiles the two accessors as methods of their own, as fast as code written for the member.</summary>
     private static MemberAccess Compile(Type owner, MemberInfo whole, MemberInfo? part)
     {
-        var scalar = TypeOf(part ?? whole);
         var name = $"{owner.Name}.{whole.Name}{(part == null ? "" : "." + part.Name)}";
+        return new(Getter(owner, whole, part, name), Setter(owner, whole, part, name));
+    }
 
+    private static Func<object, float> Getter(Type owner, MemberInfo whole, MemberInfo? part, string name)
+    {
         var get = Method(typeof(float), [typeof(object)], "get " + name, out var il);
         il.Emit(OpCodes.Ldarg_0);
         il.Emit(OpCodes.Castclass, owner);
@@ -73,33 +76,37 @@ internal sealed record MemberAccess(Func<object, float> Get, Action<object, floa
             il.Emit(OpCodes.Ldloca, copy);
             Read(il, part);
         }
-        ToFloat(il, scalar);
+        ToFloat(il, TypeOf(part ?? whole));
         il.Emit(OpCodes.Ret);
+        return get.CreateDelegate<Func<object, float>>();
+    }
 
-        var set = Method(typeof(void), [typeof(object), typeof(float)], "set " + name, out il);
+    private static Action<object, float> Setter(Type owner, MemberInfo whole, MemberInfo? part, string name)
+    {
+        var set = Method(typeof(void), [typeof(object), typeof(float)], "set " + name, out var il);
         il.Emit(OpCodes.Ldarg_0);
         il.Emit(OpCodes.Castclass, owner);
         if (part != null)
         {
+            // The owner stays on the stack for the copy to be stored back into it.
             var copy = il.DeclareLocal(TypeOf(whole));
             il.Emit(OpCodes.Dup);
             Read(il, whole);
             il.Emit(OpCodes.Stloc, copy);
             il.Emit(OpCodes.Ldloca, copy);
             il.Emit(OpCodes.Ldarg_1);
-            FromFloat(il, scalar);
+            FromFloat(il, TypeOf(part));
             Write(il, part);
             il.Emit(OpCodes.Ldloc, copy);
         }
         else
         {
             il.Emit(OpCodes.Ldarg_1);
-            FromFloat(il, scalar);
+            FromFloat(il, TypeOf(whole));
         }
         Write(il, whole);
         il.Emit(OpCodes.Ret);
-
-        return new(get.CreateDelegate<Func<object, float>>(), set.CreateDelegate<Action<object, float>>());
+        return set.CreateDelegate<Action<object, float>>();
     }
 
     private static DynamicMethod Method(Type result, Type[] parameters, string name, out ILGenerator il)

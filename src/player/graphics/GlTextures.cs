@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Ludo.Texture;
@@ -25,15 +26,17 @@ internal sealed unsafe class GlTextures(GL gl)
     ];
 
     private readonly ConcurrentQueue<Names> abandoned = new();
-    private byte[]? strip;
+    private readonly GlMipmaps mipmaps = new(gl);
+
+    private bool? storesAllLevels;
 
     /// <summary>What a resting picture is drawn with until its pixels are back: one clear pixel.</summary>
     private uint clear;
 
     /// <summary>
-    /// While set, a picture that the device has not yet made smaller copies of is drawn from its full size alone, and
-    /// gets them on a later use. For the first frame on screen: making them is slow in software OpenGL, and art shown
-    /// at two thirds of its size or more looks the same without them.
+    /// While set, a picture that has no smaller copies yet is drawn from its full size alone, and gets them on a later
+    /// use. For the first frame on screen, which they would delay by a millisecond or two for each large picture: art
+    /// shown at two thirds of its size or more looks the same without them.
     /// </summary>
     public bool PostponesMipmaps { get; set; }
 
@@ -55,12 +58,16 @@ internal sealed unsafe class GlTextures(GL gl)
             return;
         }
         var copy = CopyOf(texture);
-        gl.BindTexture(Flat, copy.Names.Texture);
-
         var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
         if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
+        // Made before the picture wanted its smaller copies, the storage has no room for them.
+        if (sampling.Mipmaps && copy.Names.Levels < LevelsOf(texture)) copy = CopyOf(texture, previous: copy);
+        gl.BindTexture(Flat, copy.Names.Texture);
+
         var changed = texture is Texture2D picture && picture.HandOver(UploaderOf(picture));
-        if (sampling.Mipmaps && (changed || sampling != copy.Sampling)) gl.GenerateMipmap(Flat);
+        if (sampling.Mipmaps && (changed || copy.Sampling is not { Mipmaps: true }))
+            mipmaps.Make(copy.Names.Texture, texture.Width, texture.Height, texture is Texture2D { IsAlphaOnly: true },
+                Strip);
         if (sampling != copy.Sampling) Apply(sampling);
         copy.Sampling = sampling;
     }
@@ -102,14 +109,20 @@ internal sealed unsafe class GlTextures(GL gl)
         }
     }
 
-    private Copy CopyOf(Texture texture)
+    /// <param name="previous">A copy to take the pixels from on the device, and to replace.</param>
+    private Copy CopyOf(Texture texture, Copy? previous = null)
     {
-        if (texture.DeviceCopy is Copy known && known.Owner == this) return known;
+        if (texture.DeviceCopy is Copy known && known.Owner == this && previous == null) return known;
 
         var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture));
         gl.BindTexture(Flat, names.Texture);
-        Allocate(texture);
-        if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
+        names = Allocate(texture, names);
+        if (previous != null)
+        {
+            mipmaps.CopyFullSize(previous.Names.Texture, texture.Width, texture.Height);
+            previous.Dispose();
+        }
+        else if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
         else names = WithFramebuffer(names);
 
         Count++;
@@ -153,6 +166,8 @@ internal sealed unsafe class GlTextures(GL gl)
         Bytes += bytes;
     }
 
+    private byte[] Strip => field ??= new byte[StripPixels * sizeof(Color32)];
+
     private PixelBlockHandler UploaderOf(Texture2D picture) =>
         picture.IsAlphaOnly ? AlphaUploader : Uploader;
 
@@ -175,7 +190,7 @@ internal sealed unsafe class GlTextures(GL gl)
         PixelRect area, ReadOnlySpan<Color32> rows, int stride, PixelFormat format, RowConversion<T> convert)
         where T : unmanaged
     {
-        var strip = MemoryMarshal.Cast<byte, T>((this.strip ??= new byte[StripPixels * sizeof(Color32)]).AsSpan());
+        var strip = MemoryMarshal.Cast<byte, T>(Strip.AsSpan());
         var rowsAtOnce = StripPixels / area.Width;
         // Rows of one byte a pixel are not padded to four; for four bytes it makes no difference.
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -194,17 +209,38 @@ internal sealed unsafe class GlTextures(GL gl)
 
     /// <summary>
     /// Storage for the pixels: four bytes each, or one for alpha alone, which is sampled as white with that alpha,
-    /// premultiplied.
+    /// premultiplied; for a picture with smaller copies, theirs as well, all at once where the driver can, so that it
+    /// does not copy the texture into new storage when they arrive.
     /// </summary>
-    private void Allocate(Texture texture)
+    private Names Allocate(Texture texture, Names names)
     {
         var alphaOnly = texture is Texture2D { IsAlphaOnly: true };
-        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
-            (uint)texture.Width, (uint)texture.Height, 0,
-            alphaOnly ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        if (!alphaOnly) return;
-        foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
+        var (stored, format) =
+            alphaOnly ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        var levels = texture is Texture2D { Mipmaps: true } ? LevelsOf(texture) : 1;
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        if (StoresAllLevels) gl.TexStorage2D(Flat, (uint)levels, (SizedInternalFormat)stored, width, height);
+        else
+        {
+            for (var level = 0; level < levels; level++)
+            {
+                gl.TexImage2D(Flat, level, stored, Math.Max(1, width >> level), Math.Max(1, height >> level), 0,
+                    format, PixelType.UnsignedByte, null);
+            }
+        }
+        if (alphaOnly)
+            foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
+        return names with { Levels = levels };
     }
+
+    // Part of OpenGL from 4.2 on, and an extension to 3.3 that most drivers have.
+    private bool StoresAllLevels => storesAllLevels ??=
+        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 42
+        || gl.IsExtensionPresent("GL_ARB_texture_storage");
+
+    /// <summary>The full size and each smaller copy down to a pixel.</summary>
+    private static int LevelsOf(Texture texture) =>
+        BitOperations.Log2((uint)Math.Max(texture.Width, texture.Height)) + 1;
 
     private void Apply(Sampling sampling)
     {
@@ -234,7 +270,8 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private delegate void RowConversion<T>(ReadOnlySpan<Color32> from, Span<T> to);
 
-    private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0);
+    private readonly record struct Names(
+        uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0, int Levels = 1);
 
     private readonly record struct Sampling(FilterMode Filter, WrapMode Wrap, bool Mipmaps);
 

@@ -91,6 +91,20 @@ public sealed class RendererTests : PictureTest
         picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
     }
 
+    [Fact]
+    public void APictureGivenMipmapsAfterItWasDrawnKeepsItsPixelsThoughItLetThemGo()
+    {
+        var stripes = Stripes();
+        (stripes.Mipmaps, stripes.IsReadable) = (false, false);
+        Show(stripes, new Rect(0, 0, 37, 37));
+        var sampled = Look();
+        sampled.Expect(sampled.Count(pixel => Picture.AreAlike(pixel, Color32.White)) > 0);
+
+        stripes.Mipmaps = true;
+        var picture = Look();
+        picture.Expect(picture.Count(pixel => Picture.AreAlike(pixel, new Color32(128, 128, 128), 8)) == 37 * 37);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

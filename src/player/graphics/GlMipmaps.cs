@@ -4,11 +4,12 @@ using Silk.NET.OpenGL;
 namespace Praxon.Player;
 
 /// <summary>
-/// Makes the smaller copies of a texture on the processor, into the storage that it has for them, from its full size
-/// read back from the device. Software OpenGL makes them by drawing each with a shader that it compiles on first use,
-/// for pictures and again for alpha alone: 60 to 80 ms each time, in the frame that first shows such a picture, and
-/// some milliseconds for a large picture after that. Here each pixel of a copy is the rounded mean of the two by two
-/// above it, and the full size is read a strip of rows at a time, so that no whole copy of the picture is held.
+/// Makes the smaller copies of a texture on the processor, from its full size read back from the device. Software
+/// OpenGL makes them by drawing each with a shader that it compiles on first use, for pictures and again for alpha
+/// alone: 65 and 80 ms, in the frames that first showed such pictures, and some milliseconds for a large picture after
+/// that. Here each pixel of a copy is the rounded mean of the two by two above it, and the full size is read a strip of
+/// rows at a time, by the texture's name rather than through a framebuffer, so that no whole copy of the picture is
+/// held and the pass being drawn is left as it is.
 /// </summary>
 internal sealed unsafe class GlMipmaps(GL gl)
 {
@@ -17,59 +18,36 @@ internal sealed unsafe class GlMipmaps(GL gl)
     // The rows of each copy that go to the device at once, counted in pixels of the largest copy.
     private const int BatchPixels = 32 * 1024;
 
-    private uint reader;
-
     /// <summary>Each copy's waiting row and batch, one after another.</summary>
     private byte[]? work;
 
     /// <param name="strip">For the rows of the full size as they are read, at least one of them.</param>
     public void Make(uint texture, int width, int height, bool alphaOnly, Span<byte> strip)
     {
-        var (pixelSize, format) = alphaOnly ? (1, PixelFormat.Red) : (4, PixelFormat.Rgba);
+        var (pixelSize, format, stored) =
+            alphaOnly ? (1, PixelFormat.Red, InternalFormat.R8) : (4, PixelFormat.Rgba, InternalFormat.Rgba8);
         var chain = Chain(width, height, pixelSize);
-        if (chain.Count == 0) return;
+        foreach (var level in chain)
+        {
+            gl.TexImage2D(Flat, level.Number, stored, (uint)level.Width, (uint)level.Height, 0, format,
+                PixelType.UnsignedByte, null);
+        }
 
-        var current = ReadFrom(texture);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         var rowBytes = width * pixelSize;
         var rowsAtOnce = strip.Length / rowBytes;
         fixed (byte* first = strip)
         {
-            for (var y = 0; y < height; y += rowsAtOnce)
+            for (var y = 0; chain.Count > 0 && y < height; y += rowsAtOnce)
             {
                 var count = Math.Min(rowsAtOnce, height - y);
-                gl.ReadPixels(0, y, (uint)width, (uint)count, format, PixelType.UnsignedByte, first);
+                gl.GetTextureSubImage(texture, 0, 0, y, 0, (uint)width, (uint)count, 1, format,
+                    PixelType.UnsignedByte, (uint)strip.Length, first);
                 for (var row = 0; row < count; row++)
                     Take(chain, 0, strip.Slice(row * rowBytes, rowBytes), y + row);
             }
         }
-        StopReading(current);
-    }
-
-    /// <summary>Copies the full size of another texture, on the device, into the bound one.</summary>
-    public void CopyFullSize(uint source, int width, int height)
-    {
-        var current = ReadFrom(source);
-        gl.CopyTexSubImage2D(Flat, 0, 0, 0, 0, 0, (uint)width, (uint)height);
-        StopReading(current);
-    }
-
-    /// <returns>The framebuffer that was read from before.</returns>
-    private uint ReadFrom(uint texture)
-    {
-        var current = (uint)gl.GetInteger(GetPName.ReadFramebufferBinding);
-        if (reader == 0) reader = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reader);
-        gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, Flat,
-            texture, 0);
-        return current;
-    }
-
-    private void StopReading(uint current)
-    {
-        gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, Flat, 0, 0);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, current);
     }
 
     /// <summary>The copies below the full size, each with its place in <see cref="work"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Ludo.Texture;
@@ -28,7 +27,7 @@ internal sealed unsafe class GlTextures(GL gl)
     private readonly ConcurrentQueue<Names> abandoned = new();
     private readonly GlMipmaps mipmaps = new(gl);
 
-    private bool? storesAllLevels;
+    private bool? makesMipmaps;
 
     /// <summary>What a resting picture is drawn with until its pixels are back: one clear pixel.</summary>
     private uint clear;
@@ -58,16 +57,12 @@ internal sealed unsafe class GlTextures(GL gl)
             return;
         }
         var copy = CopyOf(texture);
-        var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
-        if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
-        // Made before the picture wanted its smaller copies, the storage has no room for them.
-        if (sampling.Mipmaps && copy.Names.Levels < LevelsOf(texture)) copy = CopyOf(texture, previous: copy);
         gl.BindTexture(Flat, copy.Names.Texture);
 
+        var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
+        if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
         var changed = texture is Texture2D picture && picture.HandOver(UploaderOf(picture));
-        if (sampling.Mipmaps && (changed || copy.Sampling is not { Mipmaps: true }))
-            mipmaps.Make(copy.Names.Texture, texture.Width, texture.Height, texture is Texture2D { IsAlphaOnly: true },
-                Strip);
+        if (sampling.Mipmaps && (changed || copy.Sampling is not { Mipmaps: true })) MakeMipmaps(texture, copy);
         if (sampling != copy.Sampling) Apply(sampling);
         copy.Sampling = sampling;
     }
@@ -109,20 +104,14 @@ internal sealed unsafe class GlTextures(GL gl)
         }
     }
 
-    /// <param name="previous">A copy to take the pixels from on the device, and to replace.</param>
-    private Copy CopyOf(Texture texture, Copy? previous = null)
+    private Copy CopyOf(Texture texture)
     {
-        if (texture.DeviceCopy is Copy known && known.Owner == this && previous == null) return known;
+        if (texture.DeviceCopy is Copy known && known.Owner == this) return known;
 
         var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture));
         gl.BindTexture(Flat, names.Texture);
-        names = Allocate(texture, names);
-        if (previous != null)
-        {
-            mipmaps.CopyFullSize(previous.Names.Texture, texture.Width, texture.Height);
-            previous.Dispose();
-        }
-        else if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
+        Allocate(texture);
+        if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
         else names = WithFramebuffer(names);
 
         Count++;
@@ -168,6 +157,23 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private byte[] Strip => field ??= new byte[StripPixels * sizeof(Color32)];
 
+    /// <summary>
+    /// Where the driver reads a part of a texture by its name (OpenGL 4.5, or 3.3 with an extension that most drivers
+    /// have), the smaller copies are made here; elsewhere the driver makes them.
+    /// </summary>
+    private bool MakesMipmaps => makesMipmaps ??=
+        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 45
+        || gl.IsExtensionPresent("GL_ARB_get_texture_sub_image");
+
+    private static bool IsAlphaOnly(Texture texture) => texture is Texture2D { IsAlphaOnly: true };
+
+    private void MakeMipmaps(Texture texture, Copy copy)
+    {
+        if (MakesMipmaps)
+            mipmaps.Make(copy.Names.Texture, texture.Width, texture.Height, IsAlphaOnly(texture), Strip);
+        else gl.GenerateMipmap(Flat);
+    }
+
     private PixelBlockHandler UploaderOf(Texture2D picture) =>
         picture.IsAlphaOnly ? AlphaUploader : Uploader;
 
@@ -209,38 +215,19 @@ internal sealed unsafe class GlTextures(GL gl)
 
     /// <summary>
     /// Storage for the pixels: four bytes each, or one for alpha alone, which is sampled as white with that alpha,
-    /// premultiplied; for a picture with smaller copies, theirs as well, all at once where the driver can, so that it
-    /// does not copy the texture into new storage when they arrive.
+    /// premultiplied. Not made for every size at once, though the driver then copies a picture into new storage when
+    /// its smaller copies arrive: with storage that cannot change, software OpenGL crashed in one of some twenty to
+    /// forty closings of a window that another program had destroyed, its threads drawing into memory already freed.
     /// </summary>
-    private Names Allocate(Texture texture, Names names)
+    private void Allocate(Texture texture)
     {
-        var alphaOnly = texture is Texture2D { IsAlphaOnly: true };
-        var (stored, format) =
-            alphaOnly ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
-        var levels = texture is Texture2D { Mipmaps: true } ? LevelsOf(texture) : 1;
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        if (StoresAllLevels) gl.TexStorage2D(Flat, (uint)levels, (SizedInternalFormat)stored, width, height);
-        else
-        {
-            for (var level = 0; level < levels; level++)
-            {
-                gl.TexImage2D(Flat, level, stored, Math.Max(1, width >> level), Math.Max(1, height >> level), 0,
-                    format, PixelType.UnsignedByte, null);
-            }
-        }
-        if (alphaOnly)
-            foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
-        return names with { Levels = levels };
+        var alphaOnly = IsAlphaOnly(texture);
+        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
+            (uint)texture.Width, (uint)texture.Height, 0,
+            alphaOnly ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (!alphaOnly) return;
+        foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
     }
-
-    // Part of OpenGL from 4.2 on, and an extension to 3.3 that most drivers have.
-    private bool StoresAllLevels => storesAllLevels ??=
-        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 42
-        || gl.IsExtensionPresent("GL_ARB_texture_storage");
-
-    /// <summary>The full size and each smaller copy down to a pixel.</summary>
-    private static int LevelsOf(Texture texture) =>
-        BitOperations.Log2((uint)Math.Max(texture.Width, texture.Height)) + 1;
 
     private void Apply(Sampling sampling)
     {
@@ -270,8 +257,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private delegate void RowConversion<T>(ReadOnlySpan<Color32> from, Span<T> to);
 
-    private readonly record struct Names(
-        uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0, int Levels = 1);
+    private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0);
 
     private readonly record struct Sampling(FilterMode Filter, WrapMode Wrap, bool Mipmaps);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Praxon.Player;
 using Silk.NET.OpenGL;
 
@@ -27,13 +26,11 @@ public sealed unsafe class MipmapTests : IDisposable
         new Random(width * height).NextBytes(level);
         var texture = Gl.GenTexture();
         Gl.BindTexture(TextureTarget.Texture2D, texture);
-        Gl.TexStorage2D(TextureTarget.Texture2D, (uint)BitOperations.Log2((uint)Math.Max(width, height)) + 1,
-            pixelSize == 1 ? SizedInternalFormat.R8 : SizedInternalFormat.Rgba8, (uint)width, (uint)height);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* pixels = level)
         {
-            Gl.TexSubImage2D(
-                TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, format, PixelType.UnsignedByte, pixels);
+            Gl.TexImage2D(TextureTarget.Texture2D, 0, pixelSize == 1 ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, pixels);
         }
 
         new GlMipmaps(Gl).Make(texture, width, height, alphaOnly: pixelSize == 1, new byte[64 * 1024]);

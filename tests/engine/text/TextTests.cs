@@ -95,6 +95,25 @@ public sealed class TextTests : WorldTest
     }
 
     [Fact]
+    public void AFreshAtlasIsClearAndHoldsItsPixelsOutsideTheManagedHeapOnlyUntilItsUpload()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var atlas = new GlyphAtlas(2048, GlyphPainter.Shared).Texture;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        Assert.Equal((4L << 22, 4L << 22), (atlas.HeldBytes, atlas.NativeBytes));
+
+        var clear = true;
+        atlas.HandOver((area, rows, stride) =>
+        {
+            for (var y = 0; y < area.Height; y++)
+                clear &= !rows.Slice(y * stride, area.Width).ContainsAnyExcept(default(Color32));
+        }, whole: true);
+        Assert.True(clear);
+        Assert.Equal(0, atlas.HeldBytes);
+        LudoObject.DestroyImmediate(atlas);
+    }
+
+    [Fact]
     public void AStillTextIsNotRebuiltAndAllocatesNothing()
     {
         Show("麵包 <b>bread</b>", width: 300).OutlineWidth = 2;

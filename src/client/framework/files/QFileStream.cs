@@ -15,7 +15,14 @@ public sealed class QFileStream : FileStream
     {
         var bytes = GC.AllocateUninitializedArray<byte>(checked((int)Length));
         Position = 0;
-        ReadExactly(bytes, 0, bytes.Length);
+        // Through the array overload: for a class derived from the file stream, a read into a span borrows a pooled
+        // array of the whole length, which the pool then keeps, and copies it over.
+        for (var done = 0; done < bytes.Length;)
+        {
+            var count = Read(bytes, done, bytes.Length - done);
+            if (count == 0) throw new EndOfStreamException();
+            done += count;
+        }
         return bytes;
     }
 }

@@ -10,9 +10,13 @@ internal sealed unsafe class NativePixels : IDisposable
 {
     private Color32* start;
 
-    public NativePixels(int length)
+    /// <param name="clear">Every pixel transparent black. A large block is then fresh pages from the system, which
+    /// only take memory once written.</param>
+    public NativePixels(int length, bool clear = false)
     {
-        start = (Color32*)NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
+        start = (Color32*)(clear
+            ? NativeMemory.AllocZeroed((nuint)length, (nuint)sizeof(Color32))
+            : NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32)));
         Length = length;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class Texture2D : Texture
         HeldMemory.Track(this);
     }
 
-    private Texture2D(int width, int height, NativePixels decoded) : base(width, height)
+    internal Texture2D(int width, int height, NativePixels decoded) : base(width, height)
     {
         this.decoded = decoded;
         changed = Bounds;

@@ -31,8 +31,10 @@ internal sealed class GlyphAtlas
         this.painter = painter;
         // Only drawn: once on the graphics device, a new glyph's pixels wait in memory just until their upload. It
         // starts clear and needs no fill, since the device keeps its alpha alone and samples it as white; a fill would
-        // write 4 MB in the first frame that draws text.
-        Texture = new Texture2D(edge, edge) { Name = "Glyphs", IsReadable = false, IsAlphaOnly = true };
+        // write 4 MB in the first frame that draws text. Its clear pixels lie outside the managed heap, where they go
+        // back at that first upload instead of holding 4 MB or more there until a full collection.
+        var clear = new NativePixels(edge * edge, clear: true);
+        Texture = new Texture2D(edge, edge, clear) { Name = "Glyphs", IsReadable = false, IsAlphaOnly = true };
     }
 
     public static GlyphAtlas Current => current ??= new(FirstEdge, GlyphPainter.Shared);

@@ -42,6 +42,21 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
+    public void ALargeFileIsReadStraightIntoItsArray()
+    {
+        // Far larger than any pooled buffer that another test may have left behind, so a borrowed one would be new.
+        var content = new byte[20 << 20];
+        Random.Shared.NextBytes(content);
+        var path = Folder["large.bin"];
+        File.WriteAllBytes(path, content);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = FileManager.LoadBinaryFile(path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(content, read);
+        Assert.InRange(allocated, content.Length, content.Length + (1 << 20));
+    }
+
+    [Fact]
     public void AFlushToDiskLeavesNothingOfTheFileWaitingInMemory()
     {
         var path = Folder["a.bin"];

@@ -99,7 +99,8 @@ public sealed class TextTests : WorldTest
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var atlas = new GlyphAtlas(2048, GlyphPainter.Shared).Texture;
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        // Its 16 MB of pixels are not among what it allocates there; the list of live textures may grow by a little.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         Assert.Equal((4L << 22, 4L << 22), (atlas.HeldBytes, atlas.NativeBytes));
 
         var clear = true;

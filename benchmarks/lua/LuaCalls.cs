@@ -34,8 +34,19 @@ internal static class LuaCalls
 
         var (screen, update) = (ours.GetGlobal<LuaTable>("screen")!, ours.GetGlobal<LuaFunction>("screen.Update")!);
         var (theirScreen, theirUpdate) = (reference.GetTable("screen"), reference.GetFunction("screen.Update"));
-        times = Measure.Both(() => update.Call(screen), () => theirUpdate.Call(theirScreen), calls: 20_000, rounds: 50);
-        yield return Target.AsFast("A per-frame Lua function, from C#", times.Ours, times.Reference, 5);
+        // A loop of direct calls, as the engine makes them. Timed one at a time, through the timing's delegate call,
+        // whose profile the benchmarks run before this one shape, the same call took from 28 to 39 ns.
+        times = Measure.Both(
+            () =>
+            {
+                for (var i = 0; i < Loop; i++) update.Call(screen);
+            },
+            () =>
+            {
+                for (var i = 0; i < Loop; i++) theirUpdate.Call(theirScreen);
+            },
+            calls: 20, rounds: 50);
+        yield return Target.AsFast("A per-frame Lua function, from C#", times.Ours / Loop, times.Reference / Loop, 5);
         yield return Target.Count(
             "A per-frame Lua function, from C#", Measure.Bytes(() => update.Call(screen)), 0, "bytes");
 

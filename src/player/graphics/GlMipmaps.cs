@@ -6,10 +6,10 @@ namespace Praxon.Player;
 /// <summary>
 /// Makes the smaller copies of a texture on the processor, from its full size read back from the device. Software
 /// OpenGL makes them by drawing each with a shader that it compiles on first use, for pictures and again for alpha
-/// alone: 65 and 80 ms, in the frames that first showed such pictures, and some milliseconds for a large picture after
-/// that. Here each pixel of a copy is the rounded mean of the two by two above it, and the full size is read a strip of
-/// rows at a time, by the texture's name rather than through a framebuffer, so that no whole copy of the picture is
-/// held and the pass being drawn is left as it is.
+/// alone: 64 to 88 ms each time, in the frames that first showed such pictures, and some milliseconds for a large
+/// picture after that. Here each pixel of a copy is the rounded mean of the two by two above it, and the full size is
+/// read a strip of rows at a time, by the texture's name rather than through a framebuffer, so that no whole copy of
+/// the picture is held and the pass being drawn is left as it is.
 /// </summary>
 internal sealed unsafe class GlMipmaps(GL gl)
 {

@@ -12,18 +12,29 @@ public sealed class AudioClip : LudoObject
     private const int DecodeAhead = 4096;
 
     private readonly Lock decoding = new();
+
+    /// <summary>A streamed clip's file, for each playing.</summary>
     private readonly byte[]? file;
+
+    /// <summary>A decoded clip's file, until all of it is decoded.</summary>
+    private byte[]? undecoded;
+
+    /// <summary>
+    /// Only while a decoded clip is part decoded: a decoder holds its tables, some hundreds of kilobytes, so a clip
+    /// that waits to be played holds none.
+    /// </summary>
     private SoundReader? reader;
+
     private float[]? samples;
     private int decoded;
     private int streams;
 
-    private AudioClip(long frames, int channels, int sampleRate, SoundReader? reader, byte[]? file)
+    private AudioClip(long frames, int channels, int sampleRate, byte[]? file)
     {
         if (channels is not (1 or 2) || sampleRate <= 0 || frames < 0 || frames * channels > Array.MaxLength)
             throw new InvalidDataException(
                 $"A sound of {frames} frames, {channels} channels and {sampleRate} Hz cannot be played.");
-        (Frames, Channels, SampleRate, this.reader, this.file) = ((int)frames, channels, sampleRate, reader, file);
+        (Frames, Channels, SampleRate, this.file) = ((int)frames, channels, sampleRate, file);
         HeldMemory.Track(this);
     }
 
@@ -39,9 +50,12 @@ public sealed class AudioClip : LudoObject
     /// <summary>Whether each playing streams the clip from its file rather than from samples decoded once.</summary>
     public bool IsStreamed => file != null;
 
-    /// <summary>Bytes that the clip holds in memory: its samples, or its file and the windows of its playings.</summary>
-    internal long HeldBytes =>
-        sizeof(float) * (long)(samples?.Length ?? 0) + (file?.Length ?? 0) + streams * ClipStream.Bytes(Channels);
+    /// <summary>
+    /// Bytes that the clip holds in memory: its samples and its file until they are decoded, or its file and the
+    /// windows of its playings.
+    /// </summary>
+    internal long HeldBytes => sizeof(float) * (long)(samples?.Length ?? 0) + (undecoded?.Length ?? 0)
+        + (file?.Length ?? 0) + streams * ClipStream.Bytes(Channels);
 
     /// <summary>
     /// Opens an Ogg Vorbis or WAV file; anything else is an <see cref="InvalidDataException"/>. A sound longer than
@@ -51,31 +65,39 @@ public sealed class AudioClip : LudoObject
 
     /// <summary>Wraps interleaved samples between -1 and 1.</summary>
     public static AudioClip FromSamples(float[] samples, int channels, int sampleRate) =>
-        new(samples.Length / Math.Max(1, channels), channels, sampleRate, reader: null, file: null)
+        new(samples.Length / Math.Max(1, channels), channels, sampleRate, file: null)
         {
             samples = samples,
+            decoded = samples.Length,
         };
 
     /// <param name="streams">Null to choose by the length.</param>
     internal static AudioClip Open(byte[] file, bool? streams)
     {
-        SoundReader? reader = null;
+        (long Frames, int Channels, int SampleRate) format;
         try
         {
-            reader = SoundReader.Open(file);
-            var isLong = reader.Frames > LongestDecoded * reader.SampleRate;
-            return new(reader.Frames, reader.Channels, reader.SampleRate, reader, (streams ?? isLong) ? file : null);
+            using var reader = SoundReader.Open(file);
+            format = (reader.Frames, reader.Channels, reader.SampleRate);
         }
         catch (Exception exception) when (exception is not InvalidDataException)
         {
-            reader?.Dispose();
             throw new InvalidDataException($"Not an Ogg Vorbis or WAV sound: {exception.Message}", exception);
         }
-        catch
+        var isStreamed = streams ?? format.Frames > LongestDecoded * format.SampleRate;
+        return new(format.Frames, format.Channels, format.SampleRate, isStreamed ? file : null)
         {
-            reader?.Dispose();
-            throw;
-        }
+            undecoded = isStreamed ? null : file,
+        };
+    }
+
+    /// <summary>
+    /// For a playing that starts, on the main thread: readies the decoder of a clip not yet decoded, which takes a
+    /// millisecond or two that the mixing thread should not spend.
+    /// </summary>
+    internal void PrepareToDecode()
+    {
+        lock (decoding) reader ??= OpenUndecoded();
     }
 
     /// <summary>The interleaved samples, valid at least up to <paramref name="frame"/>. Any thread may ask.</summary>
@@ -85,33 +107,25 @@ public sealed class AudioClip : LudoObject
         {
             samples ??= new float[Frames * Channels];
             var needed = (int)Math.Min(samples.Length, (frame + 1) * Channels);
+            if (decoded < needed) reader ??= OpenUndecoded();
             while (reader != null && decoded < needed) DecodeMore(samples, reader);
             return samples;
         }
     }
 
-    /// <summary>A stream from the start, for one playing of a streamed clip; it reuses a reader that was given back.</summary>
+    /// <summary>A stream from the start, for one playing of a streamed clip, with a decoder of its own.</summary>
     internal ClipStream OpenStream()
     {
-        lock (decoding)
-        {
-            var taken = reader ?? SoundReader.Open(file!);
-            reader = null;
-            streams++;
-            taken.Rewind();
-            return new ClipStream(this, taken);
-        }
+        var opened = SoundReader.Open(file!);
+        lock (decoding) streams++;
+        return new ClipStream(this, opened);
     }
 
-    /// <summary>A stream's reader, kept for the next playing; null for one that is no longer of use.</summary>
-    internal void GiveBack(SoundReader? used)
+    /// <summary>Closes the decoder of a stream whose playing is over.</summary>
+    internal void CloseStream(SoundReader used)
     {
-        lock (decoding)
-        {
-            streams--;
-            if (reader == null && used != null && !IsDestroyed) (reader, used) = (used, null);
-        }
-        used?.Dispose();
+        lock (decoding) streams--;
+        used.Dispose();
     }
 
     // The samples stay for a mix that has not yet heard of it; what is not decoded by now is silence.
@@ -120,7 +134,24 @@ public sealed class AudioClip : LudoObject
         lock (decoding)
         {
             reader?.Dispose();
-            reader = null;
+            (reader, undecoded) = (null, null);
+        }
+    }
+
+    /// <summary>The file opened again where nothing of it is decoded yet; null once it is, or is gone.</summary>
+    private SoundReader? OpenUndecoded()
+    {
+        if (undecoded == null || decoded > 0) return null;
+        try
+        {
+            return SoundReader.Open(undecoded);
+        }
+        catch (Exception exception)
+        {
+            // It opened when it was loaded, so this is memory or the decoder failing; the clip plays as silence.
+            Debug.LogError($"The sound \"{Name}\" cannot be decoded and plays as silence: {exception.Message}");
+            undecoded = null;
+            return null;
         }
     }
 
@@ -138,6 +169,6 @@ public sealed class AudioClip : LudoObject
         decoded += count;
         if (count != 0 && decoded != into.Length) return;
         decode.Dispose();
-        reader = null;
+        (reader, undecoded) = (null, null);
     }
 }

@@ -20,7 +20,8 @@ internal sealed class Playback
     public Playback(AudioSource source, AudioClip clip)
     {
         (this.source, Clip) = (source, clip);
-        stream = clip.IsStreamed ? clip.OpenStream() : null;
+        if (clip.IsStreamed) stream = clip.OpenStream();
+        else clip.PrepareToDecode();
         TakeSettings();
         gain = wantedGain;
     }

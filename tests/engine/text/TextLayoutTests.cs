@@ -70,8 +70,10 @@ public sealed class TextLayoutTests : WorldTest
         Assert.Contains("fonts-noto-cjk", Assert.Single(Warnings));
     }
 
-    [Fact]
-    public void ChineseFacesOpenedOnAnotherThreadServeTextWithoutAskingTheMachineAgain()
+    [Theory]
+    [InlineData("麵包<b>店</b>")]
+    [InlineData("<b>店</b> 麵包")]
+    public void ChineseFacesOpenedOnAnotherThreadServeTextWithoutAskingTheMachineAgain(string text)
     {
         var asked = 0;
         var fonts = new SystemFonts((codePoint, bold) =>
@@ -86,7 +88,7 @@ public sealed class TextLayoutTests : WorldTest
         Assert.Equal(2, asked);
 
         var layout = new TextLayout();
-        layout.Read(new TextSource("麵包<b>店</b>", new Font(null, fonts), new CellStyle(Size, FontStyle.Normal)));
+        layout.Read(new TextSource(text, new Font(null, fonts), new CellStyle(Size, FontStyle.Normal)));
         Assert.Equal(2, asked);
         Assert.DoesNotContain(layout.Cells.ToArray(), cell => cell.Glyph == Glyph.Box);
     }

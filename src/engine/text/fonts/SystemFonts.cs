@@ -19,7 +19,7 @@ internal sealed class SystemFonts
     // Opening a Chinese face takes some milliseconds, which the first frame to show Chinese, or bold Chinese, paid; any
     // thread may open them ahead. The lists of faces are the main thread's own.
     private readonly Lazy<FontFace?> regularChinese, boldChinese;
-    private bool hasLookedForChinese;
+    private bool hasWarnedOfNoChinese;
 
     /// <param name="search">Asks the machine, given the character and whether bold is wanted. It is slow.</param>
     public SystemFonts(Func<int, bool, SKTypeface?> search) : this(search, sharing: null) { }
@@ -49,8 +49,9 @@ internal sealed class SystemFonts
     public Glyph? Find(int codePoint, bool bold)
     {
         var faces = bold ? boldFaces : regularFaces;
-        // The Chinese face goes first, whatever is asked for first: Latin letters and punctuation then match it.
-        if (faces.Count == 0 && (bold || !hasLookedForChinese)) AddChineseFace(faces, bold);
+        // The Chinese face of the weight goes first, whichever weight is asked for first: Latin letters and punctuation
+        // then match it, rather than a further face of the same family in another language's forms.
+        if (faces.Count == 0) AddChineseFace(faces, bold);
         foreach (var face in faces)
             if (face.Find(codePoint, bold) is { } glyph) return glyph;
 
@@ -73,10 +74,12 @@ internal sealed class SystemFonts
     private void AddChineseFace(List<FontFace> faces, bool bold)
     {
         if ((bold ? boldChinese : regularChinese).Value is { } face) faces.Add(face);
-        else if (!hasLookedForChinese)
+        else if (!hasWarnedOfNoChinese)
+        {
             Debug.LogWarning("This machine has no Chinese font, so Chinese text shows as boxes. " +
                 "Install Noto Sans CJK (on Debian and Ubuntu, the package fonts-noto-cjk).");
-        hasLookedForChinese = true;
+            hasWarnedOfNoChinese = true;
+        }
     }
 
     private static SKTypeface? SearchInstalled(int codePoint, bool bold)

@@ -36,6 +36,7 @@ internal sealed class ClipStream(AudioClip clip, SoundReader reader) : IDisposab
     /// <summary>A frame that the window or the clip's head still holds, or silence; decodes nothing.</summary>
     public Vector2 Peek(int frame) => Holds(frame) ? Held(frame) : Vector2.Zero;
 
+    /// <summary>Closes its decoder.</summary>
     public void Dispose() => clip.CloseStream(reader);
 
     private bool InWindow(int frame) => (uint)(frame - first) < (uint)count;

@@ -1,10 +1,10 @@
 namespace Ludo.Tests;
 
-/// <summary>Measures the whole heap, so nothing else runs beside it.</summary>
-[CollectionDefinition(nameof(ClipMemoryTests), DisableParallelization = true)]
+/// <summary>Tests that measure the whole heap, so that nothing else runs beside them.</summary>
+[CollectionDefinition(nameof(MeasuresTheHeap), DisableParallelization = true)]
 public sealed class MeasuresTheHeap;
 
-[Collection(nameof(ClipMemoryTests))]
+[Collection(nameof(MeasuresTheHeap))]
 public class ClipMemoryTests : WorldTest
 {
     private static readonly byte[] Voice =

@@ -25,8 +25,15 @@ public sealed class AudioClip : LudoObject
     /// </summary>
     private SoundReader? reader;
 
+    /// <summary>
+    /// A decoded clip's interleaved samples: made whole at its first playing, and filled as the mix needs them.
+    /// </summary>
     private float[]? samples;
+
+    /// <summary>How many of <see cref="samples"/> are decoded so far.</summary>
     private int decoded;
+
+    /// <summary>A streamed clip's playings that are open, each with its decoder and window.</summary>
     private int streams;
 
     private AudioClip(long frames, int channels, int sampleRate, byte[]? file)

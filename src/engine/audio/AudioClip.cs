@@ -26,7 +26,8 @@ public sealed class AudioClip : LudoObject
     private SoundReader? reader;
 
     /// <summary>
-    /// A decoded clip's interleaved samples: made whole at its first playing, and filled as the mix needs them.
+    /// A decoded clip's interleaved samples: the array is made at its full length when they are first asked for, and
+    /// filled as the mix needs them.
     /// </summary>
     private float[]? samples;
 

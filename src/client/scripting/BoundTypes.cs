@@ -28,7 +28,8 @@ using System.Text.Json.Nodes;
     "Ludo.AudioOutput", "Ludo.Fade",
     "Ludo.Stage", "Ludo.BlindDisplay", "Ludo.DrawBatch", "Ludo.DrawList", "Ludo.DrawOrder", "Ludo.DrawPass",
     "Ludo.DrawState", "Ludo.Mesh", "Ludo.Vertex", "Ludo.Texture2D.IsAlphaOnly", "Ludo.Texture2D.IsResting",
-    "Ludo.Texture2D.Rest", "Ludo.Texture2D.Wake",
+    "Ludo.Texture2D.Rest", "Ludo.Texture2D.Wake", "Ludo.Texture.IsHalvedOnDevice", "Ludo.Texture2D.CanBeHalved",
+    "Ludo.Texture2D.BringBackPixels",
     "Ludo.UI.Masking", "Ludo.UI.StencilMark", "Ludo.UI.StencilMaterials")]
 
 // What reads content files; scripts get the assets.

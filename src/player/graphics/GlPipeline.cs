@@ -49,7 +49,8 @@ internal sealed class GlPipeline
         if (buffers != 0) gl.Clear(buffers);
     }
 
-    public void Use(in DrawState state)
+    /// <param name="drawnSmall">What <see cref="GlTextures.Bind"/> is told of the picture's size.</param>
+    public void Use(in DrawState state, bool? drawnSmall = null)
     {
         SetProgram((state.AlphaClip ? ShaderFeatures.AlphaClip : 0) | (state.Mask is null ? 0 : ShaderFeatures.Mask));
         if (state.Mask is { } mask)
@@ -57,7 +58,7 @@ internal sealed class GlPipeline
             program!.SetMask(mask);
             textures.Bind(mask.Texture, GlProgram.MaskUnit);
         }
-        textures.Bind(state.Texture, GlProgram.PictureUnit);
+        textures.Bind(state.Texture, GlProgram.PictureUnit, drawnSmall);
         SetBlend(state.Blend);
         SetStencil(state.Stencil);
         SetColorMask(state.ColorMask);

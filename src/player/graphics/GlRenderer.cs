@@ -33,8 +33,9 @@ internal sealed unsafe class GlRenderer
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Geometry.Indices, BufferUsageARB.StreamDraw);
         foreach (var pass in list.Passes)
         {
-            if (pass.Target is null) Draw(pass, screen);
-            else if (!pass.Target.IsDestroyed) Draw(pass, Textures.SurfaceOf(pass.Target, pass.UsesStencil));
+            if (pass.Target is null) Draw(pass, screen, list.Geometry);
+            else if (!pass.Target.IsDestroyed)
+                Draw(pass, Textures.SurfaceOf(pass.Target, pass.UsesStencil), list.Geometry);
         }
     }
 
@@ -47,7 +48,7 @@ internal sealed unsafe class GlRenderer
             0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
-    private void Draw(DrawPass pass, GlSurface surface)
+    private void Draw(DrawPass pass, GlSurface surface, Mesh geometry)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
         gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
@@ -56,7 +57,10 @@ internal sealed unsafe class GlRenderer
         {
             if (!CanSample(batch.State.Texture, pass) || (batch.State.Mask is { } mask && !CanSample(mask.Texture, pass)))
                 continue;
-            pipeline.Use(batch.State);
+            var texture = batch.State.Texture;
+            pipeline.Use(batch.State, Textures.AsksHowLarge(texture)
+                ? DrawnSize.IsAtMost(GlTextures.HalvedUpTo, batch, texture, geometry, pass.Projection, surface)
+                : null);
             var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
         }

@@ -18,6 +18,15 @@ internal sealed unsafe class GlTextures(GL gl)
     // Uploads go through a buffer of this many pixels, so that a large picture needs no second copy of itself.
     private const int StripPixels = 256 * 1024;
 
+    /// <summary>
+    /// A picture with smaller copies that is drawn no larger than this, in pixels of the target for each of its own,
+    /// is held at half its size from this many pixels on: a quarter of the memory, since its full size would only be
+    /// blended into what it shows. Drawn larger, it gets every pixel back from its file.
+    /// </summary>
+    public const float HalvedUpTo = 0.5f;
+
+    private const int HalvedFrom = 128 * 128;
+
     private static readonly TextureParameterName[] Swizzles =
     [
         TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG,
@@ -47,7 +56,17 @@ internal sealed unsafe class GlTextures(GL gl)
     /// </summary>
     public long Bytes { get; private set; }
 
-    public void Bind(Texture texture, int unit)
+    /// <summary>
+    /// Whether <see cref="Bind"/> would be told how large the texture is drawn: it is one that could be held halved
+    /// and has no copy yet, or has a halved one.
+    /// </summary>
+    public bool AsksHowLarge(Texture texture) =>
+        texture is Texture2D { Mipmaps: true, IsAlphaOnly: false }
+        && (texture.DeviceCopy is not Copy copy || copy.Owner != this || copy.IsHalved);
+
+    /// <param name="drawnSmall">Whether this draw shows each of its pixels at <see cref="HalvedUpTo"/> of a pixel or
+    /// less, if <see cref="AsksHowLarge"/> and that is known.</param>
+    public void Bind(Texture texture, int unit, bool? drawnSmall = null)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         if (texture is Texture2D { IsResting: true } resting)
@@ -56,12 +75,14 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.BindTexture(Flat, Clear);
             return;
         }
-        var copy = CopyOf(texture);
+        var copy = CopyOf(texture, drawnSmall == true);
+        if (copy.IsHalved && texture is Texture2D shown && (drawnSmall == false || !shown.CanBeHalved))
+            copy = Unhalved(shown, copy);
         gl.BindTexture(Flat, copy.Names.Texture);
 
         var sampling = new Sampling(texture.Filter, texture.Wrap, texture is Texture2D { Mipmaps: true });
         if (PostponesMipmaps && copy.Sampling is not { Mipmaps: true }) sampling = sampling with { Mipmaps = false };
-        var changed = texture is Texture2D picture && picture.HandOver(UploaderOf(picture));
+        var changed = texture is Texture2D picture && picture.HandOver(UploaderOf(picture, copy));
         if (sampling.Mipmaps && (changed || copy.Sampling is not { Mipmaps: true })) MakeMipmaps(texture, copy);
         if (sampling != copy.Sampling) Apply(sampling);
         copy.Sampling = sampling;
@@ -104,21 +125,41 @@ internal sealed unsafe class GlTextures(GL gl)
         }
     }
 
-    private Copy CopyOf(Texture texture)
+    private Copy CopyOf(Texture texture, bool drawnSmall = false)
     {
         if (texture.DeviceCopy is Copy known && known.Owner == this) return known;
 
-        var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture));
+        var halved = drawnSmall && texture is Texture2D { IsReadable: false, CanBeHalved: true }
+            && texture.Width * texture.Height >= HalvedFrom && Math.Min(texture.Width, texture.Height) >= 2;
+        var (width, height) = halved ? (texture.Width / 2, texture.Height / 2) : (texture.Width, texture.Height);
+        var names = new Names(gl.GenTexture(), Bytes: SizeOnDevice(texture, width, height));
         gl.BindTexture(Flat, names.Texture);
-        Allocate(texture);
-        if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture), whole: true);
-        else names = WithFramebuffer(names);
+        Allocate(texture, width, height);
+        var copy = new Copy(this, names) { Width = width, Height = height, IsHalved = halved };
+        texture.IsHalvedOnDevice = halved;
+        if (texture is Texture2D picture) picture.HandOver(UploaderOf(picture, copy), whole: true);
+        else copy.Names = WithFramebuffer(names);
 
         Count++;
-        Bytes += names.Bytes;
-        var copy = new Copy(this, names);
+        Bytes += copy.Names.Bytes;
         texture.DeviceCopy = copy;
         return copy;
+    }
+
+    /// <summary>
+    /// A copy with every pixel in place of a halved one, once the pixels are in memory; until a worker has brought
+    /// them back, the halved copy.
+    /// </summary>
+    private Copy Unhalved(Texture2D picture, Copy halved)
+    {
+        if (!picture.HasPixels)
+        {
+            picture.BringBackPixels();
+            return halved;
+        }
+        halved.Dispose();
+        (picture.DeviceCopy, picture.IsHalvedOnDevice) = (null, false);
+        return CopyOf(picture);
     }
 
     /// <summary>Makes the texture a transparent target, and leaves the current pass as it was.</summary>
@@ -157,6 +198,9 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private byte[] Strip => field ??= new byte[StripPixels * sizeof(Color32)];
 
+    /// <summary>Two rows of a picture that is halved as it is sent, premultiplied.</summary>
+    private Color32[]? pair;
+
     /// <summary>
     /// Where the driver reads a part of a texture by its name (OpenGL 4.5, or 3.3 with an extension that most drivers
     /// have), the smaller copies are made here; elsewhere the driver makes them.
@@ -170,16 +214,18 @@ internal sealed unsafe class GlTextures(GL gl)
     private void MakeMipmaps(Texture texture, Copy copy)
     {
         if (MakesMipmaps)
-            mipmaps.Make(copy.Names.Texture, texture.Width, texture.Height, IsAlphaOnly(texture), Strip);
+            mipmaps.Make(copy.Names.Texture, copy.Width, copy.Height, IsAlphaOnly(texture), Strip);
         else gl.GenerateMipmap(Flat);
     }
 
-    private PixelBlockHandler UploaderOf(Texture2D picture) =>
-        picture.IsAlphaOnly ? AlphaUploader : Uploader;
+    private PixelBlockHandler UploaderOf(Texture2D picture, Copy copy) =>
+        copy.IsHalved ? HalvingUploader : picture.IsAlphaOnly ? AlphaUploader : Uploader;
 
     private PixelBlockHandler Uploader => field ??= Upload;
 
     private PixelBlockHandler AlphaUploader => field ??= UploadAlpha;
+
+    private PixelBlockHandler HalvingUploader => field ??= UploadHalved;
 
     private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
         UploadInStrips<Color32>(area, rows, stride, PixelFormat.Rgba, Premultiplied.From);
@@ -214,16 +260,51 @@ internal sealed unsafe class GlTextures(GL gl)
     }
 
     /// <summary>
+    /// Sends a block at half its size, each pixel the rounded mean of the two by two above it, premultiplied, as its
+    /// smaller copies are made. Only the pixels that the block covers whole are sent: for a whole picture, every one
+    /// but an odd last row or column, which its smaller copies leave out as well.
+    /// </summary>
+    private void UploadHalved(PixelRect area, ReadOnlySpan<Color32> rows, int stride)
+    {
+        var (left, right) = ((area.X + 1) / 2, (area.X + area.Width) / 2);
+        var (bottom, top) = ((area.Y + 1) / 2, (area.Y + area.Height) / 2);
+        if (left >= right || bottom >= top) return;
+        var width = right - left;
+        if (pair == null || pair.Length < 4 * width) pair = new Color32[4 * width];
+        var upper = pair.AsSpan(0, 2 * width);
+        var lower = pair.AsSpan(2 * width, 2 * width);
+        var strip = MemoryMarshal.Cast<byte, uint>(Strip.AsSpan());
+        var rowsAtOnce = StripPixels / width;
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (uint* first = strip)
+        {
+            for (var y = bottom; y < top; y += rowsAtOnce)
+            {
+                var count = Math.Min(rowsAtOnce, top - y);
+                for (var row = 0; row < count; row++)
+                {
+                    var start = (2 * (y + row) - area.Y) * stride + 2 * left - area.X;
+                    Premultiplied.From(rows.Slice(start, 2 * width), upper);
+                    Premultiplied.From(rows.Slice(start + stride, 2 * width), lower);
+                    HalfSize.Pixels(MemoryMarshal.Cast<Color32, uint>(upper), MemoryMarshal.Cast<Color32, uint>(lower),
+                        strip.Slice(row * width, width));
+                }
+                gl.TexSubImage2D(Flat, 0, left, y, (uint)width, (uint)count, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, first);
+            }
+        }
+    }
+
+    /// <summary>
     /// Storage for the pixels: four bytes each, or one for alpha alone, which is sampled as white with that alpha,
     /// premultiplied. Not made for every size at once, though the driver then copies a picture into new storage when
     /// its smaller copies arrive: with storage that cannot change, software OpenGL crashed in one of some twenty to
     /// forty closings of a window that another program had destroyed, its threads drawing into memory already freed.
     /// </summary>
-    private void Allocate(Texture texture)
+    private void Allocate(Texture texture, int width, int height)
     {
         var alphaOnly = IsAlphaOnly(texture);
-        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
-            (uint)texture.Width, (uint)texture.Height, 0,
+        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             alphaOnly ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, null);
         if (!alphaOnly) return;
         foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
@@ -245,9 +326,9 @@ internal sealed unsafe class GlTextures(GL gl)
     /// Four bytes a pixel, or one for alpha alone, a third more for the smaller mipmaps; a target's stencil is counted
     /// when it is made.
     /// </summary>
-    private static long SizeOnDevice(Texture texture)
+    private static long SizeOnDevice(Texture texture, int width, int height)
     {
-        var pixels = (texture is Texture2D { IsAlphaOnly: true } ? 1L : 4L) * texture.Width * texture.Height;
+        var pixels = (texture is Texture2D { IsAlphaOnly: true } ? 1L : 4L) * width * height;
         return texture switch
         {
             Texture2D { Mipmaps: true } => pixels * 4 / 3,
@@ -273,6 +354,13 @@ internal sealed unsafe class GlTextures(GL gl)
         public Names Names { get; set; } = names;
 
         public Sampling? Sampling { get; set; }
+
+        public int Width { get; init; }
+
+        public int Height { get; init; }
+
+        /// <summary>Whether it holds its texture at half the size, its smaller copies below that.</summary>
+        public bool IsHalved { get; init; }
 
         public void Dispose()
         {

@@ -172,6 +172,72 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void APictureOnlyDrawnAtHalfItsSizeOrLessIsHeldHalvedAndLooksAsItsWholeCopyWould()
+    {
+        var file = Detailed().EncodeToPng();
+        var (halved, whole) = (Texture2D.DecodeToDraw(file)!, Texture2D.Decode(file)!);
+        whole.Mipmaps = true;
+        Look();
+        var before = BytesOnDevice;
+        Show(halved, new Rect(0, 0, 50, 100));
+        Show(whole, new Rect(50, 0, 50, 100));
+
+        var picture = Look();
+        Assert.True(halved.IsHalvedOnDevice);
+        Assert.False(whole.IsHalvedOnDevice, "a readable picture keeps its pixels, so halving would save nothing");
+        Assert.Equal(before + (128 * 128 + 256 * 256) * 4 * 4 / 3, BytesOnDevice);
+        picture.Expect(Enumerable.Range(0, 50 * 100)
+            .All(at => Picture.AreAlike(picture[at % 50, at / 50], picture[at % 50 + 50, at / 50], 2)));
+    }
+
+    [Fact]
+    public void AHalvedPictureComesBackWholeWhenDrawnLargerAndWhenWritten()
+    {
+        var file = Detailed(opaque: true).EncodeToPng();
+        var (enlarged, written) = (Texture2D.DecodeToDraw(file)!, Texture2D.DecodeToDraw(file)!);
+        var shown = Show(enlarged, new Rect(0, 0, 50, 50));
+        Show(written, new Rect(50, 0, 50, 50));
+        Look();
+        Assert.True(enlarged.IsHalvedOnDevice && written.IsHalvedOnDevice);
+
+        shown.Transform.LocalScale = Vector3.One;
+        Look();
+        Assert.True(enlarged.IsHalvedOnDevice, "the halved copy is drawn until a worker has decoded the file");
+        WaitUntil(() => enlarged.HasPixels);
+        var picture = Look();
+        Assert.False(enlarged.IsHalvedOnDevice);
+        Assert.False(enlarged.HasPixels, "once on the device, the pixels go again");
+        picture.Expect(10, 20, Detailed(opaque: true).GetPixel(10, 20));
+
+        written.SetPixels(new PixelRect(0, 0, 128, 128), [.. Enumerable.Repeat(Red, 128 * 128)]);
+        var after = Look();
+        Assert.False(written.IsHalvedOnDevice);
+        after.Expect(60, 10, Red);
+        after.Expect(!Picture.AreAlike(after[90, 40], Red));
+    }
+
+    [Fact]
+    public void AHalvedPictureWhoseFileIsDamagedSaysSoOnceAndStaysHalved()
+    {
+        var file = Detailed(opaque: true).EncodeToPng();
+        var picture = Texture2D.DecodeToDraw(file)!;
+        picture.Name = "torn";
+        var shown = Show(picture, new Rect(0, 0, 50, 50));
+        Look();
+        file.AsSpan().Clear();
+
+        shown.Transform.LocalScale = Vector3.One;
+        Look();
+        const string Said = "\"torn\" cannot be read from its file again";
+        WaitUntil(() => Host.Lines.Any(line => line.Text.Contains(Said)));
+        var seen = Look();
+        Look();
+        Assert.True(picture.IsHalvedOnDevice);
+        seen.Expect(!Picture.AreAlike(seen[10, 20], Black));
+        Assert.Single(Host.Lines, line => line.Text.Contains(Said));
+    }
+
+    [Fact]
     public void TheStencilTakesASpritesShapeNestsInvertsAndIsEmptyAgainNextFrame()
     {
         var leftHalf = new Texture2D(2, 1) { Filter = FilterMode.Point };
@@ -303,6 +369,16 @@ public sealed class RendererTests : PictureTest
     }
 
     /// <summary>Two white columns, two black, across a picture large enough to need its mipmaps when shrunk.</summary>
+    /// <summary>256 pixels square, no two rows or columns alike; half transparent in places unless opaque.</summary>
+    private static Texture2D Detailed(bool opaque = false)
+    {
+        var detailed = new Texture2D(256, 256);
+        detailed.SetPixels(detailed.Bounds, [.. Enumerable.Range(0, 256 * 256).Select(i => (x: i % 256, y: i / 256))
+            .Select(at => new Color32((byte)(at.x * 7), (byte)(at.y * 13), (byte)((at.x + at.y) * 5),
+                opaque || at.x % 3 != 0 ? (byte)255 : (byte)(at.y % 200)))]);
+        return detailed;
+    }
+
     private static Texture2D Stripes()
     {
         var stripes = new Texture2D(512, 512) { Mipmaps = true };

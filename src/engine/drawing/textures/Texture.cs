@@ -29,6 +29,12 @@ public abstract class Texture : LudoObject
     /// <summary>The graphics device's copy of the pixels. The device sets it; the texture disposes of it.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>
+    /// Set by the graphics device while its copy holds the picture at half its size, which it does for a picture only
+    /// drawn at half its size or less that its file can bring back whole.
+    /// </summary>
+    public bool IsHalvedOnDevice { get; set; }
+
     /// <summary>The last frame whose draw list showed it, or -1.</summary>
     internal int DrawnInFrame { get; set; } = -1;
 
@@ -51,6 +57,6 @@ public abstract class Texture : LudoObject
     private protected void DropDeviceCopy()
     {
         DeviceCopy?.Dispose();
-        DeviceCopy = null;
+        (DeviceCopy, IsHalvedOnDevice) = (null, false);
     }
 }

@@ -137,6 +137,12 @@ public sealed partial class Texture2D
         if (sweepsUndrawn > 1) LetGo();
     }
 
+    /// <summary>
+    /// Whether the graphics device may hold the picture at half its size, with its smaller copies: it has those and
+    /// colour, nothing waits to be written, and its file brings every pixel back once it is drawn larger.
+    /// </summary>
+    public bool CanBeHalved => Mipmaps && !IsAlphaOnly && !IsDestroyed && patches == null && HasFile;
+
     // A picture decoded while its bundle closed missed the files handed out then, and keeps its pixels instead.
     private bool HasFile => file != null || origin is { Store.IsOpen: true };
 
@@ -150,8 +156,8 @@ public sealed partial class Texture2D
     /// <summary>Where a write goes: into the pixels, or into a patch that waits for the device while they are gone.</summary>
     private WriteTarget BeginWrite(PixelRect area)
     {
-        // Written over, it can no longer come back from its file alone.
-        if (isResting) TryRestore();
+        // Written over, it can no longer come back from its file alone; nor whole from a device that holds it halved.
+        if (isResting || IsHalvedOnDevice) TryRestore();
         (file, origin) = (null, null);
         if (HasPixels)
         {

@@ -8,8 +8,11 @@ public sealed partial class Texture2D
     /// <summary>Set by <see cref="Rest"/>: no pixels and no device copy, until a worker brings them back.</summary>
     private bool isResting;
 
-    /// <summary>While a worker decodes the file to end the rest.</summary>
+    /// <summary>While a worker decodes the file, to end the rest or to bring every pixel back.</summary>
     private bool isWaking;
+
+    /// <summary>Set once its file failed to bring every pixel back, so that it is not decoded again each frame.</summary>
+    private bool isLeftHalved;
 
     /// <summary>Whether it has let both its pixels and the device's copy go until it is drawn again.</summary>
     public bool IsResting => isResting && !IsDestroyed;
@@ -39,12 +42,25 @@ public sealed partial class Texture2D
     /// </summary>
     public void Wake()
     {
-        if (!IsResting || isWaking) return;
+        if (IsResting && !isWaking) DecodeOnWorker(Woken);
+    }
+
+    /// <summary>
+    /// For the graphics device, whose copy is halved and which now draws the picture larger: decodes its file on a
+    /// worker, so that every pixel is handed over again in a later frame, the halved copy being drawn until then.
+    /// </summary>
+    public void BringBackPixels()
+    {
+        if (!HasPixels && !isWaking && !isLeftHalved && HasFile) DecodeOnWorker(Brought);
+    }
+
+    private void DecodeOnWorker(Action<NativePixels?> then)
+    {
         isWaking = true;
         var (width, height, kept, from) = (Width, Height, file, origin);
         Task.Run(() => (kept ?? ReadFileAgain(from)) is { } bytes ? DecodeNative(bytes, width, height) : null)
             .ContinueWith(
-                done => MainThread.Post(() => Woken(done.IsCompletedSuccessfully ? done.Result : null)),
+                done => MainThread.Post(() => then(done.IsCompletedSuccessfully ? done.Result : null)),
                 TaskScheduler.Default);
     }
 
@@ -53,5 +69,17 @@ public sealed partial class Texture2D
         if (IsResting && pixels != null) (decoded, changed) = (pixels, Bounds);
         else pixels?.Dispose();
         (isResting, isWaking) = (false, false);
+    }
+
+    // Written, destroyed or read back in the meantime, it needs these no longer.
+    private void Brought(NativePixels? pixels)
+    {
+        var wanted = !HasPixels && !IsDestroyed && !isResting && HasFile;
+        if (wanted && pixels != null) (decoded, changed) = (pixels, Bounds);
+        else pixels?.Dispose();
+        isWaking = false;
+        if (!wanted || pixels != null) return;
+        isLeftHalved = true;
+        Debug.LogError($"The picture \"{Name}\" cannot be read from its file again, and stays at half its size.");
     }
 }

@@ -3,6 +3,9 @@ namespace Praxon.Player;
 /// <summary>How large a batch shows its texture's pixels on the surface it draws into.</summary>
 internal static class DrawnSize
 {
+    // What the projection's arithmetic adds to a ratio, so that art laid out at exactly the scale counts as at it.
+    private const float Rounding = 1e-4f;
+
     /// <summary>
     /// Whether no triangle of the batch shows a pixel of its texture larger than <paramref name="scale"/> of a pixel
     /// of the surface each way, as the ratio of their areas. Triangles without area in the texture show none of it.
@@ -14,7 +17,7 @@ internal static class DrawnSize
         var indices = geometry.Indices;
         // Clip space spans two units across the surface; every projection is orthographic.
         var toPixels = projection * Matrix4x4.CreateScale(surface.Width / 2f, surface.Height / 2f, 1);
-        var limit = scale * scale;
+        var limit = scale * scale * (1 + Rounding);
         var end = batch.FirstIndex + batch.IndexCount;
         for (var i = batch.FirstIndex; i + 2 < end; i += 3)
         {

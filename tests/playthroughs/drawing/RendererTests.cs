@@ -195,7 +195,8 @@ public sealed class RendererTests : PictureTest
     {
         var file = Detailed(opaque: true).EncodeToPng();
         var (enlarged, written) = (Texture2D.DecodeToDraw(file)!, Texture2D.DecodeToDraw(file)!);
-        var shown = Show(enlarged, new Rect(0, 0, 50, 50));
+        // At exactly half its size, which a projection's arithmetic does not quite give.
+        var shown = Show(enlarged, new Rect(0, 0, 128, 128));
         Show(written, new Rect(50, 0, 50, 50));
         Look();
         Assert.True(enlarged.IsHalvedOnDevice && written.IsHalvedOnDevice);

@@ -2,7 +2,9 @@ using Praxon.Player;
 
 namespace Praxon.Playthroughs;
 
-/// <summary>A game's camera: a world unit is a hundred pixels of a screen of 1136 by 640, looking from off its centre.</summary>
+/// <summary>
+/// A game's camera: a world unit is a hundred pixels of a screen of 1136 by 640, looking from off its centre.
+/// </summary>
 public sealed class DrawnSizeTests
 {
     private static readonly Matrix4x4 Projection = Matrix4x4.CreateTranslation(-0.37f, 0.21f, 10)

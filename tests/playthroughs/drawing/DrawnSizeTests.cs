@@ -25,7 +25,7 @@ public sealed class DrawnSizeTests
         var corners = geometry.AddVertices(4);
         var place = Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
             * Matrix3x2.CreateTranslation(1.234f, -0.567f);
-        Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        Vector2[] uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         for (var i = 0; i < 4; i++) corners[i] = new(Vector2.Transform(uvs[i], place), Color32.White, uvs[i]);
         geometry.AddTriangles([0, 1, 2, 0, 2, 3]);
         var batch = new DrawBatch(new DrawState(picture, default, default, default, false, null), 0, 6);

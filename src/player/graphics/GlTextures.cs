@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Ludo.Texture;
 
@@ -14,9 +13,6 @@ internal sealed unsafe class GlTextures(GL gl)
 
     // Leans towards the larger of two mipmaps: art shown at two thirds of its size or more stays fully sharp.
     private const float SharpnessBias = -0.6f;
-
-    // Uploads go through a buffer of this many pixels, so that a large picture needs no second copy of itself.
-    private const int StripPixels = 256 * 1024;
 
     /// <summary>
     /// A picture with smaller copies that is drawn no larger than this, in pixels of the target for each of its own,
@@ -35,6 +31,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private readonly ConcurrentQueue<Names> abandoned = new();
     private readonly GlMipmaps mipmaps = new(gl);
+    private readonly GlUploads uploads = new(gl);
 
     private bool? makesMipmaps;
 
@@ -196,11 +193,6 @@ internal sealed unsafe class GlTextures(GL gl)
         Bytes += bytes;
     }
 
-    private byte[] Strip => field ??= new byte[StripPixels * sizeof(Color32)];
-
-    /// <summary>Two rows of a picture that is halved as it is sent, premultiplied.</summary>
-    private Color32[]? pair;
-
     /// <summary>
     /// Where the driver reads a part of a texture by its name (OpenGL 4.5, or 3.3 with an extension that most drivers
     /// have), the smaller copies are made here; elsewhere the driver makes them.
@@ -214,86 +206,12 @@ internal sealed unsafe class GlTextures(GL gl)
     private void MakeMipmaps(Texture texture, Copy copy)
     {
         if (MakesMipmaps)
-            mipmaps.Make(copy.Names.Texture, copy.Width, copy.Height, IsAlphaOnly(texture), Strip);
+            mipmaps.Make(copy.Names.Texture, copy.Width, copy.Height, IsAlphaOnly(texture), uploads.Strip);
         else gl.GenerateMipmap(Flat);
     }
 
     private PixelBlockHandler UploaderOf(Texture2D picture, Copy copy) =>
-        copy.IsHalved ? HalvingUploader : picture.IsAlphaOnly ? AlphaUploader : Uploader;
-
-    private PixelBlockHandler Uploader => field ??= Upload;
-
-    private PixelBlockHandler AlphaUploader => field ??= UploadAlpha;
-
-    private PixelBlockHandler HalvingUploader => field ??= UploadHalved;
-
-    private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
-        UploadInStrips<Color32>(area, rows, stride, PixelFormat.Rgba, Premultiplied.From);
-
-    private void UploadAlpha(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
-        UploadInStrips<byte>(area, rows, stride, PixelFormat.Red, static (from, to) =>
-        {
-            for (var x = 0; x < from.Length; x++) to[x] = from[x].A;
-        });
-
-    // One strip of bytes, seen as pixels of either kind: a pool or the driver's generic entry point over our pixel
-    // type would each be compiled on the main thread in the first frame, since the build cannot compile them ahead.
-    private void UploadInStrips<T>(
-        PixelRect area, ReadOnlySpan<Color32> rows, int stride, PixelFormat format, RowConversion<T> convert)
-        where T : unmanaged
-    {
-        var strip = MemoryMarshal.Cast<byte, T>(Strip.AsSpan());
-        var rowsAtOnce = StripPixels / area.Width;
-        // Rows of one byte a pixel are not padded to four; for four bytes it makes no difference.
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (T* first = strip)
-        {
-            for (var y = 0; y < area.Height; y += rowsAtOnce)
-            {
-                var count = Math.Min(rowsAtOnce, area.Height - y);
-                for (var row = 0; row < count; row++)
-                    convert(rows.Slice((y + row) * stride, area.Width), strip.Slice(row * area.Width, area.Width));
-                gl.TexSubImage2D(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
-                    format, PixelType.UnsignedByte, first);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Sends a block at half its size, each pixel the rounded mean of the two by two above it, premultiplied, as its
-    /// smaller copies are made. Only the pixels that the block covers whole are sent: for a whole picture, every one
-    /// but an odd last row or column, which its smaller copies leave out as well.
-    /// </summary>
-    private void UploadHalved(PixelRect area, ReadOnlySpan<Color32> rows, int stride)
-    {
-        var (left, right) = ((area.X + 1) / 2, (area.X + area.Width) / 2);
-        var (bottom, top) = ((area.Y + 1) / 2, (area.Y + area.Height) / 2);
-        if (left >= right || bottom >= top) return;
-        var width = right - left;
-        if (pair == null || pair.Length < 4 * width) pair = new Color32[4 * width];
-        var upper = pair.AsSpan(0, 2 * width);
-        var lower = pair.AsSpan(2 * width, 2 * width);
-        var strip = MemoryMarshal.Cast<byte, uint>(Strip.AsSpan());
-        var rowsAtOnce = StripPixels / width;
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (uint* first = strip)
-        {
-            for (var y = bottom; y < top; y += rowsAtOnce)
-            {
-                var count = Math.Min(rowsAtOnce, top - y);
-                for (var row = 0; row < count; row++)
-                {
-                    var start = (2 * (y + row) - area.Y) * stride + 2 * left - area.X;
-                    Premultiplied.From(rows.Slice(start, 2 * width), upper);
-                    Premultiplied.From(rows.Slice(start + stride, 2 * width), lower);
-                    HalfSize.Pixels(MemoryMarshal.Cast<Color32, uint>(upper), MemoryMarshal.Cast<Color32, uint>(lower),
-                        strip.Slice(row * width, width));
-                }
-                gl.TexSubImage2D(Flat, 0, left, y, (uint)width, (uint)count, PixelFormat.Rgba,
-                    PixelType.UnsignedByte, first);
-            }
-        }
-    }
+        copy.IsHalved ? uploads.Halving : picture.IsAlphaOnly ? uploads.AlphaOnly : uploads.Whole;
 
     /// <summary>
     /// Storage for the pixels: four bytes each, or one for alpha alone, which is sampled as white with that alpha,
@@ -335,8 +253,6 @@ internal sealed unsafe class GlTextures(GL gl)
             _ => pixels,
         };
     }
-
-    private delegate void RowConversion<T>(ReadOnlySpan<Color32> from, Span<T> to);
 
     private readonly record struct Names(uint Texture, uint Framebuffer = 0, uint Stencil = 0, long Bytes = 0);
 

@@ -24,11 +24,8 @@ public sealed partial class Texture2D
     /// As <see cref="DecodeToDraw(byte[])"/>, for a file of a store: the texture reads it again from there rather than
     /// keep it.
     /// </summary>
-    internal static Texture2D? DecodeToDraw(byte[] file, AssetFile? origin)
+    internal static Texture2D? DecodeToDraw(byte[] file, AssetFile? origin) => Decoding<Texture2D?>(file, null, codec =>
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = Open(data);
-        if (codec == null) return null;
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         var pixels = new NativePixels(width * height);
         if (!Read(codec, pixels.Span))
@@ -39,25 +36,20 @@ public sealed partial class Texture2D
         var texture = new Texture2D(width, height, pixels) { Mipmaps = true, IsReadable = false };
         (texture.file, texture.origin) = (origin == null ? file : null, origin);
         return texture;
-    }
+    });
 
     /// <summary>
     /// Takes size and pixels from a PNG or JPEG file. Bytes that are neither leave the texture as it was.
     /// </summary>
-    public bool LoadImage(ReadOnlySpan<byte> file)
+    public bool LoadImage(ReadOnlySpan<byte> file) => Decoding(file, false, codec =>
     {
-        if (file.IsEmpty) return false;
-        using var data = SKData.CreateCopy(file);
-        using var codec = Open(data);
-        if (codec == null) return false;
-
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         var decoded = GC.AllocateUninitializedArray<Color32>(width * height);
         if (!Read(codec, decoded)) return false;
         SetSize(width, height);
         TakeWhole(decoded, null);
         return true;
-    }
+    });
 
     public unsafe byte[] EncodeToPng()
     {
@@ -73,15 +65,30 @@ public sealed partial class Texture2D
     }
 
     /// <summary>The pixels of the file again, in memory that goes back as soon as they are let go.</summary>
-    private static NativePixels? DecodeNative(byte[] file, int width, int height)
+    private static NativePixels? DecodeNative(byte[] file, int width, int height) =>
+        Decoding<NativePixels?>(file, null, codec =>
+        {
+            if ((codec.Info.Width, codec.Info.Height) != (width, height)) return null;
+            var pixels = new NativePixels(width * height);
+            if (Read(codec, pixels.Span)) return pixels;
+            pixels.Dispose();
+            return null;
+        });
+
+    /// <summary>
+    /// Decodes a PNG or JPEG file where it lies, held in place meanwhile. A decoder's own copy of the file held it
+    /// twice, for each of the fifteen or so pictures that a page decodes at once.
+    /// </summary>
+    /// <param name="neither">What an empty file or one of any other kind gives.</param>
+    private static unsafe T Decoding<T>(ReadOnlySpan<byte> file, T neither, Func<SKCodec, T> read)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = Open(data);
-        if (codec == null || (codec.Info.Width, codec.Info.Height) != (width, height)) return null;
-        var pixels = new NativePixels(width * height);
-        if (Read(codec, pixels.Span)) return pixels;
-        pixels.Dispose();
-        return null;
+        if (file.IsEmpty) return neither;
+        fixed (byte* start = file)
+        {
+            using var data = SKData.Create((nint)start, file.Length);
+            using var codec = Open(data);
+            return codec == null ? neither : read(codec);
+        }
     }
 
     private static SKCodec? Open(SKData data)

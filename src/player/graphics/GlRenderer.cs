@@ -12,6 +12,9 @@ internal sealed unsafe class GlRenderer
     private readonly GlPipeline pipeline;
     private readonly uint layout, vertexBuffer;
 
+    /// <summary>The pictures that a frame draws and the device has no copy of: whether every draw is small.</summary>
+    private readonly Dictionary<Texture2D, bool> newcomers = [];
+
     /// <param name="cache">Where the linked shaders are kept for later launches, if anywhere.</param>
     public GlRenderer(GL gl, ProgramCache? cache = null)
     {
@@ -31,6 +34,7 @@ internal sealed unsafe class GlRenderer
         BindBuffers();
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, list.Geometry.Vertices, BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Geometry.Indices, BufferUsageARB.StreamDraw);
+        CopyNewcomers(list, screen);
         foreach (var pass in list.Passes)
         {
             if (pass.Target is null) Draw(pass, screen, list.Geometry);
@@ -64,6 +68,37 @@ internal sealed unsafe class GlRenderer
             var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
         }
+    }
+
+    /// <summary>
+    /// Gives the device its copies of the pictures new to it before any pass draws: first, halved, those that every
+    /// batch of the frame draws at half their size or less, then the rest. Each lets its decoded pixels go as its copy
+    /// is made, so that most of a page's pixels are gone before the copies that take the most room, such as targets,
+    /// are made. A picture drawn both small and large in one frame is held whole from the start, rather than halved and
+    /// then decoded again.
+    /// </summary>
+    private void CopyNewcomers(DrawList list, GlSurface screen)
+    {
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is { IsDestroyed: true }) continue;
+            var surface = pass.Target is { } target ? new GlSurface(0, target.Width, target.Height) : screen;
+            foreach (ref readonly var batch in pass.Batches)
+            {
+                if (batch.State.Texture is not Texture2D { IsResting: false } picture || !CanSample(picture, pass)
+                    || Textures.HasCopy(picture))
+                    continue;
+                var small = Textures.AsksHowLarge(picture) && DrawnSize.IsAtMost(
+                    GlTextures.HalvedUpTo, batch, picture, list.Geometry, pass.Projection, surface);
+                newcomers[picture] = small && newcomers.GetValueOrDefault(picture, true);
+            }
+        }
+        if (newcomers.Count == 0) return;
+        foreach (var (picture, small) in newcomers)
+            if (small) Textures.Bind(picture, GlProgram.PictureUnit, drawnSmall: true);
+        foreach (var (picture, small) in newcomers)
+            if (!small) Textures.Bind(picture, GlProgram.PictureUnit, drawnSmall: false);
+        newcomers.Clear();
     }
 
     // Reading the texture that is being drawn into is undefined in OpenGL.

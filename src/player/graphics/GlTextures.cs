@@ -53,13 +53,16 @@ internal sealed unsafe class GlTextures(GL gl)
     /// </summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Whether the device holds a copy of the texture.</summary>
+    public bool HasCopy(Texture texture) => texture.DeviceCopy is Copy copy && copy.Owner == this;
+
     /// <summary>
     /// Whether <see cref="Bind"/> would be told how large the texture is drawn: it is one that could be held halved
     /// and has no copy yet, or has a halved one.
     /// </summary>
     public bool AsksHowLarge(Texture texture) =>
         texture is Texture2D { Mipmaps: true, IsAlphaOnly: false }
-        && (texture.DeviceCopy is not Copy copy || copy.Owner != this || copy.IsHalved);
+        && (!HasCopy(texture) || ((Copy)texture.DeviceCopy!).IsHalved);
 
     /// <param name="drawnSmall">Whether this draw shows each of its pixels at <see cref="HalvedUpTo"/> of a pixel or
     /// less, if <see cref="AsksHowLarge"/> and that is known.</param>

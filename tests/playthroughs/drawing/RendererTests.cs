@@ -218,6 +218,20 @@ public sealed class RendererTests : PictureTest
     }
 
     [Fact]
+    public void APictureDrawnSmallAndThenLargeInItsFirstFrameIsHeldWholeFromIt()
+    {
+        var picture = Texture2D.DecodeToDraw(Detailed(opaque: true).EncodeToPng())!;
+        Show(picture, new Rect(0, 0, 50, 50));
+        Box(new Rect(60, 60, 10, 10), Red);
+        Show(picture, new Rect(0, 0, 256, 256));
+
+        var seen = Look();
+        Assert.False(picture.IsHalvedOnDevice, "the first draw alone would have it halved");
+        Assert.False(picture.HasPixels, "nor is its file decoded again to make it whole");
+        seen.Expect(10, 20, Detailed(opaque: true).GetPixel(10, 20));
+    }
+
+    [Fact]
     public void AHalvedPictureWhoseFileIsDamagedSaysSoOnceAndStaysHalved()
     {
         var file = Detailed(opaque: true).EncodeToPng();

@@ -59,12 +59,9 @@ internal sealed unsafe class GlRenderer
         pipeline.Begin(pass);
         foreach (ref readonly var batch in pass.Batches)
         {
-            if (!CanSample(batch.State.Texture, pass) || (batch.State.Mask is { } mask && !CanSample(mask.Texture, pass)))
-                continue;
-            var texture = batch.State.Texture;
-            pipeline.Use(batch.State, Textures.AsksHowLarge(texture)
-                ? DrawnSize.IsAtMost(GlTextures.HalvedUpTo, batch, texture, geometry, pass.Projection, surface)
-                : null);
+            var state = batch.State;
+            if (!CanSample(state.Texture, pass) || (state.Mask is { } mask && !CanSample(mask.Texture, pass))) continue;
+            pipeline.Use(state, DrawnSmall(batch, state.Texture, geometry, pass, surface));
             var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
         }
@@ -88,8 +85,7 @@ internal sealed unsafe class GlRenderer
                 if (batch.State.Texture is not Texture2D { IsResting: false } picture || !CanSample(picture, pass)
                     || Textures.HasCopy(picture))
                     continue;
-                var small = Textures.AsksHowLarge(picture) && DrawnSize.IsAtMost(
-                    GlTextures.HalvedUpTo, batch, picture, list.Geometry, pass.Projection, surface);
+                var small = DrawnSmall(batch, picture, list.Geometry, pass, surface) == true;
                 newcomers[picture] = small && newcomers.GetValueOrDefault(picture, true);
             }
         }
@@ -100,6 +96,13 @@ internal sealed unsafe class GlRenderer
             if (!small) Textures.Bind(picture, GlProgram.PictureUnit, drawnSmall: false);
         newcomers.Clear();
     }
+
+    /// <summary>What <see cref="GlTextures.Bind"/> is told of how large a batch shows its picture, if asked.</summary>
+    private bool? DrawnSmall(
+        in DrawBatch batch, Ludo.Texture texture, Mesh geometry, DrawPass pass, GlSurface surface) =>
+        Textures.AsksHowLarge(texture)
+            ? DrawnSize.IsAtMost(GlTextures.HalvedUpTo, batch, texture, geometry, pass.Projection, surface)
+            : null;
 
     // Reading the texture that is being drawn into is undefined in OpenGL.
     private static bool CanSample(Ludo.Texture texture, DrawPass pass) =>

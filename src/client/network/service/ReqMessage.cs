@@ -1,20 +1,34 @@
-using ProtoBuf;
-
 namespace Praxon;
 
 /// <summary>A call of the game service, over HTTP or over the game socket.</summary>
-[LuaBound, ProtoContract]
-public sealed class ReqMessage
+[LuaBound]
+public sealed class ReqMessage : IServiceRecord
 {
-    [ProtoMember(1)]
     public string? service { get; set; }
 
-    [ProtoMember(2)]
     public string? method { get; set; }
 
-    [ProtoMember(3)]
     public string? args { get; set; }
 
-    [ProtoMember(4)]
     public long seq { get; set; }
+
+    void IServiceRecord.Write(RecordWriter writer)
+    {
+        writer.Text(1, service);
+        writer.Text(2, method);
+        writer.Text(3, args);
+        writer.Integer(4, seq);
+    }
+
+    void IServiceRecord.Take(ref RecordReader reader)
+    {
+        switch (reader.Field)
+        {
+            case 1 when reader.IsText: service = reader.Text(); break;
+            case 2 when reader.IsText: method = reader.Text(); break;
+            case 3 when reader.IsText: args = reader.Text(); break;
+            case 4 when reader.IsInteger: seq = reader.Integer(); break;
+            default: reader.Skip(); break;
+        }
+    }
 }

@@ -85,7 +85,7 @@ public partial class Save2DB
     {
         // The prefix is skipped unread: HTTP has already told how long the body is.
         if (body is { Length: >= Frame.HeaderSize })
-            return ServiceRecords.ReadReply<RespMessage>(body.AsMemory(Frame.HeaderSize), Log);
+            return ServiceRecords.ReadReply<RespMessage>(body.AsMemory(Frame.HeaderSize));
         Log(body is null ? "Reply No Content" : $"Reply Format Error (Length={body.Length})");
         return null;
     }

@@ -7,17 +7,17 @@ namespace Praxon;
 /// </summary>
 public static class ServiceRecords
 {
-    private const int WriteTries = 11, ReadTries = 10;
+    private const int WriteTries = 11;
 
     /// <summary>The record in a <see cref="Frame"/>.</summary>
-    public static byte[] ToFrame<T>(T record, Action<string> log)
+    public static byte[] ToFrame<T>(T record, Action<string> log) where T : IServiceRecord
     {
         using var stream = new MemoryStream();
         for (var tries = 1; tries <= WriteTries; tries++)
         {
             try
             {
-                ProtoBuf.Serializer.Serialize(stream, record);
+                record.Write(new RecordWriter(stream));
                 break;
             }
             catch (Exception failure)
@@ -29,13 +29,13 @@ public static class ServiceRecords
     }
 
     /// <summary>The record in a frame's body, or null when it is unreadable.</summary>
-    public static T? Read<T>(ReadOnlyMemory<byte> body, Action<string> log) where T : class
+    public static T? Read<T>(ReadOnlyMemory<byte> body, Action<string> log) where T : class, IServiceRecord, new()
     {
         try
         {
-            return ProtoBuf.Serializer.Deserialize<T>(body);
+            return Decode<T>(body.Span);
         }
-        catch (Exception failure)
+        catch (InvalidDataException failure)
         {
             log(Unreadable(failure));
             return null;
@@ -43,30 +43,23 @@ public static class ServiceRecords
     }
 
     /// <summary>
-    /// The record in a reply's body. A failed read is tried again from where it stopped, not from the start, so that
-    /// the bytes past a fault usually give a record at its defaults, as for a failed call. Null, with one log line,
-    /// only when every try fails.
+    /// The record in a reply's body. A record runs to the end of what holds it, so a read that fails has read the body
+    /// to its end, and reading on gives a record at its defaults, as for a failed call.
     /// </summary>
-    public static T? ReadReply<T>(ReadOnlyMemory<byte> body, Action<string> log) where T : class
+    public static T ReadReply<T>(ReadOnlyMemory<byte> body) where T : class, IServiceRecord, new()
     {
-        using var stream = new MemoryStream(body.ToArray(), writable: false);
-        for (var tries = 1; ; tries++)
+        try
         {
-            try
-            {
-                return ProtoBuf.Serializer.Deserialize<T>(stream);
-            }
-            catch (Exception failure)
-            {
-                if (tries < ReadTries) continue;
-                log(Unreadable(failure));
-                return null;
-            }
+            return Decode<T>(body.Span);
+        }
+        catch (InvalidDataException)
+        {
+            return new T();
         }
     }
 
     /// <summary>
-    /// Has the records' serialisers built, and the patterns that keep their secrets out of the log, before the first
+    /// Has the records' code compiled, and the patterns that keep their secrets out of the log, before the first
     /// call needs them. Any thread may call it.
     /// </summary>
     public static void Rehearse()
@@ -78,6 +71,14 @@ public static class ServiceRecords
         var value = new string('-', 100);
         Secrets.Mask($$"""{"token": "{{value}}"}""");
         Secrets.Mask("token=" + value);
+    }
+
+    private static T Decode<T>(ReadOnlySpan<byte> bytes) where T : IServiceRecord, new()
+    {
+        var record = new T();
+        var reader = new RecordReader(bytes);
+        while (reader.Next()) record.Take(ref reader);
+        return record;
     }
 
     // The JSON parser's messages quote the text from the fault on.

@@ -1,5 +1,4 @@
 using Praxon.Player;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Benchmarks;
 
@@ -67,7 +66,7 @@ internal sealed unsafe class BareQuads
         gl.BindTexture(GLEnum.Texture2D, texture);
         gl.Enable(GLEnum.Blend);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Clear(GLEnum.ColorBufferBit);
         gl.DrawElements(GLEnum.Triangles, (uint)corners.Length / 4 * 6, GLEnum.UnsignedInt, null);
         window.Present();
     }
@@ -92,8 +91,11 @@ internal sealed unsafe class BareQuads
     {
         var made = gl.GenTexture();
         gl.BindTexture(GLEnum.Texture2D, made);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)picture.Width, (uint)picture.Height, 0,
-            GLEnum.Rgba, GLEnum.UnsignedByte, picture.Pixels);
+        fixed (Color32* pixels = picture.Pixels)
+        {
+            gl.TexImage2D(GLEnum.Texture2D, 0, GLEnum.Rgba8, (uint)picture.Width, (uint)picture.Height, 0,
+                GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);

@@ -49,7 +49,7 @@ internal sealed class Game(PlayOptions options)
         ContentTypes.Register(ClientAssemblies);
         return withWindow
             ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, OrviaText.Rehearse,
-                Window.LoadDriverAhead, Window.RehearseBinding, Premultiplied.Rehearse)
+                Window.LoadDriverAhead, Premultiplied.Rehearse)
             : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, OrviaText.Rehearse);
     }
 

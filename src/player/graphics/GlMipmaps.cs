@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
@@ -13,7 +12,7 @@ namespace Praxon.Player;
 /// </summary>
 internal sealed unsafe class GlMipmaps(GL gl)
 {
-    private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const GLEnum Flat = GLEnum.Texture2D;
 
     // The rows of each copy that go to the device at once, counted in pixels of the largest copy.
     private const int BatchPixels = 32 * 1024;
@@ -25,16 +24,16 @@ internal sealed unsafe class GlMipmaps(GL gl)
     public void Make(uint texture, int width, int height, bool alphaOnly, Span<byte> strip)
     {
         var (pixelSize, format, stored) =
-            alphaOnly ? (1, PixelFormat.Red, InternalFormat.R8) : (4, PixelFormat.Rgba, InternalFormat.Rgba8);
+            alphaOnly ? (1, GLEnum.Red, GLEnum.R8) : (4, GLEnum.Rgba, GLEnum.Rgba8);
         var chain = Chain(width, height, pixelSize);
         foreach (var level in chain)
         {
             gl.TexImage2D(Flat, level.Number, stored, (uint)level.Width, (uint)level.Height, 0, format,
-                PixelType.UnsignedByte, null);
+                GLEnum.UnsignedByte, null);
         }
 
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.PixelStore(GLEnum.PackAlignment, 1);
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
         var rowBytes = width * pixelSize;
         var rowsAtOnce = strip.Length / rowBytes;
         fixed (byte* first = strip)
@@ -43,7 +42,7 @@ internal sealed unsafe class GlMipmaps(GL gl)
             {
                 var count = Math.Min(rowsAtOnce, height - y);
                 gl.GetTextureSubImage(texture, 0, 0, y, 0, (uint)width, (uint)count, 1, format,
-                    PixelType.UnsignedByte, (uint)strip.Length, first);
+                    GLEnum.UnsignedByte, (uint)strip.Length, first);
                 for (var row = 0; row < count; row++)
                     Take(chain, 0, strip.Slice(row * rowBytes, rowBytes), y + row);
             }
@@ -95,8 +94,8 @@ internal sealed unsafe class GlMipmaps(GL gl)
         fixed (byte* first = level.Batch(work!))
         {
             gl.TexSubImage2D(Flat, level.Number, 0, level.Made - level.Waiting, (uint)level.Width,
-                (uint)level.Waiting, level.PixelSize == 4 ? PixelFormat.Rgba : PixelFormat.Red,
-                PixelType.UnsignedByte, first);
+                (uint)level.Waiting, level.PixelSize == 4 ? GLEnum.Rgba : GLEnum.Red,
+                GLEnum.UnsignedByte, first);
         }
         level.Waiting = 0;
     }

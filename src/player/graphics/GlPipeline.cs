@@ -1,7 +1,3 @@
-using Silk.NET.OpenGL;
-using static Silk.NET.OpenGL.BlendingFactor;
-using StencilOp = Ludo.StencilOp;
-
 namespace Praxon.Player;
 
 /// <summary>
@@ -25,26 +21,26 @@ internal sealed class GlPipeline
         programs = new GlProgram[(int)ShaderFeatures.All + 1];
         for (var features = 0; features < programs.Length; features++)
             programs[features] = new GlProgram(gl, (ShaderFeatures)features, cache);
-        gl.Enable(EnableCap.Blend);
+        gl.Enable(GLEnum.Blend);
     }
 
     /// <summary>Clears the bound surface as the pass asks.</summary>
     public void Begin(DrawPass pass)
     {
         (projection, program, stencil) = (pass.Projection, null, null);
-        ClearBufferMask buffers = 0;
+        GLEnum buffers = 0;
         if (pass.Background is { } color)
         {
             // The screen is opaque, whatever alpha its background was given.
             var alpha = pass.Target is null ? 1 : color.A;
             SetColorMask(ColorChannels.All);
             gl.ClearColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
-            buffers |= ClearBufferMask.ColorBufferBit;
+            buffers |= GLEnum.ColorBufferBit;
         }
         if (pass.UsesStencil)
         {
             gl.StencilMask(byte.MaxValue);
-            buffers |= ClearBufferMask.StencilBufferBit;
+            buffers |= GLEnum.StencilBufferBit;
         }
         if (buffers != 0) gl.Clear(buffers);
     }
@@ -79,10 +75,10 @@ internal sealed class GlPipeline
         // Light and shade leave the target's coverage as it is.
         var (source, target, sourceAlpha, targetAlpha) = mode switch
         {
-            BlendMode.Additive => (One, One, Zero, One),
-            BlendMode.Multiply => (DstColor, OneMinusSrcAlpha, Zero, One),
-            BlendMode.Screen => (One, OneMinusSrcColor, One, OneMinusSrcAlpha),
-            _ => (One, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
+            BlendMode.Additive => (GLEnum.One, GLEnum.One, GLEnum.Zero, GLEnum.One),
+            BlendMode.Multiply => (GLEnum.DstColor, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One),
+            BlendMode.Screen => (GLEnum.One, GLEnum.OneMinusSrcColor, GLEnum.One, GLEnum.OneMinusSrcAlpha),
+            _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha),
         };
         gl.BlendFuncSeparate(source, target, sourceAlpha, targetAlpha);
     }
@@ -93,7 +89,7 @@ internal sealed class GlPipeline
         stencil = state;
         if (!state.IsUsed)
         {
-            gl.Disable(EnableCap.StencilTest);
+            gl.Disable(GLEnum.StencilTest);
             return;
         }
         var test = state.Compare switch
@@ -108,7 +104,7 @@ internal sealed class GlPipeline
             StencilOp.Replace => GLEnum.Replace,
             _ => GLEnum.Keep,
         };
-        gl.Enable(EnableCap.StencilTest);
+        gl.Enable(GLEnum.StencilTest);
         gl.StencilFunc(test, state.Reference, state.ReadMask);
         gl.StencilOp(GLEnum.Keep, GLEnum.Keep, operation);
         gl.StencilMask(state.WriteMask);

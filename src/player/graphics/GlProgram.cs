@@ -1,4 +1,3 @@
-using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
@@ -97,21 +96,21 @@ internal sealed unsafe class GlProgram
 
     private void Link(string vertex, string fragment, ProgramCache? cache)
     {
-        Attach(ShaderType.VertexShader, vertex);
-        Attach(ShaderType.FragmentShader, fragment);
+        Attach(GLEnum.VertexShader, vertex);
+        Attach(GLEnum.FragmentShader, fragment);
         cache?.Prepare(gl, handle);
         gl.LinkProgram(handle);
-        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
+        if (gl.GetProgram(handle, GLEnum.LinkStatus) == 0)
             throw new PlayerException($"The graphics driver rejected the shader: {gl.GetProgramInfoLog(handle)}");
         cache?.Save(gl, handle, vertex, fragment);
     }
 
-    private void Attach(ShaderType type, string source)
+    private void Attach(GLEnum type, string source)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
-        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+        if (gl.GetShader(shader, GLEnum.CompileStatus) == 0)
             throw new PlayerException($"The graphics driver rejected the shader: {gl.GetShaderInfoLog(shader)}");
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
@@ -32,8 +31,8 @@ internal sealed unsafe class GlRenderer
     {
         Textures.DeleteAbandoned();
         BindBuffers();
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, list.Geometry.Vertices, BufferUsageARB.StreamDraw);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Geometry.Indices, BufferUsageARB.StreamDraw);
+        gl.BufferData<Vertex>(GLEnum.ArrayBuffer, list.Geometry.Vertices, GLEnum.StreamDraw);
+        gl.BufferData(GLEnum.ElementArrayBuffer, list.Geometry.Indices, GLEnum.StreamDraw);
         CopyNewcomers(list, screen);
         foreach (var pass in list.Passes)
         {
@@ -47,14 +46,14 @@ internal sealed unsafe class GlRenderer
     public void ReadPixels(GlSurface surface, Span<Color32> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, surface.Width * surface.Height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        gl.BindFramebuffer(GLEnum.Framebuffer, surface.Framebuffer);
         gl.ReadPixels(
-            0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            0, 0, (uint)surface.Width, (uint)surface.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
     private void Draw(DrawPass pass, GlSurface surface, Mesh geometry)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer);
+        gl.BindFramebuffer(GLEnum.Framebuffer, surface.Framebuffer);
         gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
         pipeline.Begin(pass);
         foreach (ref readonly var batch in pass.Batches)
@@ -63,7 +62,7 @@ internal sealed unsafe class GlRenderer
             if (!CanSample(state.Texture, pass) || (state.Mask is { } mask && !CanSample(mask.Texture, pass))) continue;
             pipeline.Use(state, DrawnSmall(batch, state.Texture, geometry, pass, surface));
             var offset = (void*)((nint)batch.FirstIndex * sizeof(int));
-            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
+            gl.DrawElements(GLEnum.Triangles, (uint)batch.IndexCount, GLEnum.UnsignedInt, offset);
         }
     }
 
@@ -111,18 +110,18 @@ internal sealed unsafe class GlRenderer
     private void BindBuffers()
     {
         gl.BindVertexArray(layout);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
     }
 
     private void DescribeVertices()
     {
         BindBuffers();
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-        Describe(0, nameof(Vertex.Position), 3, VertexAttribPointerType.Float);
-        Describe(1, nameof(Vertex.Color), 4, VertexAttribPointerType.UnsignedByte);
-        Describe(2, nameof(Vertex.Uv), 2, VertexAttribPointerType.Float);
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
+        Describe(0, nameof(Vertex.Position), 3, GLEnum.Float);
+        Describe(1, nameof(Vertex.Color), 4, GLEnum.UnsignedByte);
+        Describe(2, nameof(Vertex.Uv), 2, GLEnum.Float);
 
-        void Describe(uint location, string field, int count, VertexAttribPointerType type)
+        void Describe(uint location, string field, int count, GLEnum type)
         {
             var offset = (void*)Marshal.OffsetOf<Vertex>(field);
             gl.EnableVertexAttribArray(location);

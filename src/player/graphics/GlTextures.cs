@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Silk.NET.OpenGL;
 using Texture = Ludo.Texture;
 
 namespace Praxon.Player;
@@ -9,7 +8,7 @@ namespace Praxon.Player;
 /// </summary>
 internal sealed unsafe class GlTextures(GL gl)
 {
-    private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const GLEnum Flat = GLEnum.Texture2D;
 
     // Leans towards the larger of two mipmaps: art shown at two thirds of its size or more stays fully sharp.
     private const float SharpnessBias = -0.6f;
@@ -23,10 +22,9 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private const int HalvedFrom = 128 * 128;
 
-    private static readonly TextureParameterName[] Swizzles =
+    private static readonly GLEnum[] Swizzles =
     [
-        TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG,
-        TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA,
+        GLEnum.TextureSwizzleR, GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA,
     ];
 
     private readonly ConcurrentQueue<Names> abandoned = new();
@@ -68,7 +66,7 @@ internal sealed unsafe class GlTextures(GL gl)
     /// less, if <see cref="AsksHowLarge"/> and that is known.</param>
     public void Bind(Texture texture, int unit, bool? drawnSmall = null)
     {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.ActiveTexture(GLEnum.Texture0 + (uint)unit);
         if (texture is Texture2D { IsResting: true } resting)
         {
             resting.Wake();
@@ -118,7 +116,7 @@ internal sealed unsafe class GlTextures(GL gl)
             clear = gl.GenTexture();
             gl.BindTexture(Flat, clear);
             uint nothing = 0;
-            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &nothing);
+            gl.TexImage2D(Flat, 0, GLEnum.Rgba8, 1, 1, 0, GLEnum.Rgba, GLEnum.UnsignedByte, &nothing);
             Apply(new Sampling(FilterMode.Point, WrapMode.Clamp, Mipmaps: false));
             (Count, Bytes) = (Count + 1, Bytes + sizeof(uint));
             return clear;
@@ -165,16 +163,16 @@ internal sealed unsafe class GlTextures(GL gl)
     /// <summary>Makes the texture a transparent target, and leaves the current pass as it was.</summary>
     private Names WithFramebuffer(Names names)
     {
-        const FramebufferTarget target = FramebufferTarget.Framebuffer;
-        var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        const GLEnum target = GLEnum.Framebuffer;
+        var current = (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding);
         var writable = stackalloc bool[4];
-        gl.GetBoolean(GetPName.ColorWritemask, writable);
+        gl.GetBoolean(GLEnum.ColorWritemask, writable);
 
         names = names with { Framebuffer = gl.GenFramebuffer() };
         gl.BindFramebuffer(target, names.Framebuffer);
-        gl.FramebufferTexture2D(target, FramebufferAttachment.ColorAttachment0, Flat, names.Texture, 0);
+        gl.FramebufferTexture2D(target, GLEnum.ColorAttachment0, Flat, names.Texture, 0);
         gl.ColorMask(true, true, true, true);
-        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+        gl.ClearBuffer(GLEnum.Color, 0, [0f, 0f, 0f, 0f]);
 
         gl.ColorMask(writable[0], writable[1], writable[2], writable[3]);
         gl.BindFramebuffer(target, current);
@@ -184,13 +182,13 @@ internal sealed unsafe class GlTextures(GL gl)
     /// <summary>Gives a target its stencil, before the pass that needs it binds the target.</summary>
     private void AddStencil(Copy copy, RenderTexture texture)
     {
-        const FramebufferTarget target = FramebufferTarget.Framebuffer;
-        const RenderbufferTarget buffer = RenderbufferTarget.Renderbuffer;
+        const GLEnum target = GLEnum.Framebuffer;
+        const GLEnum buffer = GLEnum.Renderbuffer;
         var stencil = gl.GenRenderbuffer();
         gl.BindRenderbuffer(buffer, stencil);
-        gl.RenderbufferStorage(buffer, InternalFormat.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
+        gl.RenderbufferStorage(buffer, GLEnum.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
         gl.BindFramebuffer(target, copy.Names.Framebuffer);
-        gl.FramebufferRenderbuffer(target, FramebufferAttachment.DepthStencilAttachment, buffer, stencil);
+        gl.FramebufferRenderbuffer(target, GLEnum.DepthStencilAttachment, buffer, stencil);
         var bytes = 4L * texture.Width * texture.Height;
         copy.Names = copy.Names with { Stencil = stencil, Bytes = copy.Names.Bytes + bytes };
         Bytes += bytes;
@@ -201,7 +199,7 @@ internal sealed unsafe class GlTextures(GL gl)
     /// have), the smaller copies are made here; elsewhere the driver makes them.
     /// </summary>
     private bool MakesMipmaps => makesMipmaps ??=
-        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 45
+        gl.GetInteger(GLEnum.MajorVersion) * 10 + gl.GetInteger(GLEnum.MinorVersion) >= 45
         || gl.IsExtensionPresent("GL_ARB_get_texture_sub_image");
 
     private static bool IsAlphaOnly(Texture texture) => texture is Texture2D { IsAlphaOnly: true };
@@ -225,8 +223,8 @@ internal sealed unsafe class GlTextures(GL gl)
     private void Allocate(Texture texture, int width, int height)
     {
         var alphaOnly = IsAlphaOnly(texture);
-        gl.TexImage2D(Flat, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-            alphaOnly ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(Flat, 0, alphaOnly ? GLEnum.R8 : GLEnum.Rgba8, (uint)width, (uint)height, 0,
+            alphaOnly ? GLEnum.Red : GLEnum.Rgba, GLEnum.UnsignedByte, null);
         if (!alphaOnly) return;
         foreach (var channel in Swizzles) gl.TexParameter(Flat, channel, (int)GLEnum.Red);
     }
@@ -236,11 +234,11 @@ internal sealed unsafe class GlTextures(GL gl)
         var enlarge = sampling.Filter == FilterMode.Point ? GLEnum.Nearest : GLEnum.Linear;
         var shrink = sampling is { Mipmaps: true, Filter: FilterMode.Bilinear } ? GLEnum.LinearMipmapLinear : enlarge;
         var wrap = sampling.Wrap == WrapMode.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)enlarge);
-        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)shrink);
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
-        if (sampling.Mipmaps) gl.TexParameter(Flat, TextureParameterName.TextureLodBias, SharpnessBias);
+        gl.TexParameter(Flat, GLEnum.TextureMagFilter, (int)enlarge);
+        gl.TexParameter(Flat, GLEnum.TextureMinFilter, (int)shrink);
+        gl.TexParameter(Flat, GLEnum.TextureWrapS, (int)wrap);
+        gl.TexParameter(Flat, GLEnum.TextureWrapT, (int)wrap);
+        if (sampling.Mipmaps) gl.TexParameter(Flat, GLEnum.TextureLodBias, SharpnessBias);
     }
 
     /// <summary>

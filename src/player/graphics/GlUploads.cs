@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
@@ -9,7 +8,7 @@ namespace Praxon.Player;
 /// </summary>
 internal sealed unsafe class GlUploads(GL gl)
 {
-    private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const GLEnum Flat = GLEnum.Texture2D;
 
     private const int StripPixels = 256 * 1024;
 
@@ -26,10 +25,10 @@ internal sealed unsafe class GlUploads(GL gl)
     public PixelBlockHandler Halving => field ??= UploadHalved;
 
     private void Upload(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
-        UploadInStrips<Color32>(area, rows, stride, PixelFormat.Rgba, Premultiplied.From);
+        UploadInStrips<Color32>(area, rows, stride, GLEnum.Rgba, Premultiplied.From);
 
     private void UploadAlpha(PixelRect area, ReadOnlySpan<Color32> rows, int stride) =>
-        UploadInStrips<byte>(area, rows, stride, PixelFormat.Red, static (from, to) =>
+        UploadInStrips<byte>(area, rows, stride, GLEnum.Red, static (from, to) =>
         {
             for (var x = 0; x < from.Length; x++) to[x] = from[x].A;
         });
@@ -37,13 +36,13 @@ internal sealed unsafe class GlUploads(GL gl)
     // One strip of bytes, seen as pixels of either kind: a pool or the driver's generic entry point over our pixel
     // type would each be compiled on the main thread in the first frame, since the build cannot compile them ahead.
     private void UploadInStrips<T>(
-        PixelRect area, ReadOnlySpan<Color32> rows, int stride, PixelFormat format, RowConversion<T> convert)
+        PixelRect area, ReadOnlySpan<Color32> rows, int stride, GLEnum format, RowConversion<T> convert)
         where T : unmanaged
     {
         var strip = MemoryMarshal.Cast<byte, T>(Strip.AsSpan());
         var rowsAtOnce = StripPixels / area.Width;
         // Rows of one byte a pixel are not padded to four; for four bytes it makes no difference.
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
         fixed (T* first = strip)
         {
             for (var y = 0; y < area.Height; y += rowsAtOnce)
@@ -52,7 +51,7 @@ internal sealed unsafe class GlUploads(GL gl)
                 for (var row = 0; row < count; row++)
                     convert(rows.Slice((y + row) * stride, area.Width), strip.Slice(row * area.Width, area.Width));
                 gl.TexSubImage2D(Flat, 0, area.X, area.Y + y, (uint)area.Width, (uint)count,
-                    format, PixelType.UnsignedByte, first);
+                    format, GLEnum.UnsignedByte, first);
             }
         }
     }
@@ -73,7 +72,7 @@ internal sealed unsafe class GlUploads(GL gl)
         var lower = pair.AsSpan(2 * width, 2 * width);
         var strip = MemoryMarshal.Cast<byte, uint>(Strip.AsSpan());
         var rowsAtOnce = StripPixels / width;
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
         fixed (uint* first = strip)
         {
             for (var y = bottom; y < top; y += rowsAtOnce)
@@ -87,8 +86,8 @@ internal sealed unsafe class GlUploads(GL gl)
                     HalfSize.Pixels(MemoryMarshal.Cast<Color32, uint>(upper), MemoryMarshal.Cast<Color32, uint>(lower),
                         strip.Slice(row * width, width));
                 }
-                gl.TexSubImage2D(Flat, 0, left, y, (uint)width, (uint)count, PixelFormat.Rgba,
-                    PixelType.UnsignedByte, first);
+                gl.TexSubImage2D(Flat, 0, left, y, (uint)width, (uint)count, GLEnum.Rgba,
+                    GLEnum.UnsignedByte, first);
             }
         }
     }

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Player;
 
@@ -33,7 +32,7 @@ internal sealed unsafe class ProgramCache(string folder)
         fixed (byte* binary = &entry[start])
             gl.ProgramBinary(program, (GLEnum)format, binary, (uint)(entry.Length - start));
         // False when the driver has changed in a way that its name does not show.
-        return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0;
+        return gl.GetProgram(program, GLEnum.LinkStatus) != 0;
     }
 
     /// <summary>
@@ -42,14 +41,14 @@ internal sealed unsafe class ProgramCache(string folder)
     /// </summary>
     public void Prepare(GL gl, uint program)
     {
-        if (CanKeep(gl)) gl.ProgramParameter(program, ProgramParameterPName.BinaryRetrievableHint, 1);
+        if (CanKeep(gl)) gl.ProgramParameter(program, GLEnum.BinaryRetrievableHint, 1);
     }
 
     /// <summary>Keeps a linked program; a folder that cannot be written only means compiling again next time.</summary>
     public void Save(GL gl, uint program, params ReadOnlySpan<string> sources)
     {
         if (!CanKeep(gl)) return;
-        var length = gl.GetProgram(program, ProgramPropertyARB.ProgramBinaryLength);
+        var length = gl.GetProgram(program, GLEnum.ProgramBinaryLength);
         if (length <= 0) return;
         var key = KeyOf(gl, sources);
         var start = StartOfProgram(key);
@@ -103,7 +102,7 @@ internal sealed unsafe class ProgramCache(string folder)
 
     /// <summary>The driver, to its version, and the sources: a program kept under one never serves another.</summary>
     private static byte[] KeyOf(GL gl, ReadOnlySpan<string> sources) => Encoding.UTF8.GetBytes(string.Join('\0',
-        [gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Version),
+        [gl.GetStringS(GLEnum.Vendor), gl.GetStringS(GLEnum.Renderer), gl.GetStringS(GLEnum.Version),
             .. sources]));
 
     private string PathOf(byte[] key) => Path.Combine(folder, $"{Checksum(key):x16}.program");

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SDL;
-using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace Praxon.Player;
@@ -29,7 +28,7 @@ internal sealed unsafe class Window : IDisposable
             Dispose();
             throw new PlayerException($"No window with OpenGL 3.3 could be opened ({reason}); {TryHeadless}.");
         }
-        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Gl = new GL(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         if (!hidden) SDL_ShowWindow(Handle);
     }
@@ -54,13 +53,6 @@ internal sealed unsafe class Window : IDisposable
             if (NativeLibrary.TryLoad(Path.Combine(folder, "swrast_dri.so"), out _)) return;
         }
     }
-
-    /// <summary>
-    /// Builds the binding's table of entry points against a loader that finds none. Its first build, some 5 ms of
-    /// loading thousands of methods, is then not paid by the window, which needs its context before it can build its
-    /// own. Any thread may call it.
-    /// </summary>
-    public static void RehearseBinding() => GL.GetApi(_ => 0).Dispose();
 
     public GL Gl { get; }
 

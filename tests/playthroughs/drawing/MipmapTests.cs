@@ -1,5 +1,4 @@
 using Praxon.Player;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Playthroughs;
 
@@ -21,16 +20,16 @@ public sealed unsafe class MipmapTests : IDisposable
     [InlineData(300, 3, 1)]
     public void EachCopyIsTheMeanOfTheTwoByTwoAboveIt(int width, int height, int pixelSize)
     {
-        var format = pixelSize == 1 ? PixelFormat.Red : PixelFormat.Rgba;
+        var format = pixelSize == 1 ? GLEnum.Red : GLEnum.Rgba;
         var level = new byte[width * height * pixelSize];
         new Random(width * height).NextBytes(level);
         var texture = Gl.GenTexture();
-        Gl.BindTexture(TextureTarget.Texture2D, texture);
-        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Gl.BindTexture(GLEnum.Texture2D, texture);
+        Gl.PixelStore(GLEnum.UnpackAlignment, 1);
         fixed (byte* pixels = level)
         {
-            Gl.TexImage2D(TextureTarget.Texture2D, 0, pixelSize == 1 ? InternalFormat.R8 : InternalFormat.Rgba8,
-                (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, pixels);
+            Gl.TexImage2D(GLEnum.Texture2D, 0, pixelSize == 1 ? GLEnum.R8 : GLEnum.Rgba8,
+                (uint)width, (uint)height, 0, format, GLEnum.UnsignedByte, pixels);
         }
 
         new GlMipmaps(Gl).Make(texture, width, height, alphaOnly: pixelSize == 1, new byte[64 * 1024]);
@@ -39,9 +38,9 @@ public sealed unsafe class MipmapTests : IDisposable
         {
             (level, width, height) = Halved(level, width, height, pixelSize);
             var device = new byte[level.Length];
-            Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+            Gl.PixelStore(GLEnum.PackAlignment, 1);
             fixed (byte* read = device)
-                Gl.GetTexImage(TextureTarget.Texture2D, number, format, PixelType.UnsignedByte, read);
+                Gl.GetTexImage(GLEnum.Texture2D, number, format, GLEnum.UnsignedByte, read);
             Assert.True(level.AsSpan().SequenceEqual(device), $"level {number}, {width} x {height}, differs");
         }
         Assert.Equal(GLEnum.NoError, Gl.GetError());

@@ -1,5 +1,4 @@
 using Praxon.Player;
-using Silk.NET.OpenGL;
 
 namespace Praxon.Playthroughs;
 
@@ -86,8 +85,8 @@ public sealed unsafe class ProgramCacheTests : IDisposable
     private uint Linked(string fragment)
     {
         var program = Gl.CreateProgram();
-        foreach (var (type, source) in (ReadOnlySpan<(ShaderType, string)>)
-            [(ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, fragment)])
+        foreach (var (type, source) in (ReadOnlySpan<(GLEnum, string)>)
+            [(GLEnum.VertexShader, Vertex), (GLEnum.FragmentShader, fragment)])
         {
             var shader = Gl.CreateShader(type);
             Gl.ShaderSource(shader, source);
@@ -96,7 +95,7 @@ public sealed unsafe class ProgramCacheTests : IDisposable
         }
         cache.Prepare(Gl, program);
         Gl.LinkProgram(program);
-        Assert.NotEqual(0, Gl.GetProgram(program, ProgramPropertyARB.LinkStatus));
+        Assert.NotEqual(0, Gl.GetProgram(program, GLEnum.LinkStatus));
         return program;
     }
 
@@ -105,11 +104,11 @@ public sealed unsafe class ProgramCacheTests : IDisposable
     {
         Gl.BindVertexArray(Gl.GenVertexArray());
         Gl.ClearColor(0, 0, 0, 1);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        Gl.Clear(GLEnum.ColorBufferBit);
         Gl.UseProgram(program);
-        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        var pixel = stackalloc byte[4];
-        Gl.ReadPixels(0, 0, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixel);
+        Gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        Span<byte> pixel = stackalloc byte[4];
+        Gl.ReadPixels(0, 0, 1, 1, GLEnum.Rgba, GLEnum.UnsignedByte, pixel);
         return (pixel[0], pixel[1], pixel[2]);
     }
 }

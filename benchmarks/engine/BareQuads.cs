@@ -74,7 +74,9 @@ internal sealed unsafe class BareQuads
     private uint Link()
     {
         var linked = gl.CreateProgram();
-        foreach (var (type, source) in new[] { (GLEnum.VertexShader, VertexShader), (GLEnum.FragmentShader, FragmentShader) })
+        (GLEnum Type, string Source)[] shaders =
+            [(GLEnum.VertexShader, VertexShader), (GLEnum.FragmentShader, FragmentShader)];
+        foreach (var (type, source) in shaders)
         {
             var shader = gl.CreateShader(type);
             gl.ShaderSource(shader, source);

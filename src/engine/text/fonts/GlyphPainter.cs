@@ -16,6 +16,13 @@ internal sealed class GlyphPainter
     /// <summary>Enough for the glyphs of most texts; larger ones widen the canvas.</summary>
     private const int FirstCanvasEdge = 128;
 
+    /// <summary>
+    /// What the drawing library may keep of the glyphs it has drawn, by size. The atlas already keeps every glyph once
+    /// drawn, so the library's copies, 2 MB by default with what it holds for each face at each size, would only be
+    /// held twice; kept this small, a whole playthrough drew its frames as fast and held some 3 MB less.
+    /// </summary>
+    private const long LibraryCacheBytes = 16 * 1024;
+
     private static readonly Lazy<GlyphPainter> shared = new();
 
     private readonly SKFont font =
@@ -27,6 +34,8 @@ internal sealed class GlyphPainter
     private (int Width, int Height) canvasSize = (FirstCanvasEdge, FirstCanvasEdge);
     private SKSurface? surface;
     private Color32[] pixels = [];
+
+    public GlyphPainter() => SKGraphics.SetFontCacheLimit(LibraryCacheBytes);
 
     public static GlyphPainter Shared => shared.Value;
 

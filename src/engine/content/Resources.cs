@@ -70,6 +70,7 @@ public static class Resources
             foreach (var cache in caches) cache.HoldSurvivors();
             foreach (var texture in HeldMemory.ListTextures()) texture.LetGoUndrawn();
             UI.MappedFonts.DropPages();
+            GiveBackTheHeapsFreeSpace();
             Engine.Host.ReturnFreedMemory();
             started.Complete();
         }
@@ -106,6 +107,15 @@ public static class Resources
             then();
         }
     }
+
+    /// <summary>
+    /// The collections beside the frames free what the scripts let go but move nothing, so the heap keeps every region
+    /// that a survivor still lies in, about twice what is alive after a page. One collection that packs the survivors
+    /// together and gives the emptied regions back, 5 to 9 ms in a loading frame, keeps the next page from starting on
+    /// top of the last one's.
+    /// </summary>
+    private static void GiveBackTheHeapsFreeSpace() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static long LastFull(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
 

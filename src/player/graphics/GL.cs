@@ -63,85 +63,97 @@ internal sealed unsafe class GL
     private readonly delegate* unmanaged<uint, int, GLEnum, byte, int, void*, void> vertexAttribPointer;
     private readonly delegate* unmanaged<int, int, int, int, void> viewport;
 
-    /// <param name="entry">The driver's entry point of that name, or 0 where it has none.</param>
-    public GL(Func<string, nint> entry)
+    /// <param name="find">The driver's entry point of that name, or 0 where it has none.</param>
+    /// <exception cref="PlayerException">The driver lacks one of the calls of OpenGL 3.3 that the player makes.
+    /// </exception>
+    public GL(Func<string, nint> find)
     {
-        activeTexture = (delegate* unmanaged<GLEnum, void>)entry("glActiveTexture");
-        attachShader = (delegate* unmanaged<uint, uint, void>)entry("glAttachShader");
-        bindBuffer = (delegate* unmanaged<GLEnum, uint, void>)entry("glBindBuffer");
-        bindFramebuffer = (delegate* unmanaged<GLEnum, uint, void>)entry("glBindFramebuffer");
-        bindRenderbuffer = (delegate* unmanaged<GLEnum, uint, void>)entry("glBindRenderbuffer");
-        bindTexture = (delegate* unmanaged<GLEnum, uint, void>)entry("glBindTexture");
-        bindVertexArray = (delegate* unmanaged<uint, void>)entry("glBindVertexArray");
-        compileShader = (delegate* unmanaged<uint, void>)entry("glCompileShader");
-        enableVertexAttribArray = (delegate* unmanaged<uint, void>)entry("glEnableVertexAttribArray");
-        linkProgram = (delegate* unmanaged<uint, void>)entry("glLinkProgram");
-        useProgram = (delegate* unmanaged<uint, void>)entry("glUseProgram");
-        deleteShader = (delegate* unmanaged<uint, void>)entry("glDeleteShader");
-        blendFunc = (delegate* unmanaged<GLEnum, GLEnum, void>)entry("glBlendFunc");
-        blendFuncSeparate = (delegate* unmanaged<GLEnum, GLEnum, GLEnum, GLEnum, void>)entry("glBlendFuncSeparate");
-        bufferData = (delegate* unmanaged<GLEnum, nint, void*, GLEnum, void>)entry("glBufferData");
-        clear = (delegate* unmanaged<GLEnum, void>)entry("glClear");
-        disable = (delegate* unmanaged<GLEnum, void>)entry("glDisable");
-        enable = (delegate* unmanaged<GLEnum, void>)entry("glEnable");
-        generateMipmap = (delegate* unmanaged<GLEnum, void>)entry("glGenerateMipmap");
-        clearBuffer = (delegate* unmanaged<GLEnum, int, float*, void>)entry("glClearBufferfv");
-        clearColor = (delegate* unmanaged<float, float, float, float, void>)entry("glClearColor");
-        colorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)entry("glColorMask");
-        createProgram = (delegate* unmanaged<uint>)entry("glCreateProgram");
-        createShader = (delegate* unmanaged<GLEnum, uint>)entry("glCreateShader");
-        deleteFramebuffers = (delegate* unmanaged<int, uint*, void>)entry("glDeleteFramebuffers");
-        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)entry("glDeleteRenderbuffers");
-        deleteTextures = (delegate* unmanaged<int, uint*, void>)entry("glDeleteTextures");
-        genBuffers = (delegate* unmanaged<int, uint*, void>)entry("glGenBuffers");
-        genFramebuffers = (delegate* unmanaged<int, uint*, void>)entry("glGenFramebuffers");
-        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)entry("glGenRenderbuffers");
-        genTextures = (delegate* unmanaged<int, uint*, void>)entry("glGenTextures");
-        genVertexArrays = (delegate* unmanaged<int, uint*, void>)entry("glGenVertexArrays");
-        drawArrays = (delegate* unmanaged<GLEnum, int, uint, void>)entry("glDrawArrays");
-        drawElements = (delegate* unmanaged<GLEnum, uint, GLEnum, void*, void>)entry("glDrawElements");
-        getBoolean = (delegate* unmanaged<GLEnum, byte*, void>)entry("glGetBooleanv");
-        getInteger = (delegate* unmanaged<GLEnum, int*, void>)entry("glGetIntegerv");
-        getError = (delegate* unmanaged<GLEnum>)entry("glGetError");
-        getProgram = (delegate* unmanaged<uint, GLEnum, int*, void>)entry("glGetProgramiv");
-        getShader = (delegate* unmanaged<uint, GLEnum, int*, void>)entry("glGetShaderiv");
-        getProgramInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)entry("glGetProgramInfoLog");
-        getShaderInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)entry("glGetShaderInfoLog");
-        getProgramBinary = (delegate* unmanaged<uint, int, int*, GLEnum*, void*, void>)entry("glGetProgramBinary");
-        getString = (delegate* unmanaged<GLEnum, byte*>)entry("glGetString");
-        getStringi = (delegate* unmanaged<GLEnum, uint, byte*>)entry("glGetStringi");
-        getTexImage = (delegate* unmanaged<GLEnum, int, GLEnum, GLEnum, void*, void>)entry("glGetTexImage");
+        List<string> missing = [];
+        activeTexture = (delegate* unmanaged<GLEnum, void>)Entry("glActiveTexture");
+        attachShader = (delegate* unmanaged<uint, uint, void>)Entry("glAttachShader");
+        bindBuffer = (delegate* unmanaged<GLEnum, uint, void>)Entry("glBindBuffer");
+        bindFramebuffer = (delegate* unmanaged<GLEnum, uint, void>)Entry("glBindFramebuffer");
+        bindRenderbuffer = (delegate* unmanaged<GLEnum, uint, void>)Entry("glBindRenderbuffer");
+        bindTexture = (delegate* unmanaged<GLEnum, uint, void>)Entry("glBindTexture");
+        bindVertexArray = (delegate* unmanaged<uint, void>)Entry("glBindVertexArray");
+        compileShader = (delegate* unmanaged<uint, void>)Entry("glCompileShader");
+        enableVertexAttribArray = (delegate* unmanaged<uint, void>)Entry("glEnableVertexAttribArray");
+        linkProgram = (delegate* unmanaged<uint, void>)Entry("glLinkProgram");
+        useProgram = (delegate* unmanaged<uint, void>)Entry("glUseProgram");
+        deleteShader = (delegate* unmanaged<uint, void>)Entry("glDeleteShader");
+        blendFunc = (delegate* unmanaged<GLEnum, GLEnum, void>)Entry("glBlendFunc");
+        blendFuncSeparate = (delegate* unmanaged<GLEnum, GLEnum, GLEnum, GLEnum, void>)Entry("glBlendFuncSeparate");
+        bufferData = (delegate* unmanaged<GLEnum, nint, void*, GLEnum, void>)Entry("glBufferData");
+        clear = (delegate* unmanaged<GLEnum, void>)Entry("glClear");
+        disable = (delegate* unmanaged<GLEnum, void>)Entry("glDisable");
+        enable = (delegate* unmanaged<GLEnum, void>)Entry("glEnable");
+        generateMipmap = (delegate* unmanaged<GLEnum, void>)Entry("glGenerateMipmap");
+        clearBuffer = (delegate* unmanaged<GLEnum, int, float*, void>)Entry("glClearBufferfv");
+        clearColor = (delegate* unmanaged<float, float, float, float, void>)Entry("glClearColor");
+        colorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Entry("glColorMask");
+        createProgram = (delegate* unmanaged<uint>)Entry("glCreateProgram");
+        createShader = (delegate* unmanaged<GLEnum, uint>)Entry("glCreateShader");
+        deleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Entry("glDeleteFramebuffers");
+        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Entry("glDeleteRenderbuffers");
+        deleteTextures = (delegate* unmanaged<int, uint*, void>)Entry("glDeleteTextures");
+        genBuffers = (delegate* unmanaged<int, uint*, void>)Entry("glGenBuffers");
+        genFramebuffers = (delegate* unmanaged<int, uint*, void>)Entry("glGenFramebuffers");
+        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Entry("glGenRenderbuffers");
+        genTextures = (delegate* unmanaged<int, uint*, void>)Entry("glGenTextures");
+        genVertexArrays = (delegate* unmanaged<int, uint*, void>)Entry("glGenVertexArrays");
+        drawArrays = (delegate* unmanaged<GLEnum, int, uint, void>)Entry("glDrawArrays");
+        drawElements = (delegate* unmanaged<GLEnum, uint, GLEnum, void*, void>)Entry("glDrawElements");
+        getBoolean = (delegate* unmanaged<GLEnum, byte*, void>)Entry("glGetBooleanv");
+        getInteger = (delegate* unmanaged<GLEnum, int*, void>)Entry("glGetIntegerv");
+        getError = (delegate* unmanaged<GLEnum>)Entry("glGetError");
+        getProgram = (delegate* unmanaged<uint, GLEnum, int*, void>)Entry("glGetProgramiv");
+        getShader = (delegate* unmanaged<uint, GLEnum, int*, void>)Entry("glGetShaderiv");
+        getProgramInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)Entry("glGetProgramInfoLog");
+        getShaderInfoLog = (delegate* unmanaged<uint, int, int*, byte*, void>)Entry("glGetShaderInfoLog");
+        getProgramBinary = (delegate* unmanaged<uint, int, int*, GLEnum*, void*, void>)Entry("glGetProgramBinary");
+        getString = (delegate* unmanaged<GLEnum, byte*>)Entry("glGetString");
+        getStringi = (delegate* unmanaged<GLEnum, uint, byte*>)Entry("glGetStringi");
+        getTexImage = (delegate* unmanaged<GLEnum, int, GLEnum, GLEnum, void*, void>)Entry("glGetTexImage");
         getTextureSubImage =
             (delegate* unmanaged<uint, int, int, int, int, int, int, int, GLEnum, GLEnum, int, void*, void>)
-            entry("glGetTextureSubImage");
-        getUniformLocation = (delegate* unmanaged<uint, byte*, int>)entry("glGetUniformLocation");
-        pixelStore = (delegate* unmanaged<GLEnum, int, void>)entry("glPixelStorei");
-        programBinary = (delegate* unmanaged<uint, GLEnum, void*, int, void>)entry("glProgramBinary");
-        programParameter = (delegate* unmanaged<uint, GLEnum, int, void>)entry("glProgramParameteri");
-        readPixels = (delegate* unmanaged<int, int, int, int, GLEnum, GLEnum, void*, void>)entry("glReadPixels");
-        renderbufferStorage = (delegate* unmanaged<GLEnum, GLEnum, int, int, void>)entry("glRenderbufferStorage");
+            find("glGetTextureSubImage");
+        getUniformLocation = (delegate* unmanaged<uint, byte*, int>)Entry("glGetUniformLocation");
+        pixelStore = (delegate* unmanaged<GLEnum, int, void>)Entry("glPixelStorei");
+        programBinary = (delegate* unmanaged<uint, GLEnum, void*, int, void>)Entry("glProgramBinary");
+        programParameter = (delegate* unmanaged<uint, GLEnum, int, void>)Entry("glProgramParameteri");
+        readPixels = (delegate* unmanaged<int, int, int, int, GLEnum, GLEnum, void*, void>)Entry("glReadPixels");
+        renderbufferStorage = (delegate* unmanaged<GLEnum, GLEnum, int, int, void>)Entry("glRenderbufferStorage");
         framebufferRenderbuffer =
-            (delegate* unmanaged<GLEnum, GLEnum, GLEnum, uint, void>)entry("glFramebufferRenderbuffer");
+            (delegate* unmanaged<GLEnum, GLEnum, GLEnum, uint, void>)Entry("glFramebufferRenderbuffer");
         framebufferTexture2D =
-            (delegate* unmanaged<GLEnum, GLEnum, GLEnum, uint, int, void>)entry("glFramebufferTexture2D");
-        shaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)entry("glShaderSource");
-        stencilFunc = (delegate* unmanaged<GLEnum, int, uint, void>)entry("glStencilFunc");
-        stencilMask = (delegate* unmanaged<uint, void>)entry("glStencilMask");
-        stencilOp = (delegate* unmanaged<GLEnum, GLEnum, GLEnum, void>)entry("glStencilOp");
+            (delegate* unmanaged<GLEnum, GLEnum, GLEnum, uint, int, void>)Entry("glFramebufferTexture2D");
+        shaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Entry("glShaderSource");
+        stencilFunc = (delegate* unmanaged<GLEnum, int, uint, void>)Entry("glStencilFunc");
+        stencilMask = (delegate* unmanaged<uint, void>)Entry("glStencilMask");
+        stencilOp = (delegate* unmanaged<GLEnum, GLEnum, GLEnum, void>)Entry("glStencilOp");
         texImage2D = (delegate* unmanaged<GLEnum, int, GLEnum, int, int, int, GLEnum, GLEnum, void*, void>)
-            entry("glTexImage2D");
-        texParameteri = (delegate* unmanaged<GLEnum, GLEnum, int, void>)entry("glTexParameteri");
-        texParameterf = (delegate* unmanaged<GLEnum, GLEnum, float, void>)entry("glTexParameterf");
+            Entry("glTexImage2D");
+        texParameteri = (delegate* unmanaged<GLEnum, GLEnum, int, void>)Entry("glTexParameteri");
+        texParameterf = (delegate* unmanaged<GLEnum, GLEnum, float, void>)Entry("glTexParameterf");
         texSubImage2D = (delegate* unmanaged<GLEnum, int, int, int, int, int, GLEnum, GLEnum, void*, void>)
-            entry("glTexSubImage2D");
-        uniform1i = (delegate* unmanaged<int, int, void>)entry("glUniform1i");
-        uniform1f = (delegate* unmanaged<int, float, void>)entry("glUniform1f");
-        uniform4f = (delegate* unmanaged<int, float, float, float, float, void>)entry("glUniform4f");
-        uniformMatrix3x2 = (delegate* unmanaged<int, int, byte, float*, void>)entry("glUniformMatrix3x2fv");
-        uniformMatrix4 = (delegate* unmanaged<int, int, byte, float*, void>)entry("glUniformMatrix4fv");
+            Entry("glTexSubImage2D");
+        uniform1i = (delegate* unmanaged<int, int, void>)Entry("glUniform1i");
+        uniform1f = (delegate* unmanaged<int, float, void>)Entry("glUniform1f");
+        uniform4f = (delegate* unmanaged<int, float, float, float, float, void>)Entry("glUniform4f");
+        uniformMatrix3x2 = (delegate* unmanaged<int, int, byte, float*, void>)Entry("glUniformMatrix3x2fv");
+        uniformMatrix4 = (delegate* unmanaged<int, int, byte, float*, void>)Entry("glUniformMatrix4fv");
         vertexAttribPointer =
-            (delegate* unmanaged<uint, int, GLEnum, byte, int, void*, void>)entry("glVertexAttribPointer");
-        viewport = (delegate* unmanaged<int, int, int, int, void>)entry("glViewport");
+            (delegate* unmanaged<uint, int, GLEnum, byte, int, void*, void>)Entry("glVertexAttribPointer");
+        viewport = (delegate* unmanaged<int, int, int, int, void>)Entry("glViewport");
+        if (missing.Count > 0)
+            throw new PlayerException($"The OpenGL driver lacks {string.Join(", ", missing)}.");
+
+        nint Entry(string name)
+        {
+            var found = find(name);
+            if (found == 0) missing.Add(name);
+            return found;
+        }
     }
 
     public void ActiveTexture(GLEnum unit) => activeTexture(unit);

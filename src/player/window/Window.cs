@@ -28,7 +28,15 @@ internal sealed unsafe class Window : IDisposable
             Dispose();
             throw new PlayerException($"No window with OpenGL 3.3 could be opened ({reason}); {TryHeadless}.");
         }
-        Gl = new GL(name => SDL_GL_GetProcAddress(name));
+        try
+        {
+            Gl = new GL(name => SDL_GL_GetProcAddress(name));
+        }
+        catch (PlayerException failure)
+        {
+            Dispose();
+            throw new PlayerException($"{failure.Message[..^1]}; {TryHeadless}.");
+        }
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         if (!hidden) SDL_ShowWindow(Handle);
     }

@@ -146,7 +146,7 @@ internal sealed unsafe class GL
             (delegate* unmanaged<uint, int, GLEnum, byte, int, void*, void>)Entry("glVertexAttribPointer");
         viewport = (delegate* unmanaged<int, int, int, int, void>)Entry("glViewport");
         if (missing.Count > 0)
-            throw new PlayerException($"The OpenGL driver lacks {string.Join(", ", missing)}.");
+            throw new PlayerException($"the driver lacks {string.Join(", ", missing)}");
 
         nint Entry(string name)
         {
@@ -267,7 +267,7 @@ internal sealed unsafe class GL
         InfoLog(shader, GetShader(shader, GLEnum.InfoLogLength), getShaderInfoLog);
 
     /// <summary>The driver's text, or the empty text where it gives none.</summary>
-    public string GetStringS(GLEnum name) => Marshal.PtrToStringUTF8((nint)getString(name)) ?? "";
+    public string GetString(GLEnum name) => Marshal.PtrToStringUTF8((nint)getString(name)) ?? "";
 
     public void GetTexImage(GLEnum target, int level, GLEnum format, GLEnum type, void* pixels) =>
         getTexImage(target, level, format, type, pixels);
@@ -393,7 +393,7 @@ internal enum GLEnum : uint
     StencilBufferBit = 0x0400,
     ColorBufferBit = 0x4000,
     Equal = 0x0202,
-    Notequal = 0x0205,
+    NotEqual = 0x0205,
     Always = 0x0207,
     OneMinusSrcColor = 0x0301,
     OneMinusSrcAlpha = 0x0303,

@@ -95,7 +95,7 @@ internal sealed class GlPipeline
         var test = state.Compare switch
         {
             CompareFunction.Equal => GLEnum.Equal,
-            CompareFunction.NotEqual => GLEnum.Notequal,
+            CompareFunction.NotEqual => GLEnum.NotEqual,
             _ => GLEnum.Always,
         };
         var operation = state.Operation switch

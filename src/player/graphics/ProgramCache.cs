@@ -102,7 +102,7 @@ internal sealed unsafe class ProgramCache(string folder)
 
     /// <summary>The driver, to its version, and the sources: a program kept under one never serves another.</summary>
     private static byte[] KeyOf(GL gl, ReadOnlySpan<string> sources) => Encoding.UTF8.GetBytes(string.Join('\0',
-        [gl.GetStringS(GLEnum.Vendor), gl.GetStringS(GLEnum.Renderer), gl.GetStringS(GLEnum.Version),
+        [gl.GetString(GLEnum.Vendor), gl.GetString(GLEnum.Renderer), gl.GetString(GLEnum.Version),
             .. sources]));
 
     private string PathOf(byte[] key) => Path.Combine(folder, $"{Checksum(key):x16}.program");

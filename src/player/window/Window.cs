@@ -35,7 +35,7 @@ internal sealed unsafe class Window : IDisposable
         catch (PlayerException failure)
         {
             Dispose();
-            throw new PlayerException($"{failure.Message[..^1]}; {TryHeadless}.");
+            throw new PlayerException($"No window with OpenGL 3.3 could be opened ({failure.Message}); {TryHeadless}.");
         }
         SDL_GL_SetSwapInterval(hidden ? 0 : 1);
         if (!hidden) SDL_ShowWindow(Handle);

@@ -9,7 +9,7 @@ public class GLTests
     {
         var failure =
             Assert.Throws<PlayerException>(() => new GL(name => name is "glStencilOp" or "glViewport" ? 0 : 1));
-        Assert.Equal("The OpenGL driver lacks glStencilOp, glViewport.", failure.Message);
+        Assert.Equal("the driver lacks glStencilOp, glViewport", failure.Message);
         // The one call beyond OpenGL 3.3 is asked for only where the driver has it.
         _ = new GL(name => name == "glGetTextureSubImage" ? 0 : 1);
     }

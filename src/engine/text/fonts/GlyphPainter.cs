@@ -35,7 +35,7 @@ internal sealed class GlyphPainter
     private SKSurface? surface;
     private Color32[] pixels = [];
 
-    public GlyphPainter() => SKGraphics.SetFontCacheLimit(LibraryCacheBytes);
+    static GlyphPainter() => SKGraphics.SetFontCacheLimit(LibraryCacheBytes);
 
     public static GlyphPainter Shared => shared.Value;
 

@@ -106,12 +106,20 @@ public sealed class PuppetPart
 
     private void Carry(Span<Vector2> points)
     {
+        // In numbers rather than the framework's vector operations, which code compiled ahead calls out for.
         if (isWarped)
         {
-            var (corner, perPixel) = (Plan.Area.Min, Vector2.One / Plan.Area.Size);
+            var (corner, size) = (Plan.Area.Min, Plan.Area.Size);
+            var (perX, perY) = (1 / size.X, 1 / size.Y);
             var warp = shape.Warp;
-            foreach (ref var point in points) point += warp.At((point - corner) * perPixel);
+            foreach (ref var point in points)
+            {
+                var offset = warp.At(new((point.X - corner.X) * perX, (point.Y - corner.Y) * perY));
+                (point.X, point.Y) = (point.X + offset.X, point.Y + offset.Y);
+            }
         }
-        foreach (ref var point in points) point = Vector2.Transform(point, placement);
+        var m = placement;
+        foreach (ref var point in points)
+            (point.X, point.Y) = (point.X * m.M11 + point.Y * m.M21 + m.M31, point.X * m.M12 + point.Y * m.M22 + m.M32);
     }
 }

@@ -17,27 +17,30 @@ internal static class DrawnSize
         var indices = geometry.Indices;
         // Clip space spans two units across the surface; every projection is orthographic.
         var toPixels = projection * Matrix4x4.CreateScale(surface.Width / 2f, surface.Height / 2f, 1);
+        var (width, height) = (texture.Width, texture.Height);
         var limit = scale * scale * (1 + Rounding);
         var end = batch.FirstIndex + batch.IndexCount;
+        // In numbers rather than the framework's vector operations, which code compiled ahead calls out for: this
+        // runs each frame for every triangle of a picture that is held halved.
         for (var i = batch.FirstIndex; i + 2 < end; i += 3)
         {
-            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-            var shown = Area(On(a, toPixels), On(b, toPixels), On(c, toPixels));
-            var texels = Area(a.Uv * texture.Size, b.Uv * texture.Size, c.Uv * texture.Size);
+            ref readonly var a = ref vertices[indices[i]];
+            ref readonly var b = ref vertices[indices[i + 1]];
+            ref readonly var c = ref vertices[indices[i + 2]];
+            var shown = Area(
+                X(a, toPixels), Y(a, toPixels), X(b, toPixels), Y(b, toPixels), X(c, toPixels), Y(c, toPixels));
+            var texels = Area(a.Uv.X, a.Uv.Y, b.Uv.X, b.Uv.Y, c.Uv.X, c.Uv.Y) * width * height;
             if (shown > limit * texels) return false;
         }
         return true;
     }
 
-    private static Vector2 On(in Vertex vertex, in Matrix4x4 toPixels)
-    {
-        var place = Vector3.Transform(vertex.Position, toPixels);
-        return new(place.X, place.Y);
-    }
+    private static float X(in Vertex vertex, in Matrix4x4 m) =>
+        vertex.Position.X * m.M11 + vertex.Position.Y * m.M21 + vertex.Position.Z * m.M31 + m.M41;
 
-    private static float Area(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var (u, v) = (b - a, c - a);
-        return MathF.Abs(u.X * v.Y - u.Y * v.X);
-    }
+    private static float Y(in Vertex vertex, in Matrix4x4 m) =>
+        vertex.Position.X * m.M12 + vertex.Position.Y * m.M22 + vertex.Position.Z * m.M32 + m.M42;
+
+    private static float Area(float ax, float ay, float bx, float by, float cx, float cy) =>
+        MathF.Abs((bx - ax) * (cy - ay) - (by - ay) * (cx - ax));
 }

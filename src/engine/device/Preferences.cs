@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Ludo;
 
@@ -47,7 +46,7 @@ public static class Preferences
         try
         {
             if (isFileOffLimits) throw new IOException("the file in their place could not be read or set aside");
-            SafeFile.Write(FilePath, file => JsonSerializer.Serialize(file, Values, PreferencesJson.Readable.Value));
+            SafeFile.Write(FilePath, file => PreferencesFile.Write(file, Values));
             isChanged = false;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
@@ -65,10 +64,9 @@ public static class Preferences
     /// <summary>Writes and reads a value in memory only. Any thread may call it.</summary>
     internal static void Rehearse()
     {
-        var options = PreferencesJson.Readable.Value;
         using var file = new MemoryStream();
-        JsonSerializer.Serialize(file, new Dictionary<string, Preference> { [""] = new(Int: 0) }, options);
-        JsonSerializer.Deserialize<Dictionary<string, Preference>>(file.ToArray(), options);
+        PreferencesFile.Write(file, new() { [""] = new(Int: 0, Float: float.NaN, Text: "") });
+        PreferencesFile.Read(file.ToArray());
     }
 
     private static void Set(string key, Preference value)
@@ -83,8 +81,7 @@ public static class Preferences
         try
         {
             var json = File.ReadAllBytes(FilePath);
-            return JsonSerializer.Deserialize<Dictionary<string, Preference>>(json, PreferencesJson.Readable.Value)
-                ?? throw new JsonException("It holds no values.");
+            return PreferencesFile.Read(json);
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {
@@ -113,17 +110,104 @@ public static class Preferences
 /// <summary>One stored value; exactly one member is set.</summary>
 internal readonly record struct Preference(int? Int = null, float? Float = null, string? Text = null);
 
-/// <summary>The preferences' file format, generated so that reading it at start-up needs no reflection.</summary>
-[JsonSerializable(typeof(Dictionary<string, Preference>))]
-internal sealed partial class PreferencesJson : JsonSerializerContext
+/// <summary>
+/// The preferences' file: an indented object of keys, each an object with one of "int", "float" (or "NaN",
+/// "Infinity", "-Infinity") and "text". Read and written token by token, since the serializer compiled a hundred of
+/// its generic methods for these types at each start-up, on the main thread when it got there first.
+/// </summary>
+internal static class PreferencesFile
 {
-    public static readonly Lazy<JsonSerializerOptions> Readable = new(() => new()
+    private static readonly JsonWriterOptions Layout =
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static void Write(Stream file, Dictionary<string, Preference> values)
     {
-        TypeInfoResolver = Default,
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    });
+        using var writer = new Utf8JsonWriter(file, Layout);
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            writer.WriteStartObject(key);
+            if (value.Int is { } whole) writer.WriteNumber("int", whole);
+            if (value.Float is { } number && float.IsFinite(number)) writer.WriteNumber("float", number);
+            else if (value.Float is { } named) writer.WriteString("float", NameOf(named));
+            if (value.Text is { } text) writer.WriteString("text", text);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <exception cref="JsonException">The bytes are not such a file.</exception>
+    public static Dictionary<string, Preference> Read(ReadOnlySpan<byte> json)
+    {
+        try
+        {
+            return Values(json);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or FormatException)
+        {
+            // A value of the wrong kind, such as text for "int".
+            throw new JsonException(exception.Message, exception);
+        }
+    }
+
+    private static Dictionary<string, Preference> Values(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json.StartsWith("\uFEFF"u8) ? json[3..] : json);
+        Next(ref reader, JsonTokenType.StartObject, "It holds no values.");
+        var values = new Dictionary<string, Preference>();
+        while (Next(ref reader) != JsonTokenType.EndObject)
+        {
+            var key = reader.GetString()!;
+            Next(ref reader, JsonTokenType.StartObject, $"The value of \"{key}\" is not an object.");
+            values[key] = ReadValue(ref reader);
+        }
+        if (reader.Read()) throw new JsonException("It holds more than one object.");
+        return values;
+    }
+
+    private static Preference ReadValue(ref Utf8JsonReader reader)
+    {
+        var value = new Preference();
+        while (Next(ref reader) != JsonTokenType.EndObject)
+        {
+            var name = reader.GetString();
+            var kind = Next(ref reader);
+            if (kind == JsonTokenType.Null && name is "int" or "float" or "text") continue;
+            value = name switch
+            {
+                "int" => value with { Int = reader.GetInt32() },
+                "float" => value with
+                {
+                    Float = kind == JsonTokenType.String ? Named(reader.GetString()) : reader.GetSingle(),
+                },
+                "text" => value with { Text = reader.GetString() },
+                _ => Skipped(ref reader, value),
+            };
+        }
+        return value;
+    }
+
+    private static Preference Skipped(ref Utf8JsonReader reader, Preference value)
+    {
+        reader.Skip();
+        return value;
+    }
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader, JsonTokenType? expected = null, string? fault = null)
+    {
+        if (!reader.Read()) throw new JsonException("The file ends too soon.");
+        if (expected is { } kind && reader.TokenType != kind) throw new JsonException(fault);
+        return reader.TokenType;
+    }
+
+    private static string NameOf(float number) =>
+        float.IsNaN(number) ? "NaN" : number > 0 ? "Infinity" : "-Infinity";
+
+    private static float Named(string? name) => name switch
+    {
+        "NaN" => float.NaN,
+        "Infinity" => float.PositiveInfinity,
+        "-Infinity" => float.NegativeInfinity,
+        _ => throw new JsonException($"\"{name}\" is not a number."),
+    };
 }

@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Ludo.Tests;
 
@@ -23,6 +26,38 @@ public class DeviceTests : WorldTest
             (Preferences.GetString("name"), Preferences.GetInt("level", 9), Preferences.GetFloat("best")));
         Assert.Equal(9, Preferences.GetInt("name", 9));
         Assert.Equal(id, SystemInfo.DeviceUniqueIdentifier);
+    }
+
+    [Fact]
+    public void ThePreferencesFileIsWrittenAsTheSerializerWroteItAndItsFilesAreReadAsItReadThem()
+    {
+        // How the file was written before it was written token by token, and how files already saved are read.
+        var serializer = new JsonSerializerOptions
+        {
+            WriteIndented = true,
+            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        var values = new Dictionary<string, Preference>
+        {
+            ["名字"] = new(Text: "星空 \"<&>\"\n"),
+            ["level"] = new(Int: -7),
+            ["best"] = new(Float: 0.1f),
+            ["nan"] = new(Float: float.NaN),
+            ["far"] = new(Float: float.NegativeInfinity),
+            ["all"] = new(Int: 1, Float: float.PositiveInfinity, Text: ""),
+            ["none"] = new(),
+        };
+        using var file = new MemoryStream();
+        PreferencesFile.Write(file, values);
+        var expected = JsonSerializer.SerializeToUtf8Bytes(values, serializer);
+        Assert.Equal(Encoding.UTF8.GetString(expected), Encoding.UTF8.GetString(file.ToArray()));
+
+        Assert.Equal(values, PreferencesFile.Read([.. "\uFEFF"u8, .. expected]));
+        Assert.Equal(new Preference(Int: 2, Text: null), PreferencesFile.Read(
+            """{"a": {"int": 1, "Text": "case", "more": {"x": [1]}}, "a": {"int": 2, "text": null}}"""u8)["a"]);
     }
 
     [Fact]
@@ -64,6 +99,12 @@ public class DeviceTests : WorldTest
     [InlineData("")]
     [InlineData("null")]
     [InlineData("{\"a\": {\"int\": ")]
+    [InlineData("{\"a\": null}")]
+    [InlineData("{\"a\": {\"int\": \"1\"}}")]
+    [InlineData("{\"a\": {\"int\": 1.5}}")]
+    [InlineData("{\"a\": {\"float\": \"nan\"}}")]
+    [InlineData("{} {}")]
+    [InlineData("[1]")]
     public void UnreadablePreferencesAreSetAside(string damaged)
     {
         Folder.Write("data/preferences.json", damaged);

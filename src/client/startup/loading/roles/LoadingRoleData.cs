@@ -20,6 +20,13 @@ internal static class LoadingRoleData
         arryOpenRoles = [.. open.Split('|').Where(treeRoles.ContainsKey)];
     }
 
+    /// <summary>
+    /// Reads one profile in memory, so that the serializer's code for records made by their constructor is compiled
+    /// on the warm-up and not in the frame that first raises a loading screen. Any thread may call it.
+    /// </summary>
+    public static void Rehearse() => JsonSerializer.Deserialize(
+        """{"Roles": [{"treeid": "", "zhname": null}]}""", TreeRoleJson.Default.TreeRoleList);
+
     private static TreeRole WithActorOfVoiceSet(TreeRole role) => OrviaMainBGM.voicePath switch
     {
         "VoiceTW" => role with { cv = role.cvtw },

@@ -49,9 +49,8 @@ internal sealed class Game(PlayOptions options)
         ContentTypes.Register(ClientAssemblies);
         return withWindow
             ? new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, OrviaText.Rehearse,
-                LoadingRoleData.Rehearse, Window.LoadDriverAhead, Premultiplied.Rehearse)
-            : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, OrviaText.Rehearse,
-                LoadingRoleData.Rehearse);
+                Window.LoadDriverAhead, Premultiplied.Rehearse)
+            : new(ServiceRecords.Rehearse, ContentTypes.CatalogueAll, OpenConsole, OrviaText.Rehearse);
     }
 
     /// <summary>The writer behind the log takes some milliseconds to make, which the first line would pay.</summary>

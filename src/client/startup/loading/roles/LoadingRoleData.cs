@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Praxon;
 
@@ -14,18 +13,48 @@ internal static class LoadingRoleData
     public static void InitalData()
     {
         var text = Resources.Load<TextAsset>("Setting/BaseTreeRole.json")?.Text;
-        if (text != null && JsonSerializer.Deserialize(text, TreeRoleJson.Default.TreeRoleList)?.Roles is { } roles)
+        if (text != null && Read(text) is { } roles)
             treeRoles = roles.Select(WithActorOfVoiceSet).ToDictionary(role => role.treeid);
         var open = UserDefault.GetString("RoleOpen", "Role02|Role03|Role04|Role05|Role09");
         arryOpenRoles = [.. open.Split('|').Where(treeRoles.ContainsKey)];
     }
 
     /// <summary>
-    /// Reads one profile in memory, so that the serializer's code for records made by their constructor is compiled
-    /// on the warm-up and not in the frame that first raises a loading screen. Any thread may call it.
+    /// The profiles in <c>{"Roles": [...]}</c>, none where that is null. Taken from the document by name, since the
+    /// serializer compiled its code for records made by their constructor in the frame that first raised a loading
+    /// screen, or at every launch to spare that frame.
     /// </summary>
-    public static void Rehearse() => JsonSerializer.Deserialize(
-        """{"Roles": [{"treeid": "", "zhname": null}]}""", TreeRoleJson.Default.TreeRoleList);
+    /// <exception cref="JsonException">The text is not such a list.</exception>
+    internal static TreeRole[]? Read(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return null;
+        var list = Member(root, "Roles");
+        if (list is not { } roles) return null;
+        if (roles.ValueKind != JsonValueKind.Array) throw new JsonException("\"Roles\" is not a list.");
+        return [.. roles.EnumerateArray().Where(role => role.ValueKind != JsonValueKind.Null).Select(Profile)];
+    }
+
+    private static TreeRole Profile(JsonElement role)
+    {
+        return new(
+            Text("treeid")!, Text("zhname"), Text("enname"), Text("cv"), Text("cvtw"), Text("cvhk"),
+            Text("feature"), Text("talk"), Text("voice"), Text("color"),
+            Text("subject1"), Text("content1"), Text("subject2"), Text("content2"), Text("subject3"), Text("content3"),
+            Text("subject4"), Text("content4"), Text("subject5"), Text("content5"), Text("subject6"), Text("content6"));
+
+        string? Text(string name) => Member(role, name) is not { } value ? null
+            : value.ValueKind == JsonValueKind.String ? value.GetString()
+            : throw new JsonException($"\"{name}\" is not text.");
+    }
+
+    /// <summary>The member of an object, or null where it is absent or null.</summary>
+    private static JsonElement? Member(JsonElement owner, string name)
+    {
+        if (owner.ValueKind != JsonValueKind.Object) throw new JsonException("A profile or the list is not an object.");
+        return owner.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+    }
 
     private static TreeRole WithActorOfVoiceSet(TreeRole role) => OrviaMainBGM.voicePath switch
     {
@@ -34,12 +63,6 @@ internal static class LoadingRoleData
         _ => role,
     };
 }
-
-internal sealed record TreeRoleList(TreeRole[]? Roles);
-
-/// <summary>Generated, since working the format out by reflection would hold a frame up.</summary>
-[JsonSerializable(typeof(TreeRoleList))]
-internal sealed partial class TreeRoleJson : JsonSerializerContext;
 
 /// <summary>One profile: names, voice actors, a saying, a voice clip and six captioned facts.</summary>
 internal sealed record TreeRole(

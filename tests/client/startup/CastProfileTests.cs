@@ -21,6 +21,7 @@ public class CastProfileTests
 
     [Theory]
     [InlineData("{\"Roles\": [{\"treeid\": 2}]}")]
+    [InlineData("{\"Roles\": [{\"zhname\": \"露米\"}]}")]
     [InlineData("{\"Roles\": {}}")]
     [InlineData("{\"Roles\": [1]}")]
     [InlineData("[]")]

@@ -20,18 +20,15 @@ internal static class LoadingRoleData
     }
 
     /// <summary>
-    /// The profiles in <c>{"Roles": [...]}</c>, none where that is null. Taken from the document by name, since the
-    /// serializer compiled its code for records made by their constructor in the frame that first raised a loading
-    /// screen, or at every launch to spare that frame.
+    /// The profiles in <c>{"Roles": [...]}</c>, or none where the file or its list is null. Read by name from the
+    /// document: the serializer compiled its reading of records in the frame that first raised a loading screen.
     /// </summary>
-    /// <exception cref="JsonException">The text is not such a list.</exception>
+    /// <exception cref="JsonException">The text is not such a list, or a profile has no "treeid".</exception>
     internal static TreeRole[]? Read(string json)
     {
         using var document = JsonDocument.Parse(json);
-        var root = document.RootElement;
-        if (root.ValueKind == JsonValueKind.Null) return null;
-        var list = Member(root, "Roles");
-        if (list is not { } roles) return null;
+        if (document.RootElement.ValueKind == JsonValueKind.Null) return null;
+        if (Member(document.RootElement, "Roles") is not { } roles) return null;
         if (roles.ValueKind != JsonValueKind.Array) throw new JsonException("\"Roles\" is not a list.");
         return [.. roles.EnumerateArray().Where(role => role.ValueKind != JsonValueKind.Null).Select(Profile)];
     }
@@ -39,7 +36,8 @@ internal static class LoadingRoleData
     private static TreeRole Profile(JsonElement role)
     {
         return new(
-            Text("treeid")!, Text("zhname"), Text("enname"), Text("cv"), Text("cvtw"), Text("cvhk"),
+            Text("treeid") ?? throw new JsonException("A profile has no \"treeid\"."),
+            Text("zhname"), Text("enname"), Text("cv"), Text("cvtw"), Text("cvhk"),
             Text("feature"), Text("talk"), Text("voice"), Text("color"),
             Text("subject1"), Text("content1"), Text("subject2"), Text("content2"), Text("subject3"), Text("content3"),
             Text("subject4"), Text("content4"), Text("subject5"), Text("content5"), Text("subject6"), Text("content6"));

@@ -118,8 +118,6 @@ public sealed class PuppetPart
                 (point.X, point.Y) = (point.X + offset.X, point.Y + offset.Y);
             }
         }
-        var m = placement;
-        foreach (ref var point in points)
-            (point.X, point.Y) = (point.X * m.M11 + point.Y * m.M21 + m.M31, point.X * m.M12 + point.Y * m.M22 + m.M32);
+        foreach (ref var point in points) Vectors.Transform(ref point, placement);
     }
 }

@@ -27,19 +27,16 @@ internal static class DrawnSize
             ref readonly var a = ref vertices[indices[i]];
             ref readonly var b = ref vertices[indices[i + 1]];
             ref readonly var c = ref vertices[indices[i + 2]];
-            var shown = Area(
-                X(a, toPixels), Y(a, toPixels), X(b, toPixels), Y(b, toPixels), X(c, toPixels), Y(c, toPixels));
+            var (onA, onB, onC) = (a.Position, b.Position, c.Position);
+            Vectors.Transform(ref onA, toPixels);
+            Vectors.Transform(ref onB, toPixels);
+            Vectors.Transform(ref onC, toPixels);
+            var shown = Area(onA.X, onA.Y, onB.X, onB.Y, onC.X, onC.Y);
             var texels = Area(a.Uv.X, a.Uv.Y, b.Uv.X, b.Uv.Y, c.Uv.X, c.Uv.Y) * width * height;
             if (shown > limit * texels) return false;
         }
         return true;
     }
-
-    private static float X(in Vertex vertex, in Matrix4x4 m) =>
-        vertex.Position.X * m.M11 + vertex.Position.Y * m.M21 + vertex.Position.Z * m.M31 + m.M41;
-
-    private static float Y(in Vertex vertex, in Matrix4x4 m) =>
-        vertex.Position.X * m.M12 + vertex.Position.Y * m.M22 + vertex.Position.Z * m.M32 + m.M42;
 
     private static float Area(float ax, float ay, float bx, float by, float cx, float cy) =>
         MathF.Abs((bx - ax) * (cy - ay) - (by - ay) * (cx - ax));

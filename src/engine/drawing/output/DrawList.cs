@@ -73,15 +73,10 @@ public sealed class DrawList
     {
         var tinted = color != Color.White;
         var tint = tinted ? (Color32)color : Color32.White;
-        // Written out: code compiled ahead calls the framework's transform for each vertex, ten times as slow.
-        var m = toWorld;
         for (var i = 0; i < source.Length; i++)
         {
             var vertex = source[i];
-            var (x, y, z) = (vertex.Position.X, vertex.Position.Y, vertex.Position.Z);
-            vertex.Position.X = x * m.M11 + y * m.M21 + z * m.M31 + m.M41;
-            vertex.Position.Y = x * m.M12 + y * m.M22 + z * m.M32 + m.M42;
-            vertex.Position.Z = x * m.M13 + y * m.M23 + z * m.M33 + m.M43;
+            Vectors.Transform(ref vertex.Position, toWorld);
             if (tinted) vertex.Color *= tint;
             placed[i] = vertex;
         }
